@@ -1,0 +1,37 @@
+namespace Playtrain.Engine.Core;
+
+/// <summary>Writes log lines to standard error, and optionally appends them to a file.</summary>
+public sealed class ConsoleLog : ILog, IDisposable
+{
+    private readonly StreamWriter? _file;
+    private readonly object _gate = new();
+
+    public ConsoleLog(string? filePath = null)
+    {
+        if (filePath == null) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+            _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Log file {filePath} cannot be opened: {e.Message}");
+        }
+    }
+
+    public void Info(string line) => Write("info", line);
+    public void Error(string line) => Write("error", line);
+
+    private void Write(string level, string line)
+    {
+        var text = $"[{level}] {line}";
+        lock (_gate)
+        {
+            Console.Error.WriteLine(text);
+            _file?.WriteLine($"{DateTime.Now:O} {text}");
+        }
+    }
+
+    public void Dispose() => _file?.Dispose();
+}
