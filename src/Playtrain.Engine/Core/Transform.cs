@@ -47,8 +47,12 @@ public sealed class Transform
         set { _localScale = value; Invalidate(); }
     }
 
-    /// <summary>The local rotation as a quaternion (from <see cref="LocalEulerAngles"/>).</summary>
-    public Quaternion LocalRotation => EulerToQuaternion(_localEuler);
+    /// <summary>The local rotation as a quaternion; setting it stores the equivalent Euler angles.</summary>
+    public Quaternion LocalRotation
+    {
+        get => EulerToQuaternion(_localEuler);
+        set => LocalEulerAngles = QuaternionToEuler(value);
+    }
 
     /// <summary>Local-to-world matrix (row vectors: world = local × matrix).</summary>
     public Matrix4x4 LocalToWorld
@@ -86,8 +90,12 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world) =>
         Matrix4x4.Invert(LocalToWorld, out var inv) ? Vector3.Transform(world, inv) : world - Position;
 
-    /// <summary>Adds <paramref name="eulerDegrees"/> to the local Euler angles.</summary>
-    public void Rotate(Vector3 eulerDegrees) => LocalEulerAngles = _localEuler + eulerDegrees;
+    /// <summary>
+    /// Turns the object about its own axes by <paramref name="eulerDegrees"/> (z, then x, then y), as if the turn
+    /// were applied before its current rotation. With no current tilt this equals adding the angles.
+    /// </summary>
+    public void Rotate(Vector3 eulerDegrees) =>
+        LocalRotation = Quaternion.Normalize(Quaternion.Concatenate(EulerToQuaternion(eulerDegrees), LocalRotation));
 
     /// <summary>Moves the position by <paramref name="delta"/> world units.</summary>
     public void Translate(Vector3 delta) => Position += delta;
@@ -159,6 +167,34 @@ public sealed class Transform
     }
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    /// <summary>A quaternion to Euler degrees (z, then x, then y), each in [0, 360).</summary>
+    public static Vector3 QuaternionToEuler(Quaternion q)
+    {
+        const float r = 180f / MathF.PI;
+        var sinX = Math.Clamp(2f * (q.W * q.X - q.Y * q.Z), -1f, 1f);
+        var x = MathF.Asin(sinX);
+        float y, z;
+        if (MathF.Abs(sinX) > 0.99999f)
+        {
+            // Gimbal lock: fold the roll into the yaw.
+            y = MathF.Atan2(-2f * (q.X * q.Z - q.W * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
+            z = 0;
+        }
+        else
+        {
+            y = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
+            z = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+        }
+        return new Vector3(Wrap(x * r), Wrap(y * r), Wrap(z * r));
+
+        static float Wrap(float deg)
+        {
+            deg %= 360f;
+            if (deg < 0) deg += 360f;
+            return MathF.Abs(deg - 360f) < 1e-3f || MathF.Abs(deg) < 1e-3f ? 0f : deg;
+        }
+    }
 
     /// <summary>Euler degrees (z, then x, then y) to a quaternion.</summary>
     public static Quaternion EulerToQuaternion(Vector3 euler)

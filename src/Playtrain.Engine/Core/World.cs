@@ -288,7 +288,7 @@ public sealed class World : IDisposable
             {
                 if (c.Started || !c.IsActiveAndEnabled) continue;
                 c.Started = true;
-                c.Start();
+                c.RunStart();
             }
         }
     }
@@ -300,7 +300,7 @@ public sealed class World : IDisposable
         {
             var c = list[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
-            if (late) c.LateUpdate(); else c.Update();
+            if (late) c.RunLateUpdate(); else c.RunUpdate();
         }
     }
 
@@ -359,8 +359,8 @@ public sealed class World : IDisposable
     private void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c.EnabledCalled) { c.EnabledCalled = false; c.OnDisable(); }
-        if (c.Awoken) c.OnDestroy();
+        if (c.EnabledCalled) { c.EnabledCalled = false; c.RunOnDisable(); }
+        if (c.Awoken) c.RunOnDestroy();
         c.IsDestroyed = true;
         Scheduler.StopAll(c);
         Scheduler.Cancel(c, null);
@@ -393,11 +393,11 @@ public sealed class World : IDisposable
     private void Wake(Component c)
     {
         if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
-        if (!c.Awoken) { c.Awoken = true; c.Awake(); }
+        if (!c.Awoken) { c.Awoken = true; c.RunAwake(); }
         if (c.Enabled && !c.EnabledCalled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
         {
             c.EnabledCalled = true;
-            c.OnEnable();
+            c.RunOnEnable();
             if (!c.Started) _pendingStart.Add(c);
         }
     }
@@ -406,7 +406,7 @@ public sealed class World : IDisposable
     {
         if (!c.GameObject.ActiveInHierarchy || !c.Awoken) return;
         if (c.Enabled) Wake(c);
-        else if (c.EnabledCalled) { c.EnabledCalled = false; c.OnDisable(); }
+        else if (c.EnabledCalled) { c.EnabledCalled = false; c.RunOnDisable(); }
     }
 
     internal void OnActiveChanged(GameObject go, bool wasActiveInHierarchy)
@@ -437,7 +437,7 @@ public sealed class World : IDisposable
         {
             Scheduler.StopAllOn(go);
             foreach (var c in go.Components.ToArray())
-                if (c.EnabledCalled) { c.EnabledCalled = false; c.OnDisable(); }
+                if (c.EnabledCalled) { c.EnabledCalled = false; c.RunOnDisable(); }
         }
         foreach (var child in go.Transform.Children.ToArray())
             if (child.GameObject.ActiveSelf) Propagate(child.GameObject, active);
@@ -457,8 +457,8 @@ public sealed class World : IDisposable
         {
             if (Overrides.TryGetValue(t, out var o)) return o;
             const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
-            var u = t.GetMethod(nameof(Component.Update), flags, Type.EmptyTypes)!.DeclaringType != typeof(Component);
-            var l = t.GetMethod(nameof(Component.LateUpdate), flags, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+            var u = t.GetMethod("Update", flags, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+            var l = t.GetMethod("LateUpdate", flags, Type.EmptyTypes)!.DeclaringType != typeof(Component);
             return Overrides[t] = (u, l);
         }
     }
