@@ -99,6 +99,8 @@ public sealed class MoveObject : Component
         if (tempLoopCount == 0 || (tempLoopCount >= 1 && loopCount >= 1))
         {
             CheckLoopEnd();
+            // The last round trip just ended on the start point: stay there rather than set off once more.
+            if (tempLoopCount >= 1 && loopCount == 0) return;
             Step();
         }
         else if (tempLoopCount >= 1 && loopCount == 0)
