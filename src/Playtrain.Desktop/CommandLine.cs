@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Playtrain.Desktop;
+
+/// <summary>The program's options, parsed from its arguments. Bad arguments throw <see cref="ArgumentException"/> with a one-line reason.</summary>
+public sealed record CommandLine
+{
+    public bool Help { get; init; }
+    /// <summary>Null: fullscreen when a display is present; true/false forces it.</summary>
+    public bool? Fullscreen { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string? DataDirectory { get; init; }
+    /// <summary>A scene build number or name to start in.</summary>
+    public string? Scene { get; init; }
+    public int? GameIndex { get; init; }
+    public int Seed { get; init; } = Environment.TickCount;
+    public bool SeedGiven { get; init; }
+    public bool Mute { get; init; }
+    public bool Gallery { get; init; }
+    public string? ScreenshotFile { get; init; }
+    /// <summary>Game seconds to run before the screenshot is taken.</summary>
+    public double ScreenshotAfter { get; init; } = 3;
+    public bool Headless { get; init; }
+    /// <summary>Game seconds a headless run lasts; null runs until the monkey is done (or 60 s).</summary>
+    public double? RunSeconds { get; init; }
+    public int Monkey { get; init; }
+    public bool ListScenes { get; init; }
+
+    public const string Usage = """
+        Usage: playtrain [options]
+
+          --windowed            open in a window (default: fullscreen when a display is present)
+          --fullscreen          open fullscreen
+          --size WxH            window size in pixels (default 1280x720)
+          --data-dir DIR        where the save file, preferences and logs live
+                                (default $XDG_DATA_HOME/playtrain or ~/.local/share/playtrain)
+          --scene N|NAME        start directly in a scene (see --list-scenes)
+          --game-index K        the game a multi-game scene shows
+          --seed N              seed of the random source (repeatable runs)
+          --mute                start silent
+          --gallery             show every picture in a grid; arrow keys page, a click plays its sound
+          --screenshot FILE     save the window as PNG after --after seconds of game time, then exit
+          --after SECONDS       game time before the screenshot (default 3)
+          --headless            run without a window on the simulated clock, as fast as possible
+          --run-seconds S       game seconds a headless run lasts
+          --monkey N            feed N random taps, slides, drags and back presses (seeded by --seed)
+          --list-scenes         print "number name" for every scene and exit
+          --help                print this text and exit
+        """;
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var o = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            o = a switch
+            {
+                "--help" or "-h" => o with { Help = true },
+                "--windowed" => o with { Fullscreen = false },
+                "--fullscreen" => o with { Fullscreen = true },
+                "--size" => ParseSize(o, Next()),
+                "--data-dir" => o with { DataDirectory = Next() },
+                "--scene" => o with { Scene = Next() },
+                "--game-index" => o with { GameIndex = Int(a, Next()) },
+                "--seed" => o with { Seed = Int(a, Next()), SeedGiven = true },
+                "--mute" => o with { Mute = true },
+                "--gallery" => o with { Gallery = true },
+                "--screenshot" => o with { ScreenshotFile = Next() },
+                "--after" => o with { ScreenshotAfter = Seconds(a, Next()) },
+                "--headless" => o with { Headless = true },
+                "--run-seconds" => o with { RunSeconds = Seconds(a, Next()) },
+                "--monkey" => o with { Monkey = Math.Max(0, Int(a, Next())) },
+                "--list-scenes" => o with { ListScenes = true },
+                _ => throw new ArgumentException($"Unknown option {a} (see --help)"),
+            };
+        }
+        return o;
+    }
+
+    private static CommandLine ParseSize(CommandLine o, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 320 && h >= 240 && w <= 16384 && h <= 16384)
+            return o with { Width = w, Height = h };
+        throw new ArgumentException($"--size wants WxH with W ≥ 320 and H ≥ 240, not '{value}'");
+    }
+
+    private static int Int(string option, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new ArgumentException($"{option} wants a whole number, not '{value}'");
+
+    private static double Seconds(string option, string value) =>
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s)
+            ? s : throw new ArgumentException($"{option} wants seconds ≥ 0, not '{value}'");
+}
