@@ -1,0 +1,52 @@
+namespace Playtrain.Game.App.Save;
+
+/// <summary>
+/// Play-counter keys of the key-value preferences store, one per game tile; a stored 1 marks the tile as played.
+/// Tile ids are the land digit followed by the game number in that land (210 is land 2, game 10).
+/// </summary>
+public static class PlayerPref
+{
+    public const string FLOOPA1 = "alpha_floopa";
+    public const string FLOOPA2 = "music_floopa";
+    public const string FLOOPA3 = "num_floopa";
+    public const string FLOOPA4 = "col_floopa";
+    public const string FLOOPA5 = "veh_floopa";
+    public const string FLOOPA6 = "alien_floopa";
+    public const string FLOOPA7 = "animal_floopa";
+    public const string WATER_LAND1 = "alpha_learn";
+    public const string WATER_LAND2 = "alpha_planets";
+    public const string WATER_LAND3 = "alpha_shadow";
+    public const string WATER_LAND4 = "alpha_train";
+    public const string WATER_LAND5 = "num_learn";
+    public const string WATER_LAND6 = "num_monkey";
+    public const string WATER_LAND7 = "num_train";
+    public const string WATER_LAND8 = "alpha_monkey";
+    public const string WATER_LAND9 = "col_game";
+    public const string WATER_LAND10 = "clock_game";
+    public const string FUN_PARK1 = "veh_shadow";
+    public const string FUN_PARK2 = "coloring_book";
+    public const string FUN_PARK3 = "alien_shadow";
+    public const string FUN_PARK4 = "veh_game";
+    public const string FUN_PARK5 = "alien_game";
+    public const string FUN_PARK6 = "window_game";
+    public const string FUN_PARK7 = "fire_works";
+    public const string FUN_PARK8 = "rocket_game";
+    public const string FUN_PARK9 = "coconut_curumba";
+    public const string FUN_PARK10 = "monkey_food";
+    public const string FUN_PARK11 = "music_concert";
+    public const string FUN_PARK12 = "farm_game";
+    public const string FUN_PARK13 = "animal_shadow";
+
+    private static readonly Dictionary<int, string> KeysByTile = new()
+    {
+        [11] = FLOOPA1, [12] = FLOOPA2, [13] = FLOOPA3, [14] = FLOOPA4, [15] = FLOOPA5, [16] = FLOOPA6, [17] = FLOOPA7,
+        [21] = WATER_LAND1, [22] = WATER_LAND2, [23] = WATER_LAND3, [24] = WATER_LAND4, [25] = WATER_LAND5,
+        [26] = WATER_LAND6, [27] = WATER_LAND7, [28] = WATER_LAND8, [29] = WATER_LAND9, [210] = WATER_LAND10,
+        [31] = FUN_PARK1, [32] = FUN_PARK2, [33] = FUN_PARK3, [34] = FUN_PARK4, [35] = FUN_PARK5, [36] = FUN_PARK6,
+        [37] = FUN_PARK7, [38] = FUN_PARK8, [39] = FUN_PARK9, [310] = FUN_PARK10, [311] = FUN_PARK11,
+        [312] = FUN_PARK12, [313] = FUN_PARK13,
+    };
+
+    /// <summary>The key of the tile with <paramref name="tileId"/>, or null for an id no tile carries (which marks nothing).</summary>
+    public static string? KeyOfTile(int tileId) => KeysByTile.GetValueOrDefault(tileId);
+}

@@ -1,0 +1,113 @@
+using Playtrain.Engine.Core;
+
+namespace Playtrain.Game.App.Save;
+
+/// <summary>
+/// The save file "savedGame.dat" in one directory. Saving replaces the file in one step (a temporary file in the same
+/// directory renamed over it), so a crash mid-save leaves the previous save whole. A file that cannot be read is moved
+/// aside to "savedGame.dat.bad" with a log line, and a new record starts; nothing here throws for a bad disk or file.
+/// </summary>
+public sealed class SaveFile
+{
+    public const string FileName = "savedGame.dat";
+    public const string BadFileName = FileName + ".bad";
+    public const string TempFileName = FileName + ".tmp";
+
+    /// <summary>A save record is a few hundred bytes; anything far larger is not one.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
+    private readonly ILog _log;
+
+    /// <param name="directory">The persistent data directory; created on the first save if missing.</param>
+    /// <param name="log">Receives the load line and the error lines.</param>
+    public SaveFile(string directory, ILog log)
+    {
+        Directory = directory;
+        _log = log;
+    }
+
+    public string Directory { get; }
+    public string FilePath => Path.Combine(Directory, FileName);
+    public string BadFilePath => Path.Combine(Directory, BadFileName);
+    private string TempFilePath => Path.Combine(Directory, TempFileName);
+
+    /// <summary>
+    /// The saved record, or a new one when there is no save file or it cannot be read. When the file exists its
+    /// directory is logged first. A file with broken contents is moved to <see cref="BadFilePath"/> (replacing an older
+    /// one); a file that cannot be opened at all is left where it is.
+    /// </summary>
+    public GameData Load()
+    {
+        if (!File.Exists(FilePath)) return new GameData();
+        _log.Info(Directory);
+
+        byte[] bytes;
+        try
+        {
+            long length = new FileInfo(FilePath).Length;
+            if (length > MaxFileBytes)
+            {
+                MoveAside($"{length} bytes, far more than a save record");
+                return new GameData();
+            }
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Save file {FilePath} cannot be opened ({e.Message}); starting a new record");
+            return new GameData();
+        }
+
+        try
+        {
+            return GameDataSerializer.Deserialize(bytes);
+        }
+        catch (NrbfFormatException e)
+        {
+            MoveAside(e.Message);
+            return new GameData();
+        }
+    }
+
+    /// <summary>Writes <paramref name="data"/>; false (with a log line, the previous save untouched) if the disk refuses.</summary>
+    public bool Save(GameData data)
+    {
+        var bytes = GameDataSerializer.Serialize(data);
+        try
+        {
+            System.IO.Directory.CreateDirectory(Directory);
+            using (var file = new FileStream(TempFilePath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(TempFilePath, FilePath, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Save file {FilePath} cannot be written ({e.Message}); the previous save is kept");
+            TryDelete(TempFilePath);
+            return false;
+        }
+    }
+
+    private void MoveAside(string reason)
+    {
+        try
+        {
+            File.Move(FilePath, BadFilePath, overwrite: true);
+            _log.Error($"Save file {FilePath} cannot be read ({reason}); moved it to {BadFileName} and started a new record");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Save file {FilePath} cannot be read ({reason}) nor moved aside ({e.Message}); started a new record");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}
