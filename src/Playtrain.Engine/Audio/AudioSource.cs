@@ -165,12 +165,12 @@ public sealed class AudioSource : Component
     /// <summary>Goes on from where <see cref="Pause"/> held the source's sounds.</summary>
     public void UnPause() => SetOwnPaused(false);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnAwake && _clip != null) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
     /// <summary>Drops a sound that ended (called by the audio system).</summary>
     internal void Forget(Playback p)
