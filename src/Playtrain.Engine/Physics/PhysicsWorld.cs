@@ -118,6 +118,7 @@ public sealed class PhysicsWorld
         foreach (var c in body.GameObject.Components)
             if (c is Collider2D col && col.Awoken && !col.IsDestroyed) col.SyncSimulation(sim);
         body.ApplyMassIfNeeded();
+        body.ApplyPendingVelocity();
     }
 
     internal void Unregister(Rigidbody2D body)

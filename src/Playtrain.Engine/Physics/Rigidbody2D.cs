@@ -27,6 +27,9 @@ public sealed class Rigidbody2D : Component
     private bool _simulated = true;
     private bool _freezeRotation;
 
+    private Vector2 _pendingVelocity;
+    private float _pendingAngularVelocity;
+
     internal ABody? Body;
     internal int WrittenVersion = -1;
     internal bool MassDirty = true;
@@ -40,15 +43,15 @@ public sealed class Rigidbody2D : Component
     /// <summary>Linear velocity in world units per second (zero for a static body).</summary>
     public Vector2 Velocity
     {
-        get => Body?.LinearVelocity.ToNumerics() ?? Vector2.Zero;
-        set { if (Body != null) { SyncType(); Body.LinearVelocity = value.ToAether(); } }
+        get => Body?.LinearVelocity.ToNumerics() ?? _pendingVelocity;
+        set { if (Body != null) { SyncType(); Body.LinearVelocity = value.ToAether(); } else _pendingVelocity = value; }
     }
 
     /// <summary>Angular velocity in degrees per second, counter-clockwise positive.</summary>
     public float AngularVelocity
     {
-        get => (Body?.AngularVelocity ?? 0f) * AetherMath.RadToDeg;
-        set { if (Body != null) { SyncType(); Body.AngularVelocity = value * AetherMath.DegToRad; } }
+        get => Body != null ? Body.AngularVelocity * AetherMath.RadToDeg : _pendingAngularVelocity;
+        set { if (Body != null) { SyncType(); Body.AngularVelocity = value * AetherMath.DegToRad; } else _pendingAngularVelocity = value; }
     }
 
     /// <summary>Mass in kilograms; values of 0 or less count as 1. Only dynamic bodies have mass.</summary>
@@ -113,7 +116,8 @@ public sealed class Rigidbody2D : Component
 
     /// <summary>
     /// Pushes the body at its origin: a <see cref="ForceMode2D.Force"/> acts during the next physics step, an
-    /// <see cref="ForceMode2D.Impulse"/> changes the velocity at once by impulse ÷ mass. Only dynamic bodies respond.
+    /// <see cref="ForceMode2D.Impulse"/> changes the velocity at once by impulse ÷ mass. Only dynamic bodies whose
+    /// object has been active respond.
     /// </summary>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
@@ -144,6 +148,16 @@ public sealed class Rigidbody2D : Component
         RigidbodyType2D.Static => ABodyType.Static,
         _ => ABodyType.Dynamic,
     };
+
+    /// <summary>Velocities given before the body joined the simulation (while its object was never active).</summary>
+    internal void ApplyPendingVelocity()
+    {
+        if (Body == null) return;
+        if (_pendingVelocity != Vector2.Zero) Body.LinearVelocity = _pendingVelocity.ToAether();
+        if (_pendingAngularVelocity != 0f) Body.AngularVelocity = _pendingAngularVelocity * AetherMath.DegToRad;
+        _pendingVelocity = Vector2.Zero;
+        _pendingAngularVelocity = 0f;
+    }
 
     /// <summary>Makes the solver's body type match (it clears forces, so this happens before any is added).</summary>
     internal void SyncType()

@@ -61,6 +61,11 @@ public class RigidbodyTests
         Assert.Equal(["hit:Ground"], ballLog);
         Assert.Equal(["hit:Ball"], groundLog);
         Assert.InRange(ball.Transform.Position.Y, -1.1f, -0.9f);   // resting on the ground's top at −1.5
+
+        _world.Destroy(ground);
+        _world.StepSeconds(0.5);
+        Assert.Equal(["hit:Ground", "apart:Ground"], ballLog);
+        Assert.True(ball.Transform.Position.Y < -1.5f);
     }
 
     [Fact]
