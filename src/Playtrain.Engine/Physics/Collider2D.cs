@@ -80,9 +80,9 @@ public abstract class Collider2D : Component
 
     protected void ShapeChanged() => ShapeVersion++;
 
-    protected internal override void Awake() => World.Physics.Register(this);
+    protected override void Awake() => World.Physics.Register(this);
 
-    protected internal override void OnDestroy() => World.Physics.Unregister(this);
+    protected override void OnDestroy() => World.Physics.Unregister(this);
 
     internal Affine2 WorldMap => Affine2.Of(Transform);
 

@@ -138,9 +138,9 @@ public sealed class Rigidbody2D : Component
         else Body.ApplyTorque(torque);
     }
 
-    protected internal override void Awake() => World.Physics.Register(this);
+    protected override void Awake() => World.Physics.Register(this);
 
-    protected internal override void OnDestroy() => World.Physics.Unregister(this);
+    protected override void OnDestroy() => World.Physics.Unregister(this);
 
     internal static ABodyType Map(RigidbodyType2D t) => t switch
     {
