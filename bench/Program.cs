@@ -1,9 +1,11 @@
 namespace Playtrain.Bench;
 
+/// <summary>Prints one "name: value unit" line per figure. Run with: dotnet run -c Release --project bench</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        foreach (var figure in EngineFrameBench.Run()) Console.WriteLine(figure);
         return 0;
     }
 }

@@ -4,7 +4,7 @@ using Playtrain.Engine.Core;
 namespace Playtrain.Engine.Time;
 
 /// <summary>
-/// A running routine started by <see cref="Component.StartCoroutine"/>. Yield <c>null</c> to go on next frame,
+/// A running routine started by <see cref="Component.StartCoroutine(System.Collections.IEnumerator)"/>. Yield <c>null</c> to go on next frame,
 /// an <see cref="IWait"/> to pause, an <see cref="IEnumerator"/> to run a nested routine to its end, or another
 /// <see cref="Coroutine"/> to wait for it. Yielding it from another routine waits until it finishes.
 /// </summary>

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Numerics;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Physics;
+using Playtrain.Engine.Rendering;
+using Playtrain.Game.Components;
+
+namespace Playtrain.Bench;
+
+/// <summary>Cost of one engine frame with 500 moving, drawable, hittable objects.</summary>
+internal static class EngineFrameBench
+{
+    private const int Objects = 500;
+    private const int Frames = 600;
+    private const int Runs = 7;
+
+    public static IEnumerable<string> Run()
+    {
+        var samples = new List<double>();
+        for (var run = 0; run < Runs + 2; run++)
+        {
+            using var world = Build();
+            world.StepFrames(60); // warm caches and start everything
+            var watch = Stopwatch.StartNew();
+            world.StepFrames(Frames);
+            watch.Stop();
+            if (run >= 2) samples.Add(watch.Elapsed.TotalMilliseconds / Frames);
+        }
+        samples.Sort();
+        yield return $"engine-frame-500-objects: {samples[samples.Count / 2]:0.000} ms";
+    }
+
+    private static World Build()
+    {
+        var world = new World(new WorldOptions
+        {
+            Seed = 1,
+            Log = new RecordingLog(),
+            DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-bench", Guid.NewGuid().ToString("N")),
+        });
+        var sprite = new Sprite("balloon.red", 256, 320);
+        using (world.Batch())
+        {
+            for (var i = 0; i < Objects; i++)
+            {
+                var go = world.Create($"o{i}");
+                go.Transform.Position = new Vector3(i % 25 - 12, i / 25 - 10, 0);
+                go.AddComponent<SpriteRenderer>().Sprite = sprite;
+                go.AddComponent<BoxCollider2D>().Size = new Vector2(1, 1.2f);
+                var mover = go.AddComponent<MoveObject>();
+                mover.isRelativeMovement = true;
+                mover.distanceY = 3;
+                mover.speed = 2;
+                mover.loop = true;
+                mover.isMoving = true;
+            }
+        }
+        return world;
+    }
+}
