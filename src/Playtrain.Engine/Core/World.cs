@@ -56,6 +56,19 @@ public sealed class World : IDisposable
     public RandomSource Random { get; }
     public Screen Screen { get; } = new();
     public SceneRegistry Scenes { get; } = new();
+
+    /// <summary>Platform services the host registered (see <see cref="Core.Services"/>).</summary>
+    public Services Services { get; } = new();
+
+    /// <summary>True once something asked the app to quit; the host ends the run after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the app after this frame.</summary>
+    public void Quit()
+    {
+        Log.Info("Quit requested");
+        QuitRequested = true;
+    }
     public Storage.AppPaths Paths { get; }
     public Storage.Preferences Prefs { get; }
     public Input.InputState Input { get; }
