@@ -8,7 +8,8 @@ namespace Playtrain.Engine.Core;
 /// Everything one running game has: its objects, clock, scheduler, random source, input, physics, audio, tweens,
 /// drawing, storage and scenes. The host calls <see cref="Step"/> once per frame. A frame runs, in order:
 /// clock → input → pointer events → physics → <c>Start</c> of new components → <c>Update</c> → delayed calls and
-/// routines → tweens → <c>LateUpdate</c> → audio → destroys → scene loads. Drawing reads the state afterwards.
+/// routines → tweens → <c>LateUpdate</c> → audio → preferences write (if changed) → destroys → scene loads.
+/// Drawing reads the state afterwards.
 /// </summary>
 public sealed class World : IDisposable
 {
@@ -254,6 +255,7 @@ public sealed class World : IDisposable
             Tweens.Update();
             RunUpdates(_lateUpdaters, late: true);
             Audio.Update();
+            Prefs.EndFrame();
             DueDelayedDestroys();
             FlushDestroys();
             RunSceneLoads();

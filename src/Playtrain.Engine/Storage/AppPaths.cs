@@ -1,11 +1,78 @@
-using Playtrain.Engine.Core;
-
 namespace Playtrain.Engine.Storage;
 
-/// <summary>(placeholder, to be built)</summary>
+/// <summary>
+/// Where the game keeps its files. All paths are absolute.
+/// <list type="bullet">
+/// <item><see cref="PersistentDataPath"/> — saves, preferences, logs, downloaded pictures: the given data directory,
+/// else <c>$XDG_DATA_HOME/playtrain</c>, else <c>~/.local/share/playtrain</c>. Created on first use.</item>
+/// <item><see cref="AssetPath"/> — the read-only shipped assets: the given asset directory, else the first "assets"
+/// directory beside the program or in a folder above it (so a run from a build folder inside the source tree finds
+/// the tree's assets), else "assets" beside the program.</item>
+/// <item><see cref="CachePath"/> — throw-away caches (baked pictures, voices): <c>$XDG_CACHE_HOME/playtrain</c>, else
+/// <c>~/.cache/playtrain</c>. Not created here.</item>
+/// </list>
+/// XDG variables count only when they hold an absolute path.
+/// </summary>
 public sealed class AppPaths
 {
-    public AppPaths(string? dataDirectory, string? assetDirectory) { PersistentDataPath = dataDirectory ?? Path.Combine(Path.GetTempPath(), "playtrain"); AssetPath = assetDirectory ?? "assets"; }
-    public string PersistentDataPath { get; }
+    /// <summary>Folder name under the user's data and cache directories.</summary>
+    public const string AppFolder = "playtrain";
+
+    private readonly string _dataPath;
+    private bool _dataPathMade;
+
+    /// <summary>Paths from the real environment and the program's own directory.</summary>
+    /// <param name="dataDirectory">Overrides the data directory; null for the default.</param>
+    /// <param name="assetDirectory">Overrides the asset directory; null to search for it.</param>
+    public AppPaths(string? dataDirectory, string? assetDirectory)
+        : this(dataDirectory, assetDirectory, Environment.GetEnvironmentVariable, AppContext.BaseDirectory)
+    {
+    }
+
+    /// <summary>Paths from an explicit environment and program directory (for tests and tools).</summary>
+    /// <param name="dataDirectory">Overrides the data directory; null for the default.</param>
+    /// <param name="assetDirectory">Overrides the asset directory; null to search for it.</param>
+    /// <param name="environment">Reads an environment variable; null when unset.</param>
+    /// <param name="programDirectory">The directory the asset search starts in.</param>
+    public AppPaths(string? dataDirectory, string? assetDirectory, Func<string, string?> environment, string programDirectory)
+    {
+        var home = Absolute(environment("HOME")) ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        _dataPath = dataDirectory != null
+            ? Path.GetFullPath(dataDirectory)
+            : Path.Combine(Absolute(environment("XDG_DATA_HOME")) ?? Path.Combine(home, ".local", "share"), AppFolder);
+        CachePath = Path.Combine(Absolute(environment("XDG_CACHE_HOME")) ?? Path.Combine(home, ".cache"), AppFolder);
+        AssetPath = assetDirectory != null ? Path.GetFullPath(assetDirectory) : FindAssets(Path.GetFullPath(programDirectory));
+    }
+
+    /// <summary>The writable per-user data directory; made (with its parents) the first time it is read.</summary>
+    /// <remarks>If it cannot be made, the path is still returned and the writes into it fail (and are logged) later.</remarks>
+    public string PersistentDataPath
+    {
+        get
+        {
+            if (_dataPathMade) return _dataPath;
+            _dataPathMade = true;
+            try { Directory.CreateDirectory(_dataPath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            return _dataPath;
+        }
+    }
+
+    /// <summary>The read-only asset directory (language files, voice word lists, restored packages).</summary>
     public string AssetPath { get; }
+
+    /// <summary>The per-user cache directory (not made here).</summary>
+    public string CachePath { get; }
+
+    private static string FindAssets(string start)
+    {
+        for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (Directory.Exists(candidate)) return candidate;
+        }
+        return Path.Combine(start, "assets");
+    }
+
+    private static string? Absolute(string? path) => string.IsNullOrEmpty(path) || !Path.IsPathRooted(path) ? null : path;
 }
