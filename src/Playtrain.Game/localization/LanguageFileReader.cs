@@ -27,10 +27,16 @@ public static class LanguageFileReader
 
     /// <summary>
     /// Parses UTF-8 JSON text (a leading byte-order mark is allowed). A JSON <c>null</c> reads as a file without
-    /// items. Null (logged) when the text is not a language file; <paramref name="path"/> only names it in the log.
+    /// items. Null (logged) when the text is over <see cref="MaxFileBytes"/> or not a language file;
+    /// <paramref name="path"/> only names it in the log.
     /// </summary>
     public static LocalizationData? Parse(ReadOnlySpan<byte> utf8, string path, ILog log)
     {
+        if (utf8.Length > MaxFileBytes)
+        {
+            log.Info(TooLarge(path, utf8.Length));
+            return null;
+        }
         if (utf8.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) utf8 = utf8[3..];
         try
         {
@@ -50,7 +56,7 @@ public static class LanguageFileReader
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             if (stream.Length > MaxFileBytes)
             {
-                log.Info($"Language file {path} is {stream.Length} bytes, over the {MaxFileBytes} byte limit; no texts loaded");
+                log.Info(TooLarge(path, stream.Length));
                 return null;
             }
             var bytes = new byte[stream.Length];
@@ -67,4 +73,7 @@ public static class LanguageFileReader
         }
         return null;
     }
+
+    private static string TooLarge(string path, long length) =>
+        $"Language file {path} is {length} bytes, over the {MaxFileBytes} byte limit; no texts loaded";
 }

@@ -69,21 +69,25 @@ public sealed class LocalizationManager : Component
     }
 
     /// <summary>
-    /// The same load as a routine, for addresses rather than plain paths: a "file://" address is read after one
-    /// frame's wait; other addresses are not fetched (logged, empty table). A plain path is read at once.
+    /// The same load as a routine, which also takes addresses: a path holding "://" (http, https or file) is fetched
+    /// through the world's web client and waited for frame by frame; a plain path is read at once. A failed fetch is
+    /// logged by the web client and leaves the table empty. Sets <see cref="isReady"/> and raises
+    /// <see cref="TextsLoaded"/> at the end.
     /// </summary>
     public IEnumerator LoadLocalizedTextOnAndroid(string fileName)
     {
         localizedText = new Dictionary<string, string>();
         var path = PathOf(fileName);
-        string? local = path;
         if (path.Contains("://"))
         {
-            yield return null;
-            local = Uri.TryCreate(path, UriKind.Absolute, out var uri) && uri.IsFile ? uri.LocalPath : null;
-            if (local == null) World.Log.Info($"Language file {path} is not a local file; no texts loaded");
+            using var request = World.Web.GetBytes(path);
+            yield return request;
+            if (request.Bytes is { } bytes) Fill(LanguageFileReader.Parse(bytes, path, World.Log), path);
         }
-        if (local != null) Fill(LanguageFileReader.Read(local, World.Log), path);
+        else
+        {
+            Fill(LanguageFileReader.Read(path, World.Log), path);
+        }
         Finish();
     }
 

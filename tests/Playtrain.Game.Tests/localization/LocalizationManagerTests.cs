@@ -59,6 +59,18 @@ public class LocalizationManagerTests
     }
 
     [Fact]
+    public void The_routine_load_fills_the_table_like_the_blocking_one()
+    {
+        var w = LocalizationWorld.Shipped();
+
+        w.Manager.StartCoroutine(w.Manager.LoadLocalizedTextOnAndroid("portuguese.json"));
+        w.World.Step();
+
+        Assert.True(w.Manager.isReady);
+        Assert.Equal("Tamanho dos balões", w.Manager.GetLocalizedValue("BalloonSize"));
+    }
+
+    [Fact]
     public void The_first_manager_survives_scene_loads_and_a_later_copy_removes_its_own_object()
     {
         var w = LocalizationWorld.Shipped();
