@@ -22,6 +22,6 @@ public sealed class Bell : IInstrument
                 output[n] += (float)(Math.Sin(2 * Math.PI * f * t) * level * Envelope.Strike(t, 0.0015, tau) * damp * velocity * 0.6);
             }
         }
-        return output;
+        return Envelope.FadeTail(output, 0.1);
     }
 }

@@ -16,7 +16,7 @@ public static class Drums
             double hit = click.Process(noise.White()) * Math.Exp(-t / 0.003) * 0.3;
             output[n] = (float)((body + hit) * velocity);
         }
-        return output;
+        return Envelope.FadeTail(output, output.Length * 0.3 / Dsp.Rate);
     }
 
     /// <summary>A brushy snare: band-passed noise over a short 190 Hz tone.</summary>
@@ -32,7 +32,7 @@ public static class Drums
             double rattle = wires.Process(noise.White()) * Envelope.Strike(t, 0.001, 0.07) * 1.4;
             output[n] = (float)((tone + rattle) * velocity);
         }
-        return output;
+        return Envelope.FadeTail(output, output.Length * 0.3 / Dsp.Rate);
     }
 
     /// <summary>A closed hi-hat: high-passed noise, very short.</summary>
@@ -45,7 +45,7 @@ public static class Drums
             double t = (double)n / Dsp.Rate;
             output[n] = (float)(hp.Process(noise.White()) * Envelope.Strike(t, 0.0005, 0.018) * velocity);
         }
-        return output;
+        return Envelope.FadeTail(output, output.Length * 0.3 / Dsp.Rate);
     }
 
     /// <summary>A soft shaker: band-passed noise with a rounded attack.</summary>
@@ -58,7 +58,7 @@ public static class Drums
             double t = (double)n / Dsp.Rate;
             output[n] = (float)(bp.Process(noise.White()) * Envelope.Bump(t, 0.09, 0.3) * velocity * 1.5);
         }
-        return output;
+        return Envelope.FadeTail(output, output.Length * 0.3 / Dsp.Rate);
     }
 
     /// <summary>A tom: a sine dropping by a fifth from <paramref name="hz"/>, with a stick tap.</summary>
@@ -73,7 +73,7 @@ public static class Drums
             double body = osc.Next(Dsp.Glide(t, hz * 1.3, hz, 0.05)) * Envelope.Strike(t, 0.002, 0.16);
             output[n] = (float)((body + tap.Process(noise.White()) * Math.Exp(-t / 0.004) * 0.4) * velocity);
         }
-        return output;
+        return Envelope.FadeTail(output, output.Length * 0.3 / Dsp.Rate);
     }
 
     /// <summary>A wooden block: two damped resonances at <paramref name="hz"/> and 2.7 × it.</summary>
@@ -88,6 +88,6 @@ public static class Drums
                      + noise.White() * 0.15 * Math.Exp(-t / 0.0015);
             output[n] = (float)(x * velocity);
         }
-        return output;
+        return Envelope.FadeTail(output, output.Length * 0.3 / Dsp.Rate);
     }
 }

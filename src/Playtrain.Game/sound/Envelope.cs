@@ -39,4 +39,13 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
         double s = x < peakAt ? x / peakAt : (1 - x) / (1 - peakAt);
         return s * s * (3 - 2 * s);
     }
+
+    /// <summary>Fades the last <paramref name="seconds"/> of <paramref name="samples"/> to silence (raised cosine), in place.</summary>
+    public static float[] FadeTail(float[] samples, double seconds)
+    {
+        int n = Math.Min(samples.Length, Dsp.Samples(seconds));
+        for (int i = 0; i < n; i++)
+            samples[samples.Length - 1 - i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / n));
+        return samples;
+    }
 }

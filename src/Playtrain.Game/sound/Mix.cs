@@ -21,6 +21,22 @@ public sealed class Mix
         return this;
     }
 
+    /// <summary>A buffer of <paramref name="seconds"/> filled by <paramref name="sample"/>(t), t in seconds.</summary>
+    public static Mix Of(double seconds, Func<double, double> sample)
+    {
+        var mix = new Mix(seconds);
+        for (int n = 0; n < mix.Data.Length; n++) mix.Data[n] = (float)sample((double)n / Dsp.Rate);
+        return mix;
+    }
+
+    /// <summary>Adds samples made by <paramref name="sample"/>(t) for <paramref name="seconds"/> from <paramref name="atSeconds"/>.</summary>
+    public Mix Add(double atSeconds, double seconds, Func<double, double> sample, double gain = 1)
+    {
+        var sound = new float[Dsp.Samples(seconds)];
+        for (int n = 0; n < sound.Length; n++) sound[n] = (float)sample((double)n / Dsp.Rate);
+        return Add(sound, atSeconds, gain);
+    }
+
     /// <summary>
     /// Adds <paramref name="sound"/> as if the buffer repeated: what falls past the end comes back in at the start, so a
     /// loop's last tails ring on into its first beat without a seam.

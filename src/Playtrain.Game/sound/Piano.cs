@@ -14,7 +14,7 @@ public sealed class Piano : IInstrument
         var thump = Biquad.LowPass(hz * 3, 0.7);
         for (int k = 1; k <= 9; k++)
         {
-            double partial = hz * k * Math.Sqrt(1 + 0.0004 * k * k);
+            double partial = hz * k * Math.Sqrt(1 + 0.0002 * k * k);
             if (partial > 16000) break;
             double amp = velocity * Math.Pow(k, -1.1) * (k == 1 ? 1 : 0.6 + 0.4 * velocity);
             double tau = ring / (1 + 0.6 * (k - 1));

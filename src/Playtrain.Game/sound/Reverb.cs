@@ -10,6 +10,19 @@ public static class Reverb
     private static readonly int[] AllPasses = { 556, 441 };
 
     /// <summary>
+    /// As <see cref="Apply"/> for a loop: the room is run over two rounds and the second kept, so the tail of the
+    /// loop's end rings into its start and the seam stays continuous.
+    /// </summary>
+    public static void ApplyLooped(float[] buffer, double wet, double size = 0.7, double damping = 0.4)
+    {
+        var twice = new float[buffer.Length * 2];
+        buffer.CopyTo(twice, 0);
+        buffer.CopyTo(twice, buffer.Length);
+        Apply(twice, wet, size, damping);
+        Array.Copy(twice, buffer.Length, buffer, 0, buffer.Length);
+    }
+
+    /// <summary>
     /// Mixes the room into <paramref name="buffer"/>: <paramref name="wet"/> 0…1 is the room's level,
     /// <paramref name="size"/> 0…1 its decay (0.85 is a large hall), <paramref name="damping"/> 0…1 how dark it gets.
     /// </summary>

@@ -19,7 +19,7 @@ public sealed class Trumpet : IInstrument
             double a = env.Level(t, held);
             double scoop = Dsp.Glide(t, 0.97, 1, 0.04);
             double vibrato = 1 + 0.004 * Math.Min(1, Math.Max(0, t - 0.18) / 0.2) * Math.Sin(2 * Math.PI * 5.2 * t);
-            tone.SetLowPass(hz * (1.2 + 4.5 * a * velocity), 1.2);
+            tone.SetLowPass(Math.Min(3200, hz * (1.1 + 3.2 * a * velocity)), 1.1);
             double x = tone.Process(osc.Next(hz * scoop * vibrato)) + breath.Process(noise.White()) * 0.04;
             output[n] = Dsp.Soft(x * a * 1.4) * (float)(velocity * 0.7);
         }
