@@ -49,4 +49,10 @@ public static class PlayerPref
 
     /// <summary>The key of the tile with <paramref name="tileId"/>, or null for an id no tile carries (which marks nothing).</summary>
     public static string? KeyOfTile(int tileId) => KeysByTile.GetValueOrDefault(tileId);
+
+    /// <summary>Stores <paramref name="value"/> under <paramref name="keyName"/> (tiles always store 1).</summary>
+    public static void SetPlayTime(Playtrain.Engine.Storage.Preferences prefs, string keyName, int value) => prefs.SetInt(keyName, value);
+
+    /// <summary>The value stored under <paramref name="keyName"/>, 0 when there is none.</summary>
+    public static int GetPlayTime(Playtrain.Engine.Storage.Preferences prefs, string keyName) => prefs.GetInt(keyName, 0);
 }

@@ -1,0 +1,15 @@
+using Playtrain.Engine.Core;
+using Playtrain.Game.App.Save;
+
+namespace Playtrain.Game.App;
+
+/// <summary>Reads and writes the saved record as "savedGame.dat" in the world's persistent data directory.</summary>
+public static class DataHelper
+{
+    public static void Save(World world, GameData data) => File(world).Save(data);
+
+    /// <summary>Loads the record into <see cref="GameManager.gameData"/> (a new record when there is no readable file).</summary>
+    public static void Load(World world, GameManager manager) => manager.gameData = File(world).Load();
+
+    private static SaveFile File(World world) => new(world.Paths.PersistentDataPath, world.Log);
+}
