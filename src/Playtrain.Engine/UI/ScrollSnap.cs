@@ -35,7 +35,7 @@ public sealed class ScrollSnap : Component, IBeginDragHandler, IEndDragHandler
     /// <summary>Going past the last page leads to the first and back (otherwise it stays).</summary>
     public bool Loop { get; set; }
 
-    /// <summary>Raised with the new page whenever <see cref="CurrentPage"/> changes.</summary>
+    /// <summary>Raised with the new page whenever <see cref="CurrentPage"/> changes (not for the starting page).</summary>
     public UiEvent<int> PageChanged { get; } = new();
 
     /// <summary>The page shown, or being moved to.</summary>
@@ -92,7 +92,11 @@ public sealed class ScrollSnap : Component, IBeginDragHandler, IEndDragHandler
 
     protected internal override void Start()
     {
-        if (Ready()) JumpToScreen(StartingPage);
+        if (Ready())
+        {
+            CurrentPage = Math.Clamp(StartingPage, 0, Math.Max(0, PageCount - 1));
+            JumpToScreen(CurrentPage);
+        }
         else World.Log.Error($"ScrollSnap on '{Name}' needs a ScrollView with a content on the same object; it will do nothing");
     }
 
