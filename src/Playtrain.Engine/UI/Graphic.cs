@@ -35,6 +35,10 @@ public abstract class Graphic : Component, IColored
     /// <summary>Fills <paramref name="item"/> for a rectangle <paramref name="rect"/> of the local frame; false when nothing shows.</summary>
     internal abstract bool BuildItem(Rect rect, in Matrix3x2 localToScreen, float alpha, out DrawItem item);
 
+    /// <summary>Where the local origin (the pivot) lies in <paramref name="rect"/>, as a fraction of its size.</summary>
+    private protected static Vector2 PivotOf(Rect rect) =>
+        rect.Width == 0 || rect.Height == 0 ? new Vector2(0.5f, 0.5f) : new Vector2(-rect.X / rect.Width, -rect.Y / rect.Height);
+
     private protected Color DrawColor(float alpha)
     {
         var c = Color * StateTint;

@@ -49,7 +49,7 @@ public sealed class Image : Graphic, IHasSprite
             TextureKey = Sprite?.TextureKey,
             Transform = RectTransform.UnitToLocal(r) * localToScreen,
             Uv = uv,
-            Pivot = RectTransform.Pivot,
+            Pivot = PivotOf(rect),
             Color = DrawColor(alpha),
             Owner = this,
         };

@@ -28,7 +28,7 @@ public sealed class Text : Graphic
             Kind = DrawKind.UiText,
             Transform = quad,
             Uv = new Rect(0, 0, 1, 1),
-            Pivot = RectTransform.Pivot,
+            Pivot = PivotOf(rect),
             Color = DrawColor(alpha),
             Text = Value,
             FontSizePixels = FontSize * scale,

@@ -17,12 +17,8 @@ public class RaycastTests
         var full = ui.Add("Backdrop", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         full.GameObject.AddComponent<Image>();
 
-        var button = ui.AddImage("Button", Vector2.Zero, new(200, 100));
-        button.GameObject.AddComponent<Button>();
-        var label = ui.World.Create("Label", button.Transform).AddComponent<Text>();
-        label.Value = "Play";
-        label.RaycastTarget = false;
-        label.RectTransform.Stretch();
+        var button = UiFactory.CreateButton("Button", ui.Canvas.Transform, null, Vector2.Zero, new(200, 100));
+        UiFactory.CreateText("Label", button.Transform, "Play", 32, Vector2.Zero, new(200, 100));
         ui.AddImage("Decoration", new(50, 0), new(100, 100)).RaycastTarget = false;
 
         ui.AddImage("CardBelow", new(-400, 0), new(200, 200));
@@ -37,13 +33,9 @@ public class RaycastTests
         group.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         ui.AddImage("Ghost", Vector2.Zero, new(100, 100), group.Transform);
 
-        var front = ui.World.Create("Front").AddComponent<Canvas>();
+        var front = UiFactory.CreateCanvas(ui.World, "Front", sortingOrder: 10);
         front.ScaleMode = CanvasScaleMode.ConstantPixelSize;
-        front.SortingOrder = 10;
-        var badge = ui.World.Create("Badge", front.Transform).AddComponent<Image>();
-        badge.RectTransform.Anchor(new(0, 1));
-        badge.RectTransform.Pivot = new(0, 1);
-        badge.RectTransform.SizeDelta = new(100, 100);
+        UiFactory.CreateImage("Badge", front.Transform, null, Vector2.Zero, new(100, 100), anchor: new(0, 1));
         return ui;
     }
 
@@ -58,7 +50,7 @@ public class RaycastTests
     [InlineData(640f, 50f, "Strip")]
     [InlineData(900f, 50f, "Backdrop")]        // the strip outside its window
     [InlineData(1150f, 650f, "Backdrop")]      // the group that blocks nothing
-    [InlineData(50f, 670f, "Badge")]           // the canvas in front
+    [InlineData(20f, 690f, "Badge")]            // the canvas in front
     public void The_topmost_hit_taking_graphic_wins(float x, float y, string expected)
     {
         using var ui = Menu();
