@@ -65,6 +65,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     private void ApplyTint()
     {
+        if (TargetGraphic == null && !IsDestroyed && GameObject.GetComponent<Graphic>() is { } own) TargetGraphic = own;
         if (TargetGraphic == null) return;
         TargetGraphic.StateTint = !_interactable ? DisabledColor : IsPressed ? PressedColor : NormalColor;
     }
