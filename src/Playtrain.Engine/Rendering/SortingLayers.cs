@@ -1,6 +1,9 @@
 namespace Playtrain.Engine.Rendering;
 
-/// <summary>(contract placeholder) Sorting layers by name, drawn back to front: "Default" &lt; "BaloonBg" &lt; "UI".</summary>
+/// <summary>
+/// Sorting layers by name, drawn back to front: "Default" &lt; "BaloonBg" &lt; "UI". A layer's rank decides before any
+/// sorting order: everything in "BaloonBg" draws in front of everything in "Default".
+/// </summary>
 public static class SortingLayers
 {
     public static readonly IReadOnlyList<string> Names = ["Default", "BaloonBg", "UI"];
