@@ -99,6 +99,6 @@ public sealed class Camera : Component
         return new DrawView(new Vector2(p.X, p.Y), OrthographicSize, Aspect, World.Screen.Width, World.Screen.Height, BackgroundColor, true);
     }
 
-    protected internal override void OnEnable() => World.Rendering.Register(this);
-    protected internal override void OnDisable() => World.Rendering.Unregister(this);
+    protected override void OnEnable() => World.Rendering.Register(this);
+    protected override void OnDisable() => World.Rendering.Unregister(this);
 }

@@ -182,7 +182,7 @@ public sealed class ParticleSystem : Component
         if (_finishPending && !_playing && _count == 0) Finish();
     }
 
-    protected internal override void Update() => Simulate(World.Time.DeltaTime);
+    protected override void Update() => Simulate(World.Time.DeltaTime);
 
     private void Advance(float dt)
     {
@@ -292,11 +292,11 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         World.Rendering.Register(this);
         if (PlayOnAwake) Play();
     }
 
-    protected internal override void OnDisable() => World.Rendering.Unregister(this);
+    protected override void OnDisable() => World.Rendering.Unregister(this);
 }

@@ -35,6 +35,6 @@ public sealed class SpriteMask : Component, IHasSprite
         };
     }
 
-    protected internal override void OnEnable() => World.Rendering.Register(this);
-    protected internal override void OnDisable() => World.Rendering.Unregister(this);
+    protected override void OnEnable() => World.Rendering.Register(this);
+    protected override void OnDisable() => World.Rendering.Unregister(this);
 }

@@ -98,6 +98,6 @@ public sealed class SpriteRenderer : Component, IColored, IHasSprite
         };
     }
 
-    protected internal override void OnEnable() => World.Rendering.Register(this);
-    protected internal override void OnDisable() => World.Rendering.Unregister(this);
+    protected override void OnEnable() => World.Rendering.Register(this);
+    protected override void OnDisable() => World.Rendering.Unregister(this);
 }

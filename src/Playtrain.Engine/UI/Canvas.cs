@@ -92,6 +92,6 @@ public sealed class Canvas : Component
         }
     }
 
-    protected internal override void OnEnable() => World.Rendering.Register(this);
-    protected internal override void OnDisable() => World.Rendering.Unregister(this);
+    protected override void OnEnable() => World.Rendering.Register(this);
+    protected override void OnDisable() => World.Rendering.Unregister(this);
 }

@@ -90,7 +90,7 @@ public sealed class ScrollSnap : Component, IBeginDragHandler, IEndDragHandler
         return Math.Clamp((int)MathF.Round(-x / _pageWidth), 0, Math.Max(0, PageCount - 1));
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (Ready())
         {
@@ -100,7 +100,7 @@ public sealed class ScrollSnap : Component, IBeginDragHandler, IEndDragHandler
         else World.Log.Error($"ScrollSnap on '{Name}' needs a ScrollView with a content on the same object; it will do nothing");
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Ready()) return;
         if (_scroll!.IsDragging || !IsMoving) return;

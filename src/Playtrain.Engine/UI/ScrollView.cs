@@ -69,13 +69,13 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnEndDrag(PointerEventData eventData) => IsDragging = false;
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         IsDragging = false;
         Velocity = Vector2.Zero;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Content == null) return;
         var dt = Time.UnscaledDeltaTime;

@@ -32,7 +32,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Interactable, enabled and on an active object.</summary>
     public bool IsInteractable => _interactable && IsActiveAndEnabled;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         TargetGraphic ??= GetComponent<Graphic>();
         ApplyTint();
@@ -50,7 +50,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public virtual void OnPointerExit(PointerEventData eventData) => Release();
 
-    protected internal override void OnDisable() => Release();
+    protected override void OnDisable() => Release();
 
     /// <summary>Called when the pressed state changes.</summary>
     protected virtual void OnPressChanged(bool pressed) { }

@@ -3,7 +3,7 @@ using Playtrain.Engine.Core;
 namespace Playtrain.Game.Localization;
 
 /// <summary>
-/// Puts the text of <see cref="key"/> into the text element (<see cref="ITextTarget"/>) of its own object when it
+/// Puts the text of <see cref="key"/> into the UI text (or another <see cref="ITextTarget"/>) of its own object when it
 /// starts, every time the object is shown, and after every language load while shown. An empty text — a key the
 /// file lacks, or no language loaded — leaves the element's text as the scene set it. Without a localization manager
 /// or a text element it does nothing.
@@ -34,8 +34,9 @@ public sealed class LocalizedUIText : Component
         if (manager == null) return;
         var text = manager.GetLocalizedValue(key);
         if (text.Length == 0) return;
-        var target = GetComponent<ITextTarget>();
-        if (target != null) target.Text = text;
+        var label = GetComponent<Playtrain.Engine.UI.Text>();
+        if (label != null) label.Value = text;
+        else if (GetComponent<ITextTarget>() is { } target) target.Text = text;
     }
 
     private void StopListening()

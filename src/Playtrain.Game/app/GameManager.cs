@@ -1,0 +1,184 @@
+using System.Collections;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.UI;
+using Playtrain.Game.App.Save;
+using Playtrain.Game.Localization;
+using Playtrain.Game.Monetization;
+
+namespace Playtrain.Game.App;
+
+/// <summary>
+/// The persistent game state: the saved record, the touch block, the shared sounds and panels, and every scene change
+/// (through the loading screen). Lives on the persistent app object of the start-up scene.
+/// </summary>
+public sealed class GameManager : Component
+{
+    /// <summary>The sub-menu scene, where <see cref="Exit"/> returns from a game.</summary>
+    public const int SubMenuScene = 23;
+
+    /// <summary>Remote key of the toggle-interstitial divisor, and its value when absent.</summary>
+    public const string InterstitialFilterKey = "FloopaInterstitialFilter";
+    public const int InterstitialFilterDefault = 2;
+
+    /// <summary>The one game manager of the running app.</summary>
+    public static GameManager? instance;
+
+    /// <summary>Returns made in this run: game → sub-menu and sub-menu → home each add 1. Not saved.</summary>
+    public static int timePlayedInSingleSession;
+
+    /// <summary>How often a letters/numbers version toggle offers an interstitial.</summary>
+    public static int enableRemoteSettingInterstitialCounter = 4;
+
+    // Wired in the start-up scene; frames and the home screen overwrite the panels with their own.
+    public GameObject? notificationPanel;
+    public GameObject? bannerAdPanel;
+    public AudioSource? gameStartSound;
+    public AudioSource? gameCloseSound;
+    public AudioSource? gameBGSound;
+    public AudioSource? cheerSound;
+    public Template? loadingCanvas;
+
+    /// <summary>Build number of the scene last asked for through <see cref="LoadGameScene"/>; 0 on the home screen.</summary>
+    public int level;
+    public AdManager? adManager;
+    public GameData gameData = new();
+
+    /// <summary>The touch block: while set, touch handlers ignore touches and no scene load starts.</summary>
+    public bool disableClickOnScreen;
+    public bool isInHouseAdReady;
+    public int subMenuLand;
+    public int loadingSceneCharacter;
+    public int gameIndex;
+    public bool isFirstTime;
+
+    private IRemoteSettings? _remote;
+
+    protected override void Awake()
+    {
+        if (!Singleton.Claim(ref instance, this))
+        {
+            World.Destroy(GameObject);
+            return;
+        }
+        DataHelper.Load(World, this);
+        adManager = GetComponent<AdManager>();
+        HideBanner();
+        _remote = World.Services.GetOrAdd<IRemoteSettings>(() => new LocalRemoteSettings(World.Paths.PersistentDataPath, World.Log));
+        _remote.Updated += RemoteSettingsUpdated;
+        RemoteSettingsUpdated();
+        level = 0;
+    }
+
+    protected override void Start()
+    {
+        if (instance != this) return;
+        StartCoroutine(StartRoutine());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_remote != null) _remote.Updated -= RemoteSettingsUpdated;
+    }
+
+    private IEnumerator StartRoutine()
+    {
+        isFirstTime = true;
+        gameData.timesPlayed++;
+        SaveGameData();
+        var localization = LocalizationManager.Of(World);
+        localization?.LoadLocalizedText(LanguageFileName.For(gameData.language));
+        disableClickOnScreen = true;
+        while (localization == null || !localization.isReady)
+        {
+            yield return null;
+            localization ??= LocalizationManager.Of(World);
+        }
+        disableClickOnScreen = false;
+        timePlayedInSingleSession = 0;
+    }
+
+    /// <summary>Records <paramref name="sceneNum"/> and, unless touches are blocked, opens it behind the loading screen.</summary>
+    public void LoadGameScene(int sceneNum)
+    {
+        level = sceneNum;
+        if (disableClickOnScreen) return;
+        if (loadingCanvas == null)
+        {
+            World.Log.Error("No loading screen template; loading scene directly");
+            World.LoadScene(sceneNum);
+            return;
+        }
+        World.Instantiate(loadingCanvas);
+    }
+
+    /// <summary>Leaves a game for the sub-menu, or, on the home screen, saves and quits.</summary>
+    public void Exit()
+    {
+        if (level != 0)
+        {
+            HideBanner();
+            level = 0;
+            disableClickOnScreen = false;
+            timePlayedInSingleSession++;
+            LoadGameScene(SubMenuScene);
+            return;
+        }
+        SaveGameData();
+        World.Quit();
+    }
+
+    public void SaveGameData() => DataHelper.Save(World, gameData);
+
+    /// <summary>Shows the panel if it is hidden, hides it if it is shown.</summary>
+    public void TogglePanel(GameObject panel) => panel.SetActive(!panel.ActiveSelf);
+
+    /// <summary>Shows a one-line notice for 3 seconds; each call starts its own timer.</summary>
+    public void ShowMessage(string message)
+    {
+        if (notificationPanel == null || notificationPanel.IsDestroyed)
+        {
+            var canvas = World.Find("ExitCanvas")?.GetComponentInChildren<Canvas>(includeInactive: true);
+            notificationPanel = canvas != null && canvas.Transform.ChildCount > 1 ? canvas.Transform.GetChild(1).GameObject : null;
+        }
+        if (notificationPanel == null) return;
+        var text = notificationPanel.GetComponentInChildren<Text>(includeInactive: true);
+        if (text != null) text.Value = message;
+        notificationPanel.SetActive(true);
+        StartCoroutine(HideMessageLater(notificationPanel));
+    }
+
+    private static IEnumerator HideMessageLater(GameObject panel)
+    {
+        yield return new Playtrain.Engine.Time.WaitForSeconds(3f);
+        if (!panel.IsDestroyed) panel.SetActive(false);
+    }
+
+    /// <summary>Flips the enabled state of the background-music source.</summary>
+    public void StopBackgroundMusic()
+    {
+        if (gameBGSound != null) gameBGSound.Enabled = !gameBGSound.Enabled;
+    }
+
+    public void HideBanner()
+    {
+        adManager ??= GetComponent<AdManager>();
+        adManager?.HideBanner();
+    }
+
+    public void HideBannerAdPanel()
+    {
+        if (bannerAdPanel == null || bannerAdPanel.IsDestroyed) bannerAdPanel = World.FindWithTag("BannerAdPanel");
+        bannerAdPanel?.SetActive(false);
+    }
+
+    /// <summary>Shows the interstitial if one is loaded; true in every case.</summary>
+    public bool ShowInGameInteristitalAd()
+    {
+        adManager?.Showinterstitial();
+        return true;
+    }
+
+    public void RemoteSettingsUpdated() =>
+        enableRemoteSettingInterstitialCounter = _remote?.GetInt(InterstitialFilterKey, InterstitialFilterDefault) ?? InterstitialFilterDefault;
+}
