@@ -101,6 +101,12 @@ public sealed class GameManager : Component
     /// <summary>Records <paramref name="sceneNum"/> and, unless touches are blocked, opens it behind the loading screen.</summary>
     public void LoadGameScene(int sceneNum)
     {
+        // A scene that is not in the build is refused here, before a loading screen covers the current one.
+        if (!World.Scenes.Contains(sceneNum))
+        {
+            World.Log.Error($"Scene {sceneNum} is not registered; staying in scene {World.CurrentScene}");
+            return;
+        }
         level = sceneNum;
         if (disableClickOnScreen) return;
         if (loadingCanvas == null)
