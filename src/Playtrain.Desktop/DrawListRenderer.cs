@@ -1,0 +1,237 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Playtrain.Engine.Rendering;
+using EColor = Playtrain.Engine.Core.Color;
+using NVector2 = System.Numerics.Vector2;
+using XnaRect = Microsoft.Xna.Framework.Rectangle;
+
+namespace Playtrain.Desktop;
+
+/// <summary>
+/// Turns the engine's sorted draw list into pixels: world items through the camera's view, UI items in screen
+/// pixels, text through FontStashSharp, sprite masks through the stencil buffer and UI clipping through the scissor.
+/// Allocates nothing per frame once its font sizes are warm.
+/// </summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private enum Space { None, World, Screen, TextScreen }
+
+    private static readonly DepthStencilState WriteMask = new()
+    {
+        StencilEnable = true, StencilFunction = CompareFunction.Always, StencilPass = StencilOperation.Replace,
+        ReferenceStencil = 1, DepthBufferEnable = false,
+    };
+    private static readonly DepthStencilState InsideMask = new()
+    {
+        StencilEnable = true, StencilFunction = CompareFunction.Equal, StencilPass = StencilOperation.Keep,
+        ReferenceStencil = 1, DepthBufferEnable = false,
+    };
+    private static readonly DepthStencilState OutsideMask = new()
+    {
+        StencilEnable = true, StencilFunction = CompareFunction.NotEqual, StencilPass = StencilOperation.Keep,
+        ReferenceStencil = 1, DepthBufferEnable = false,
+    };
+    private static readonly BlendState NoColour = new() { ColorWriteChannels = ColorWriteChannels.None };
+    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    private readonly GraphicsDevice _device;
+    private readonly QuadBatch _batch;
+    private readonly TextureStore _textures;
+    private readonly FontSystem? _fonts;
+    private Space _space;
+    private DepthStencilState _stencil = DepthStencilState.None;
+    private SamplerState _sampler = SamplerState.LinearClamp;
+    private bool _scissor;
+    private XnaRect _scissorRect;
+    private int _width, _height;
+    private Matrix _world, _screen, _textScreen;
+
+    public DrawListRenderer(GraphicsDevice device, TextureStore textures, FontSystem? fonts)
+    {
+        _device = device;
+        _textures = textures;
+        _fonts = fonts;
+        _batch = new QuadBatch(device);
+    }
+
+    public void Draw(DrawList list)
+    {
+        var view = list.View;
+        _width = _device.PresentationParameters.BackBufferWidth;
+        _height = _device.PresentationParameters.BackBufferHeight;
+        var r = view.WorldRect;
+        _world = Matrix.CreateOrthographicOffCenter(r.X, r.X + r.Width, r.Y, r.Y + r.Height, -1, 1);
+        _screen = Matrix.CreateOrthographicOffCenter(0, view.ScreenWidth, 0, view.ScreenHeight, -1, 1);
+        _textScreen = Matrix.CreateOrthographicOffCenter(0, view.ScreenWidth, view.ScreenHeight, 0, -1, 1);
+
+        var bg = view.BackgroundColor;
+        _device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, ToXna(bg with { A = 1 }), 1f, 0);
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.SamplerStates[0] = _sampler = SamplerState.LinearClamp;
+        _device.DepthStencilState = _stencil = DepthStencilState.None;
+        _scissor = false;
+        _space = Space.None;
+
+        var masks = list.Masks;
+        if (masks.Length > 0) WriteMasks(masks);
+
+        foreach (ref readonly var item in list.Span)
+        {
+            switch (item.Kind)
+            {
+                case DrawKind.Sprite:
+                case DrawKind.Particle:
+                    UseSpace(Space.World);
+                    UseStencil(item.MaskInteraction switch
+                    {
+                        SpriteMaskInteraction.VisibleInsideMask => masks.Length > 0 ? InsideMask : null,
+                        SpriteMaskInteraction.VisibleOutsideMask => masks.Length > 0 ? OutsideMask : DepthStencilState.None,
+                        _ => DepthStencilState.None,
+                    });
+                    UseScissor(false, default);
+                    if (_stencil != null) Quad(item);
+                    break;
+                case DrawKind.UiImage:
+                    UseSpace(Space.Screen);
+                    UseStencil(DepthStencilState.None);
+                    UseScissor(item.HasClip, item.ClipRect);
+                    Quad(item);
+                    break;
+                case DrawKind.UiText:
+                    UseStencil(DepthStencilState.None);
+                    UseScissor(item.HasClip, item.ClipRect);
+                    Text(item);
+                    break;
+            }
+        }
+        _batch.Flush();
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = RasterizerState.CullNone;
+    }
+
+    private void WriteMasks(ReadOnlySpan<DrawItem> masks)
+    {
+        UseSpace(Space.World);
+        _device.BlendState = NoColour;
+        _device.DepthStencilState = WriteMask;
+        foreach (ref readonly var mask in masks)
+        {
+            _batch.SetMaskPass(true, mask.AlphaCutoff);
+            Quad(mask);
+        }
+        _batch.SetMaskPass(false);
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = _stencil = DepthStencilState.None;
+    }
+
+    private void Quad(in DrawItem item)
+    {
+        var texture = _textures.Get(item.TextureKey);
+        var uv = item.Uv;
+        var tiled = uv.X < 0 || uv.Y < 0 || uv.XMax > 1.0001f || uv.YMax > 1.0001f;
+        UseSampler(tiled ? SamplerState.LinearWrap : SamplerState.LinearClamp);
+        var m = item.Transform;
+        var p0 = Corner(m, 0, 0);
+        var p1 = Corner(m, 1, 0);
+        var p2 = Corner(m, 1, 1);
+        var p3 = Corner(m, 0, 1);
+        // The engine's v runs up; texture rows run down.
+        var u0 = uv.X; var u1 = uv.XMax;
+        var vBottom = 1f - uv.Y; var vTop = 1f - uv.YMax;
+        _batch.Add(texture, p0, p1, p2, p3,
+            new Vector2(u0, vBottom), new Vector2(u1, vBottom), new Vector2(u1, vTop), new Vector2(u0, vTop),
+            Premultiplied(item.Color));
+    }
+
+    private void Text(in DrawItem item)
+    {
+        if (_fonts == null || string.IsNullOrEmpty(item.Text) || item.Color.A <= 0) return;
+        UseSpace(Space.TextScreen);
+        UseSampler(SamplerState.LinearClamp);
+        var scale = TextScale(item);
+        var size = Math.Clamp(MathF.Round(item.FontSizePixels * scale), 6f, 400f);
+        var font = _fonts.GetFont(size);
+        var measured = font.MeasureString(item.Text);
+        var rect = item.Rect;
+        // Scale about the rectangle's centre, so tweened (punched) labels grow in place.
+        var cx = rect.X + rect.Width / 2; var cy = rect.Y + rect.Height / 2;
+        var w = rect.Width * scale; var h = rect.Height * scale;
+        var left = cx - w / 2; var bottom = cy - h / 2;
+        var x = (int)item.Alignment % 3 switch
+        {
+            0 => left,
+            1 => left + (w - measured.X) / 2,
+            _ => left + w - measured.X,
+        };
+        var yUp = (int)item.Alignment / 3 switch
+        {
+            0 => bottom + h,                            // upper: text top at the rect's top
+            1 => bottom + (h + measured.Y) / 2,
+            _ => bottom + measured.Y,
+        };
+        var topDown = _height - yUp;
+        font.DrawText(_batch, item.Text, new Vector2(MathF.Round(x), MathF.Round(topDown)), Premultiplied(item.Color));
+    }
+
+    private static float TextScale(in DrawItem item)
+    {
+        if (item.Rect.Width <= 0) return 1f;
+        var a = new NVector2(item.Transform.M11, item.Transform.M12).Length();
+        var s = a / item.Rect.Width;
+        return float.IsFinite(s) && s > 0.01f ? s : 1f;
+    }
+
+    private static Vector2 Corner(System.Numerics.Matrix3x2 m, float u, float v) =>
+        new(u * m.M11 + v * m.M21 + m.M31, u * m.M12 + v * m.M22 + m.M32);
+
+    private void UseSpace(Space space)
+    {
+        if (space == _space) return;
+        _space = space;
+        _batch.SetProjection(space switch { Space.World => _world, Space.Screen => _screen, _ => _textScreen });
+    }
+
+    private void UseStencil(DepthStencilState? state)
+    {
+        if (state == null) { _stencil = null!; return; } // "inside a mask" with no mask: nothing shows
+        if (state == _stencil) return;
+        _batch.Flush();
+        _device.DepthStencilState = _stencil = state;
+    }
+
+    private void UseSampler(SamplerState sampler)
+    {
+        if (sampler == _sampler) return;
+        _batch.Flush();
+        _device.SamplerStates[0] = _sampler = sampler;
+    }
+
+    private void UseScissor(bool on, Rect clip)
+    {
+        XnaRect rect = default;
+        if (on)
+        {
+            var x = (int)MathF.Floor(clip.X);
+            var yTop = (int)MathF.Floor(_height - clip.YMax);
+            rect = new XnaRect(x, yTop, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        }
+        if (on == _scissor && (!on || rect == _scissorRect)) return;
+        _batch.Flush();
+        _scissor = on;
+        _scissorRect = rect;
+        if (on) _device.ScissorRectangle = rect;
+        _device.RasterizerState = on ? Scissored : RasterizerState.CullNone;
+    }
+
+    private static Color Premultiplied(EColor c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    private static Color ToXna(EColor c) => new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), Math.Clamp(c.A, 0f, 1f));
+
+    public void Dispose() => _batch.Dispose();
+}

@@ -1,0 +1,68 @@
+using Microsoft.Xna.Framework.Graphics;
+using Playtrain.Engine.Core;
+using Playtrain.Game.Art;
+
+namespace Playtrain.Desktop;
+
+/// <summary>
+/// The baked pictures as GPU textures, by picture name. An unknown name draws a loud checker placeholder and is logged
+/// once, so a missing picture shows instead of crashing.
+/// </summary>
+internal sealed class TextureStore : IDisposable
+{
+    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly ILog _log;
+
+    public TextureStore(GraphicsDevice device, ILog log)
+    {
+        _log = log;
+        White = new Texture2D(device, 1, 1);
+        White.SetData(new[] { Microsoft.Xna.Framework.Color.White });
+        Missing = Checker(device);
+    }
+
+    /// <summary>A 1×1 white texture for plain quads.</summary>
+    public Texture2D White { get; }
+
+    public Texture2D Missing { get; }
+
+    public int Count => _textures.Count;
+
+    public void Add(GraphicsDevice device, BakedPicture picture)
+    {
+        var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
+        texture.SetData(picture.Pixels);
+        if (_textures.Remove(picture.Name, out var old)) old.Dispose();
+        _textures[picture.Name] = texture;
+    }
+
+    public bool Contains(string name) => _textures.ContainsKey(name);
+
+    public Texture2D Get(string? name)
+    {
+        if (name == null) return White;
+        if (_textures.TryGetValue(name, out var t)) return t;
+        if (_reported.Add(name)) _log.Error($"Missing picture {name}");
+        return Missing;
+    }
+
+    private static Texture2D Checker(GraphicsDevice device)
+    {
+        const int n = 16;
+        var pixels = new Microsoft.Xna.Framework.Color[n * n];
+        for (var y = 0; y < n; y++)
+        for (var x = 0; x < n; x++)
+            pixels[y * n + x] = ((x / 4 + y / 4) % 2 == 0) ? new Microsoft.Xna.Framework.Color(255, 0, 255) : Microsoft.Xna.Framework.Color.White;
+        var t = new Texture2D(device, n, n);
+        t.SetData(pixels);
+        return t;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values) t.Dispose();
+        White.Dispose();
+        Missing.Dispose();
+    }
+}
