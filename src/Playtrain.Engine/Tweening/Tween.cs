@@ -126,14 +126,14 @@ public abstract class Tween
 
     // ---- set-up (through TweenSetup) ----
 
-    internal void SetDelay(float seconds)
+    internal void ApplyDelay(float seconds)
     {
         ThrowIfInSequence();
         if (!(seconds >= 0)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A delay must be 0 or more seconds");
         Delay = seconds;
     }
 
-    internal void SetLoops(int loops, LoopType type)
+    internal void ApplyLoops(int loops, LoopType type)
     {
         ThrowIfInSequence();
         if (loops < -1) throw new ArgumentOutOfRangeException(nameof(loops), loops, "Loops must be −1 (endless) or more");
