@@ -43,24 +43,32 @@ public sealed class AnimatorTransition
     }
 
     /// <summary>Requires the trigger <paramref name="trigger"/>; taking the transition consumes it.</summary>
-    public AnimatorTransition WhenTrigger(string trigger) => When(trigger, AnimatorConditionMode.If);
+    public AnimatorTransition WhenTrigger(string trigger) =>
+        Add(trigger, AnimatorConditionMode.If, 0, AnimatorParameterType.Trigger);
 
     /// <summary>Requires the bool <paramref name="parameter"/> to be <paramref name="value"/>.</summary>
     public AnimatorTransition WhenBool(string parameter, bool value = true) =>
-        When(parameter, value ? AnimatorConditionMode.If : AnimatorConditionMode.IfNot);
+        Add(parameter, value ? AnimatorConditionMode.If : AnimatorConditionMode.IfNot, 0, AnimatorParameterType.Bool);
 
     /// <summary>Requires the int <paramref name="parameter"/> to compare with <paramref name="value"/> by <paramref name="mode"/>.</summary>
-    public AnimatorTransition WhenInt(string parameter, AnimatorConditionMode mode, int value) => When(parameter, mode, value);
+    public AnimatorTransition WhenInt(string parameter, AnimatorConditionMode mode, int value) =>
+        Add(parameter, mode, value, AnimatorParameterType.Int);
 
     /// <summary>Requires the float <paramref name="parameter"/> to be above (Greater) or below (Less) <paramref name="value"/>.</summary>
-    public AnimatorTransition WhenFloat(string parameter, AnimatorConditionMode mode, float value) => When(parameter, mode, value);
+    public AnimatorTransition WhenFloat(string parameter, AnimatorConditionMode mode, float value) =>
+        Add(parameter, mode, value, AnimatorParameterType.Float);
 
     /// <summary>Adds a condition; the mode must suit the parameter's type.</summary>
-    public AnimatorTransition When(string parameter, AnimatorConditionMode mode, float threshold = 0f)
+    public AnimatorTransition When(string parameter, AnimatorConditionMode mode, float threshold = 0f) =>
+        Add(parameter, mode, threshold, null);
+
+    private AnimatorTransition Add(string parameter, AnimatorConditionMode mode, float threshold, AnimatorParameterType? expected)
     {
         var index = _controller.IndexOf(parameter);
         if (index < 0) throw new ArgumentException($"The controller has no parameter '{parameter}'", nameof(parameter));
         var type = _controller.Parameters[index].Type;
+        if (expected is { } e && e != type)
+            throw new ArgumentException($"Parameter '{parameter}' is a {type}, not a {e}", nameof(parameter));
         var fits = type switch
         {
             AnimatorParameterType.Trigger => mode == AnimatorConditionMode.If,
