@@ -62,8 +62,8 @@ public class SequenceTests
     }
 
     [Theory]
-    [InlineData(LoopType.Restart, 0.5f, 3f, 2)]
-    [InlineData(LoopType.Yoyo, 2f, 0f, 1)]
+    [InlineData(LoopType.Restart, 0.5f, 3f, 4)] // callbacks at 0 and at the end, each pass
+    [InlineData(LoopType.Yoyo, 2f, 0f, 2)]    // the backward pass runs no callbacks
     public void Loops_repeat_the_whole_timeline(LoopType type, float atThreeQuarters, float atEnd, int callbacks)
     {
         var world = TestWorld.New();
@@ -72,6 +72,7 @@ public class SequenceTests
             .Append(world.Tweens.To(() => p.X, v => p.X = v, 1f, 0.5f).SetEase(Ease.Linear))
             .Append(world.Tweens.To(() => p.X, v => p.X = v, 3f, 0.5f).SetEase(Ease.Linear))
             .AppendCallback(() => p.Callbacks++)
+            .InsertCallback(0f, () => p.Callbacks++)
             .SetLoops(2, type);
 
         world.StepFrames(75); // a quarter into the second pass

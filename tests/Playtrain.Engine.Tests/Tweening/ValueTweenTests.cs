@@ -17,8 +17,8 @@ public class ValueTweenTests
     {
         var world = TestWorld.New();
         var car = world.Create("Car").Transform;
-        car.Position = new Vector3(0.1f, 0.2f, 0);
-        var end = new Vector3(3.3f, -2.7f, 0.5f);
+        car.Position = new Vector3(1.1f, 0.2f, 0);
+        var end = new Vector3(-0.3f, -2.7f, 0.5f); // 1.1 + (−0.3 − 1.1) is not −0.3 in floats
         var completes = 0;
         var tween = car.MoveTo(end, 1f).SetEase(ease).OnComplete(() => completes++);
 
