@@ -158,20 +158,26 @@ public sealed class Animator : Component, IClipHost
 
     private void TryTransitions()
     {
-        foreach (var t in _controller!.AnyStateTransitions)
+        // Index loops: enumerating the read-only lists would allocate every frame.
+        var any = _controller!.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (t.Destination == _current && !t.CanTransitionToSelf) continue;
             if (Holds(t)) { Take(t); return; }
         }
-        foreach (var t in _current!.Transitions)
-            if (Holds(t)) { Take(t); return; }
+        var own = _current!.Transitions;
+        for (var i = 0; i < own.Count; i++)
+            if (Holds(own[i])) { Take(own[i]); return; }
     }
 
     private bool Holds(AnimatorTransition t)
     {
         if (t.HasExitTime && !ExitReached(t.ExitTime)) return false;
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             var v = _values[c.ParameterIndex];
             var ok = c.Mode switch
             {

@@ -11,12 +11,15 @@ public class ClipTests
     private static readonly Sprite Open = new("window_open", 64, 64);
 
     // A window: its door (a child) slides, fades, swaps its picture and hides half way; a grandchild spins.
-    private static AnimationClip WindowClip() => new AnimationClip("Peek", 1f, WrapMode.Loop)
-        .SetCurve("Door", AnimatedProperty.LocalPositionX, new Keyframe(0, 0), new Keyframe(1, 4))
-        .SetCurve("Door", AnimatedProperty.ColorA, new Keyframe(0, 1, KeyInterpolation.Constant), new Keyframe(0.25f, 0.5f))
-        .SetSprites("Door", new StepKey<Sprite?>(0, Closed), new StepKey<Sprite?>(0.25f, Open))
-        .SetActive("Door", new StepKey<bool>(0, true), new StepKey<bool>(0.5f, false))
-        .SetCurve("Frame/Bird", AnimatedProperty.LocalEulerZ, new Keyframe(0, 0), new Keyframe(1, 90));
+    private static AnimationClip WindowClip(bool hidesDoor = true)
+    {
+        var clip = new AnimationClip("Peek", 1f, WrapMode.Loop)
+            .SetCurve("Door", AnimatedProperty.LocalPositionX, new Keyframe(0, 0), new Keyframe(1, 4))
+            .SetCurve("Door", AnimatedProperty.ColorA, new Keyframe(0, 1, KeyInterpolation.Constant), new Keyframe(0.25f, 0.5f))
+            .SetSprites("Door", new StepKey<Sprite?>(0, Closed), new StepKey<Sprite?>(0.25f, Open))
+            .SetCurve("Frame/Bird", AnimatedProperty.LocalEulerZ, new Keyframe(0, 0), new Keyframe(1, 90));
+        return hidesDoor ? clip.SetActive("Door", new StepKey<bool>(0, true), new StepKey<bool>(0.5f, false)) : clip;
+    }
 
     [Theory]
     [InlineData(1, 0f, 1f, "window_closed", true, 0f)]
@@ -83,5 +86,40 @@ public class ClipTests
         Assert.Equal(stillPlaying, player.IsPlaying);
         Assert.Equal(ends, counter.Ends);
         Assert.Equal(wrap == WrapMode.Loop ? 1f : 2f, go.Transform.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void Running_animators_allocate_nothing_per_frame()
+    {
+        var world = TestWorld.New();
+        var animators = new List<Animator>();
+        for (var i = 0; i < 50; i++)
+        {
+            var window = world.Create("Window" + i);
+            world.Create("Door", window.Transform).AddComponent<SpriteRenderer>();
+            world.Create("Bird", world.Create("Frame", window.Transform).Transform);
+            var controller = new AnimatorController().AddBool("open").AddInt("index");
+            // Switching objects on and off is left out: the world's activation bookkeeping copies lists per switch.
+            var peek = controller.AddState("Peek", WindowClip(hidesDoor: false));
+            var rest = controller.AddState("Rest", null);
+            peek.AddTransition(rest).WhenBool("open").WhenInt("index", AnimatorConditionMode.Equals, 3);
+            controller.AddAnyStateTransition(rest).WhenInt("index", AnimatorConditionMode.Greater, 5);
+            var animator = window.AddComponent<Animator>();
+            animator.Controller = controller;
+            animators.Add(animator);
+        }
+        void Frames(int n)
+        {
+            for (var f = 0; f < n; f++)
+            {
+                world.Time.Advance(1 / 60f);
+                foreach (var a in animators) a.LateUpdate();
+            }
+        }
+        Frames(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
