@@ -90,7 +90,7 @@ public sealed class Animator : Component, IClipHost
         Switch(state, Math.Max(0, normalizedTime) * state.PassSeconds);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (_current == null) return;
         _enteredThisStep = false;
@@ -99,7 +99,7 @@ public sealed class Animator : Component, IClipHost
         if (_current != null && IsActiveAndEnabled) TryTransitions();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         // Disabling the component pauses; an object going inactive starts over when it comes back.
         if (Enabled && !IsDestroyed) Reset();

@@ -82,12 +82,12 @@ public sealed class ClipPlayer : Component, IClipHost
 
     public bool IsPlayingClip(string clipName) => IsPlaying && CurrentClip?.Name == clipName;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (PlayAutomatically && !IsPlaying && _default != null) Play(_default.Name);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (!IsPlaying || _binding == null) return;
         var clip = _binding.Clip;

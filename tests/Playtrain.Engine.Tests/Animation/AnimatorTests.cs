@@ -22,7 +22,7 @@ public class AnimatorTests
     {
         public Animator? Animator;
         public string? Trigger;
-        protected internal override void Update()
+        protected override void Update()
         {
             if (Trigger == null) return;
             Animator!.SetTrigger(Trigger);

@@ -40,7 +40,7 @@ public class ValueTweenTests
     private sealed class MovesOnStart : Component
     {
         public ValueTween<Vector3>? Tween;
-        protected internal override void Start() => Tween = Transform.LocalMoveTo(new Vector3(6, 0, 0), 1f).SetEase(Ease.Linear);
+        protected override void Start() => Tween = Transform.LocalMoveTo(new Vector3(6, 0, 0), 1f).SetEase(Ease.Linear);
     }
 
     [Fact]
