@@ -11,4 +11,9 @@ internal static class TestWorld
         Log = log ?? new RecordingLog(),
         DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N")),
     });
+
+    public static World New(int seed = 1) => Create(seed);
+
+    /// <summary>The recording log a test world writes to.</summary>
+    public static RecordingLog LogOf(World world) => (RecordingLog)world.Log;
 }

@@ -287,6 +287,7 @@ public class AnimatorTests
 
         a.AddTransition(b); // neither a condition nor an exit time
         var go = TestWorld.New().Create("X");
-        Assert.Throws<InvalidOperationException>(() => go.AddComponent<Animator>().Controller = controller);
+        var animator = go.AddComponent<Animator>();
+        Assert.Throws<InvalidOperationException>(() => { animator.Controller = controller; });
     }
 }

@@ -113,7 +113,7 @@ public class ClipTests
             for (var f = 0; f < n; f++)
             {
                 world.Time.Advance(1 / 60f);
-                foreach (var a in animators) a.LateUpdate();
+                foreach (var a in animators) a.RunLateUpdate();
             }
         }
         Frames(120);
