@@ -1,0 +1,91 @@
+using Playtrain.Desktop.Gallery;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Storage;
+using Playtrain.Game.Art;
+using Playtrain.Game.Sound;
+using Playtrain.Game.Voices;
+
+namespace Playtrain.Desktop;
+
+/// <summary>
+/// One run of the game without the window: the world, its services (sound kit, voices, sprites) and its scenes.
+/// The window host and the headless runner both drive one of these.
+/// </summary>
+public sealed class AppHost : IDisposable
+{
+    /// <summary>The picture gallery's scene number (not one of the game's own scenes).</summary>
+    public const int GalleryScene = 99;
+
+    private readonly ConsoleLog _log;
+
+    /// <param name="registerScenes">Registers the game's scenes in the new world.</param>
+    public AppHost(CommandLine options, Action<World> registerScenes, IAudioDevice? device = null)
+    {
+        Options = options;
+        var paths = new AppPaths(options.DataDirectory, null);
+        _log = new ConsoleLog(Path.Combine(paths.PersistentDataPath, "playtrain.log"));
+        World = new World(new WorldOptions
+        {
+            Seed = options.Seed,
+            Log = _log,
+            DataDirectory = paths.PersistentDataPath,
+            AssetDirectory = paths.AssetPath,
+            AudioDevice = device,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+        });
+        if (options.Mute) World.Audio.Volume = 0f;
+
+        var cache = World.Paths.CachePath;
+        var sounds = Task.Run(() => SoundKit.Generate(Path.Combine(cache, "sounds"), _log));
+        World.Services.Register(SpriteBook.Of(World));
+        World.Services.Register(VoiceBank.For(World));
+        World.Services.Register(sounds.GetAwaiter().GetResult());
+
+        registerScenes(World);
+        World.Scenes.Register(GalleryScene, "gallery", GallerySceneBuilder.Build);
+    }
+
+    public CommandLine Options { get; }
+    public World World { get; }
+    public ILog Log => _log;
+
+    /// <summary>The scene the run starts in: the gallery, a scene given by number or name, or the start-up scene.</summary>
+    public int FirstScene()
+    {
+        if (Options.Gallery) return GalleryScene;
+        if (Options.Scene is { } s)
+        {
+            if (int.TryParse(s, out var n)) return n;
+            if (World.Scenes.NumberOf(s) is { } named) return named;
+            _log.Error($"No scene is called '{s}'; starting normally");
+        }
+        return Game.Scenes.SceneTable.StartUp;
+    }
+
+    /// <summary>
+    /// Loads the first scene. A game scene asked for on the command line still gets the start-up scene's persistent
+    /// objects first (one frame of it), then opens directly with the given game index.
+    /// </summary>
+    public void Start()
+    {
+        var first = FirstScene();
+        if (first == GalleryScene) { World.LoadScene(GalleryScene); return; }
+        World.LoadScene(Game.Scenes.SceneTable.StartUp);
+        if (first == Game.Scenes.SceneTable.StartUp) return;
+        World.Step();
+        if (Game.App.GameManager.instance is { } manager && Singleton.IsLive(manager, World))
+        {
+            if (Options.GameIndex is { } index) manager.gameIndex = index;
+            manager.level = first;
+        }
+        World.LoadScene(first);
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        _log.Dispose();
+    }
+}

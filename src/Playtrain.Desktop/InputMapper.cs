@@ -1,0 +1,57 @@
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Playtrain.Engine.Input;
+using EKey = Playtrain.Engine.Input.Key;
+using NVector2 = System.Numerics.Vector2;
+using XKeys = Microsoft.Xna.Framework.Input.Keys;
+
+namespace Playtrain.Desktop;
+
+/// <summary>
+/// Feeds the window's mouse, touch screen and keys to the engine each frame. Screen y is flipped: the engine's
+/// origin is the bottom-left corner.
+/// </summary>
+internal sealed class InputMapper
+{
+    private static readonly (XKeys From, EKey To)[] KeyMap =
+    [
+        (XKeys.Escape, EKey.Escape), (XKeys.Enter, EKey.Enter), (XKeys.Space, EKey.Space), (XKeys.Back, EKey.Backspace),
+        (XKeys.Left, EKey.Left), (XKeys.Right, EKey.Right), (XKeys.Up, EKey.Up), (XKeys.Down, EKey.Down), (XKeys.F11, EKey.F11),
+    ];
+
+    private readonly bool[] _keysDown = new bool[KeyMap.Length];
+    private int _lastX = int.MinValue, _lastY = int.MinValue;
+    private bool _lastLeft;
+
+    public void Feed(InputState input, int screenHeight, bool windowActive)
+    {
+        var mouse = Mouse.GetState();
+        var left = windowActive && mouse.LeftButton == ButtonState.Pressed;
+        if (mouse.X != _lastX || mouse.Y != _lastY || left != _lastLeft)
+        {
+            input.FeedMouse(new NVector2(mouse.X, screenHeight - 1 - mouse.Y), left);
+            _lastX = mouse.X; _lastY = mouse.Y; _lastLeft = left;
+        }
+
+        foreach (var touch in TouchPanel.GetState())
+        {
+            var phase = touch.State switch
+            {
+                TouchLocationState.Pressed => TouchPhase.Began,
+                TouchLocationState.Moved => TouchPhase.Moved,
+                TouchLocationState.Released => TouchPhase.Ended,
+                _ => TouchPhase.Canceled,
+            };
+            input.FeedTouch(touch.Id, new NVector2(touch.Position.X, screenHeight - 1 - touch.Position.Y), phase);
+        }
+
+        var keys = Keyboard.GetState();
+        for (var i = 0; i < KeyMap.Length; i++)
+        {
+            var down = windowActive && keys.IsKeyDown(KeyMap[i].From);
+            if (down == _keysDown[i]) continue;
+            _keysDown[i] = down;
+            input.FeedKey(KeyMap[i].To, down);
+        }
+    }
+}
