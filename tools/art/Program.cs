@@ -1,7 +1,8 @@
 // Contact sheets of the picture catalogue.
 // Usage: dotnet run --project tools/art -- [--out DIR] [--cache DIR] [--cell PX] [--dump] [name-prefix ...]
 // --dump also writes each selected picture on its own, at full size.
-// Writes sheet-pictures.png (everything but backgrounds) and sheet-backgrounds.png into DIR (default: out/art).
+// Writes sheet-pictures.png (everything but backgrounds), sheet-backgrounds.png and mockups.png (a few screens
+// put together) into DIR (default: out/art).
 using System.Diagnostics;
 using Playtrain.Engine.Core;
 using Playtrain.Game.Art;
@@ -44,6 +45,8 @@ Directory.CreateDirectory(outDir);
 var typeface = Fonts.Fredoka(FredokaWeight.Medium);
 if (small.Count > 0) Sheet(Path.Combine(outDir, "sheet-pictures.png"), small, cell, 12);
 if (big.Count > 0) Sheet(Path.Combine(outDir, "sheet-backgrounds.png"), big, 640, 2);
+Mockups.Write(Path.Combine(outDir, "mockups.png"), pictures);
+Console.WriteLine($"Wrote {Path.Combine(outDir, "mockups.png")}");
 if (dump)
 {
     foreach (var name in all)

@@ -15,7 +15,7 @@ internal static class TilePainter
     public static void AddTo(PictureCatalog catalog)
     {
         Add(catalog, "tile.bunny", Ink.Hex(0x7ED957), Ink.Hex(0xA0673A), rim: null, seed: 1);
-        Add(catalog, "tile.hippo", Ink.Hex(0xF7D98B), Ink.Hex(0x7F8FB8), rim: Ink.Hex(0x4FC3F7), seed: 2);
+        Add(catalog, "tile.hippo", Ink.Hex(0xF7D98B), Ink.Hex(0xC08A5A), rim: Ink.Hex(0x4FC3F7), seed: 2);
         Add(catalog, "tile.tiger", Ink.Hex(0x8BDB5E), Ink.Hex(0xB0714A), rim: Ink.Hex(0xF2453D), seed: 3);
     }
 
