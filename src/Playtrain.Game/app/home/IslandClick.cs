@@ -1,0 +1,81 @@
+using System.Numerics;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
+using Playtrain.Engine.Tweening;
+using Playtrain.Engine.UI;
+using Playtrain.Game.App.Save;
+
+namespace Playtrain.Game.App.Home;
+
+/// <summary>
+/// A game tile of the sub-menu. A press wobbles it (even while touches are blocked); a tap clicks, bursts, records the
+/// land's character and the game for the loading screen, asks for the game's scene and marks the game as played.
+/// </summary>
+public sealed class IslandClick : Component, IPointerDownHandler, IPointerClickHandler
+{
+    /// <summary>The tile id (11–17, 21–29, 210, 31–39, 310–313).</summary>
+    public int id;
+
+    /// <summary>Build number of the game's scene.</summary>
+    public int scene;
+
+    /// <summary>The game index to choose inside that scene, or −1 to leave the current choice.</summary>
+    public int game_within_scene = -1;
+
+    /// <summary>The land's character: 1 bunny, 2 hippo, 3 tiger.</summary>
+    public int loadingCharacter;
+
+    /// <summary>The burst created at the tile when it is tapped.</summary>
+    public Template? burst;
+
+    public IslandAnimationController? islandAnimationController;
+
+    protected override void Start() => islandAnimationController = GetComponent<IslandAnimationController>();
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        World.Tweens.Complete(Transform);
+        Transform.ShakeScale(0.2f, 0.4f, 10, 90f, true);
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        World.Log.Info("onpointerclick");
+        AppParts.Sound(World)?.PlayButtonSound(1);
+        Burst();
+        if (AppParts.Game(World) is { } game)
+        {
+            game.subMenuLand = loadingCharacter - 1;
+            game.loadingSceneCharacter = loadingCharacter;
+        }
+        LoadGameScene(scene);
+        if (game_within_scene != -1) LoadGameWithinScene(game_within_scene);
+        if (PlayerPref.KeyOfTile(id) is { } key) PlayerPref.SetPlayTime(World.Prefs, key, 1);
+    }
+
+    public void LoadGameScene(int sceneNum) => AppParts.Game(World)?.LoadGameScene(sceneNum);
+
+    public void LoadGameWithinScene(int subGameIndex)
+    {
+        if (AppParts.Game(World) is { } game) game.gameIndex = subGameIndex;
+    }
+
+    // A UI burst goes beside the tile at the tile's place in the strip; a world one at the tile's world position.
+    private void Burst()
+    {
+        if (burst == null) return;
+        var own = GetComponent<RectTransform>();
+        var copy = Instantiate(burst, Transform.Parent);
+        if (own != null && copy.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.AnchoredPosition = own.AnchoredPosition;
+            copy.Transform.LocalPosition = Transform.LocalPosition;
+            copy.Transform.LocalEulerAngles = Vector3.Zero;
+        }
+        else
+        {
+            copy.Transform.Position = Transform.Position;
+            copy.Transform.LocalEulerAngles = Vector3.Zero;
+        }
+    }
+}

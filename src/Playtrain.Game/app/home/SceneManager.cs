@@ -1,0 +1,320 @@
+using System.Collections;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.UI;
+using Playtrain.Engine.Web;
+
+namespace Playtrain.Game.App.Home;
+
+/// <summary>
+/// The home controller. Each time the home scene opens it decides what greets the player: on the first arrival of a
+/// run the first-run welcome (first launch) or the stored audio flags; on a return from the sub-menu the rate prompt,
+/// the in-house promotion or an interstitial, by the count of returns in this run. It owns the home scene's panels,
+/// and its class-wide <see cref="instance"/> carries the celebration templates and counters that games share, also
+/// after the home scene is gone.
+/// </summary>
+public sealed class SceneManager : Component
+{
+    /// <summary>Screens narrower than this (width ÷ height) get <see cref="NarrowOrthographicSize"/>.</summary>
+    public const float NarrowAspect = 1.45f;
+
+    /// <summary>Camera size (half height, world units) on narrow screens, so the whole train fits.</summary>
+    public const float NarrowOrthographicSize = 6.5f;
+
+    /// <summary>The current home controller; stays readable (with its templates) after the home scene unloads.</summary>
+    public static SceneManager? instance;
+
+    /// <summary>Matches made in the shadow-matching game (its drop targets add 1 each; the game resets it).</summary>
+    public static int matchCount;
+
+    /// <summary>Games completed in the window puzzle.</summary>
+    public static int matchGameCounter;
+
+    /// <summary>The piece being dragged by the generic drag-and-drop, or null.</summary>
+    public static GameObject? draggedInstance;
+
+    // Celebrations that games copy: the first falling-object shower, the spark star and the big spark star.
+    public List<Template> fallingObjects = new();
+    public Template? sparkStar;
+    public Template? bigSparkStar;
+
+    /// <summary>The home scene's message panel, handed to the game manager at start.</summary>
+    public GameObject? notificationPanel;
+
+    // Panels of the home scene, each shown over a raised touch block.
+    public GameObject? SettingPanel, MenuPanel, rateUsPanel, moreAppsCanvas;
+
+    /// <summary>The badge on the more-apps button, hidden once the more-apps canvas was opened.</summary>
+    public GameObject? moreAppsNotification;
+
+    /// <summary>The grown-up gate's countdown panel; hidden when the rate prompt opens.</summary>
+    public GameObject? textPanel;
+
+    public Button? rateButton, moreAppButton;
+
+    /// <summary>The first-run welcome screen; <see cref="ShowWelcomeCanvas"/> keeps the copy that is showing.</summary>
+    public Template? welcomeCanvas;
+
+    /// <summary>The address the more-apps button opens; replaced by the fetched link (see <see cref="LoadLink"/>).</summary>
+    public string MOREAPPS = "";
+
+    /// <summary>Outside addresses of the grown-up buttons; all empty (nothing opens) until the maker's are set.</summary>
+    public HomeLinks links = new();
+
+    private GameObject? _welcomeCopy;
+
+    /// <summary>The welcome copy now showing, or null.</summary>
+    public GameObject? WelcomeCopy => _welcomeCopy is { IsDestroyed: false } w ? w : null;
+
+    /// <summary>The home controller of <paramref name="world"/>, or null (the class-wide instance may belong to another).</summary>
+    public static SceneManager? Of(World world) =>
+        Singleton.IsLive(instance, world) ? instance : world.FindObjectsOfType<SceneManager>(includeInactive: true).FirstOrDefault(m => Singleton.IsLive(m, world));
+
+    protected override void Awake()
+    {
+        if (!Singleton.Claim(ref instance, this)) Destroy(GameObject);
+    }
+
+    protected override void Start()
+    {
+        World.Log.Info("SceneManager start..");
+        StartCoroutine(LoadLink());
+        var camera = World.Rendering.MainCamera;
+        if (camera != null && camera.Aspect < NarrowAspect) camera.OrthographicSize = NarrowOrthographicSize;
+
+        var game = AppParts.Game(World);
+        if (game == null)
+        {
+            World.Log.Error("SceneManager: no game manager; the home screen runs without its arrival rules");
+            return;
+        }
+        game.level = 0;
+        game.notificationPanel = notificationPanel;
+        rateUsPanel?.SetActive(false);
+
+        var returns = GameManager.timePlayedInSingleSession;
+        if (returns != 0) ReturnArrival(game, returns);
+        else FirstArrival(game);
+
+        InitializeSound();
+        ShowRateButton();
+    }
+
+    private void ReturnArrival(GameManager game, int returns)
+    {
+        var sources = GetComponents<AudioSource>();
+        if (sources.Count > 1) sources[1].Stop();
+        game.level = 0;
+        game.disableClickOnScreen = false;
+
+        var data = game.gameData;
+        var rated = false;
+        if (data.timesPlayed >= 3 && !data.isRateUs && !data.isRateUsNever && (Random.Range(1, 4) == 1 || data.timesPlayed == 3))
+        {
+            ShowRateUsCanvas(true);
+            rated = true;
+        }
+
+        var promoted = false;
+        var promotion = game.GetComponent<IInHousePromotion>();
+        if (!rated && !data.isInHouseAdClicked && game.isInHouseAdReady && promotion is { HasPicture: true } && returns % 2 == 0)
+        {
+            World.Log.Info($"Return {returns}: showing the in-house promotion");
+            promotion.ShowInHouseAdCanvas();
+            promoted = true;
+        }
+
+        if (!rated && !promoted && returns % 2 != 0)
+        {
+            World.Log.Info($"Return {returns}: offering the interstitial");
+            game.adManager?.Showinterstitial();
+        }
+    }
+
+    private void FirstArrival(GameManager game)
+    {
+        var data = game.gameData;
+        World.Log.Info("PlayCount: " + data.timesPlayed);
+        if (data.timesPlayed == 1 && game.isFirstTime)
+        {
+            data.balloonSize = 1;
+            game.isFirstTime = false;
+            data.isSoundOn = true;
+            data.isMusicOn = true;
+            game.SaveGameData();
+            World.Log.Info("IsSoundOn: " + data.isSoundOn);
+            ShowWelcomeCanvas();
+        }
+        else SetSettingsForGameLoad();
+    }
+
+    // The sound manager's start-of-screen step (background music when music is on), called by name so this works
+    // with any sound manager that offers it.
+    private void InitializeSound() => AppParts.Sound(World)?.GameObject.SendMessage("Initialize");
+
+    // ---- panels ----
+
+    /// <summary>Shows or hides the settings panel; the touch block follows it.</summary>
+    public void ShowSetting(bool status) => ShowPanel(SettingPanel, status);
+
+    /// <summary>Shows or hides the menu panel; the touch block follows it.</summary>
+    public void ShowMenu(bool status) => ShowPanel(MenuPanel, status);
+
+    /// <summary>Shows or hides the more-apps canvas and clears its badge.</summary>
+    public void ShowMoreAppsCanvas(bool status)
+    {
+        ShowPanel(moreAppsCanvas, status);
+        moreAppsNotification?.SetActive(false);
+    }
+
+    /// <summary>Shows or hides the rate prompt and hides the gate's countdown.</summary>
+    public void ShowRateUsCanvas(bool status)
+    {
+        ShowPanel(rateUsPanel, status);
+        textPanel?.SetActive(false);
+    }
+
+    private void ShowPanel(GameObject? panel, bool status)
+    {
+        panel?.SetActive(status);
+        var game = AppParts.Game(World);
+        if (game == null) return;
+        game.disableClickOnScreen = status;
+        AppParts.PlaySfx(World, game.gameCloseSound);
+    }
+
+    /// <summary>Raises the touch block and shows a copy of the welcome screen over the main camera.</summary>
+    public void ShowWelcomeCanvas()
+    {
+        var game = AppParts.Game(World);
+        if (game != null) game.disableClickOnScreen = true;
+        if (welcomeCanvas == null)
+        {
+            World.Log.Error("SceneManager: no welcome screen template");
+            return;
+        }
+        _welcomeCopy = Instantiate(welcomeCanvas);
+        var canvas = _welcomeCopy.GetComponent<Canvas>();
+        if (canvas != null) canvas.WorldCamera = World.Rendering.MainCamera;
+    }
+
+    /// <summary>Replaces the welcome screen by the settings panel.</summary>
+    public void CloseWelcomeCanvas()
+    {
+        ShowSetting(true);
+        if (WelcomeCopy is { } copy) Destroy(copy);
+        _welcomeCopy = null;
+        AppParts.PlaySfx(World, AppParts.Game(World)?.gameCloseSound);
+    }
+
+    /// <summary>Hides the rate button during the first two launches.</summary>
+    public void ShowRateButton()
+    {
+        var game = AppParts.Game(World);
+        if (rateButton != null && game != null && game.gameData.timesPlayed <= 2) rateButton.GameObject.SetActive(false);
+    }
+
+    /// <summary>Opens scene <paramref name="sceneNum"/> through the game manager (next buttons of games use it too).</summary>
+    public void LoadGameScene(int sceneNum) => AppParts.Game(World)?.LoadGameScene(sceneNum);
+
+    /// <summary>Chooses the game a multi-game scene will show.</summary>
+    public void LoadGameWithinScene(int subGameIndex)
+    {
+        if (AppParts.Game(World) is { } game) game.gameIndex = subGameIndex;
+    }
+
+    /// <summary>Applies the stored audio flags: music flipped off, or all audio paused.</summary>
+    public void SetSettingsForGameLoad()
+    {
+        var game = AppParts.Game(World);
+        if (game == null) return;
+        if (game.gameData.isMusicOff) game.StopBackgroundMusic();
+        if (game.gameData.isMute) World.Audio.Paused = true;
+    }
+
+    // ---- rating, sharing and outside links (grown-up buttons) ----
+
+    /// <summary>The home screen's rate button: opens the rate prompt.</summary>
+    public void RateUsClick()
+    {
+        ShowRateUsCanvas(true);
+        LogRatingEvent("rateappFromScreen");
+        AppParts.PlaySfx(World, rateButton?.GetComponent<AudioSource>());
+    }
+
+    /// <summary>"Rate now": remembers the choice, closes the prompt and opens the store page.</summary>
+    public void RateUsButtonClick()
+    {
+        RateUsSave();
+        ShowRateUsCanvas(false);
+        if (!SafeLink.Open(World, links.storeAppAddress)) SafeLink.Open(World, links.storeWebAddress);
+        LogRatingEvent("rateappFromPopUp");
+    }
+
+    /// <summary>Marks the app as rated (saved once).</summary>
+    public void RateUsSave()
+    {
+        var game = AppParts.Game(World);
+        if (game == null || game.gameData.isRateUs) return;
+        game.gameData.isRateUs = true;
+        game.SaveGameData();
+    }
+
+    /// <summary>"No, thanks": closes the prompt and ends the automatic prompts for good.</summary>
+    public void RateUsNeverButtonClick()
+    {
+        ShowRateUsCanvas(false);
+        var game = AppParts.Game(World);
+        if (game == null) return;
+        game.gameData.isRateUsNever = true;
+        game.SaveGameData();
+        LogRatingEvent("rateNever");
+    }
+
+    public void ShowYoutube()
+    {
+        if (!SafeLink.Open(World, links.videoChannelAddress)) World.Log.Info("Error while opening youtube");
+    }
+
+    /// <summary>Opens the social page: in its app when installed, else on the web.</summary>
+    public void FacebookClick()
+    {
+        if (CheckPackageAppIsPresent(HomeLinks.SocialAppPackage) || CheckPackageAppIsPresent(HomeLinks.SocialAppPackageOld))
+            SafeLink.Open(World, links.socialAppAddress);
+        else SafeLink.Open(World, links.socialWebAddress);
+    }
+
+    /// <summary>Whether an app with exactly this package name is installed; never on this platform.</summary>
+    public bool CheckPackageAppIsPresent(string package) => false;
+
+    /// <summary>The share sheet is a phone feature; here the share text is only logged.</summary>
+    public void ShareText() => World.Log.Info($"Share: {HomeLinks.ShareSubject} / {HomeLinks.ShareText}{links.storeWebAddress}");
+
+    /// <summary>An icon of another app (1–17), or the more-apps page (18).</summary>
+    public void AppAdClick(int appId)
+    {
+        if (appId >= 1 && appId <= links.otherAppAddresses.Length)
+        {
+            var address = links.otherAppAddresses[appId - 1];
+            if (!string.IsNullOrEmpty(address)) SafeLink.Open(World, address + HomeLinks.OtherAppReferrer);
+        }
+        else if (appId == HomeLinks.MoreAppsId) MoreAppsButtonClick();
+    }
+
+    public void MoreAppsButtonClick() => SafeLink.Open(World, MOREAPPS);
+
+    /// <summary>Fetches the more-apps link file (when an address is set and a network is there) into <see cref="MOREAPPS"/>.</summary>
+    public IEnumerator LoadLink()
+    {
+        if (!SafeLink.IsWebAddress(links.moreAppsLinkFile, out var address)) yield break;
+        if (World.Web.Reachability == Reachability.NotReachable) yield break;
+        var request = World.Web.GetText(address.ToString());
+        yield return request;
+        if (!request.Succeeded) yield break;
+        MOREAPPS = request.Text;
+        World.Log.Info(MOREAPPS);
+    }
+
+    private void LogRatingEvent(string name) =>
+        World.Log.Info($"analytics {name} timesplayed={AppParts.Game(World)?.gameData.timesPlayed ?? 0}");
+}

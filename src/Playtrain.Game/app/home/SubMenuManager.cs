@@ -1,0 +1,46 @@
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.UI;
+using Playtrain.Game.Scenes;
+
+namespace Playtrain.Game.App.Home;
+
+/// <summary>
+/// The sub-menu's controller: logs the screen view, scrolls the strip of lands to the land asked for, and leads back
+/// to the home screen (counting a return).
+/// </summary>
+public sealed class SubMenuManager : Component
+{
+    /// <summary>The scrolling strip that carries the three lands' tiles (a rect transform).</summary>
+    public GameObject? content;
+
+    /// <summary>The exit button's click.</summary>
+    public AudioSource? audioSource;
+
+    /// <summary>
+    /// The strip's anchored x (canvas units) that centres land 0, 1 and 2 in the view; scene data, tied to the
+    /// strip's layout.
+    /// </summary>
+    public float[] landPositions = [0f, 0f, 0f];
+
+    protected override void Start()
+    {
+        AppParts.Analytics(World)?.LogScreenView("Menu", "SubMenu");
+        var land = AppParts.Game(World)?.subMenuLand ?? -1;
+        var strip = content?.GetComponent<RectTransform>();
+        if (strip != null && land >= 0 && land < landPositions.Length)
+            strip.AnchoredPosition = new System.Numerics.Vector2(landPositions[land], 0);
+        // The platform's in-app review request goes here once a review service exists on this platform.
+        World.Log.Info("in-app review requested");
+    }
+
+    /// <summary>The exit button: back to the home screen directly (no loading screen), counting a return.</summary>
+    public void exit()
+    {
+        playClickSound();
+        GameManager.timePlayedInSingleSession++;
+        World.LoadScene(SceneTable.Home);
+    }
+
+    public void playClickSound() => AppParts.PlaySfx(World, audioSource);
+}

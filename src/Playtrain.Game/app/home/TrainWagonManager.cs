@@ -1,0 +1,82 @@
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Physics;
+using Playtrain.Game.Scenes;
+
+namespace Playtrain.Game.App.Home;
+
+/// <summary>
+/// The home screen's train: its four cars, their sounds, and the way from a tapped wagon to the sub-menu.
+/// <see cref="enableWagonClick"/> and <see cref="LoadGameScene"/> are called by the train's animation events (the
+/// arrival clip when the train is ready, a wagon's tap clip when it has played), so this component sits on the object
+/// that carries the train's animator.
+/// </summary>
+public sealed class TrainWagonManager : Component
+{
+    /// <summary>The four cars; each has a box collider that takes the taps.</summary>
+    public GameObject? engine, wagon1, wagon2, wagon3;
+
+    /// <summary>The one source all train sounds play through (via the sound manager).</summary>
+    public AudioSource? audioSource;
+
+    /// <summary>Engine and arrival sound, the three riders' tap sounds and the ready boing.</summary>
+    public AudioClip? train_sound, bunnyClick, hippoClick, tigerClick, boingSound;
+
+    /// <summary>The car last tapped: 0 bunny, 1 hippo, 2 tiger, 3 engine.</summary>
+    public int panelNum;
+
+    protected override void Start() => PlayTrainSound();
+
+    public void PlayTrainSound() => Play(train_sound);
+    public void PlayEngineClickSound() => Play(train_sound);
+    public void PlayBunnyClickSound() => Play(bunnyClick);
+    public void PlayHippoClickSound() => Play(hippoClick);
+    public void PlayTigerClick() => Play(tigerClick);
+    public void PlayBoingSound() => Play(boingSound);
+
+    /// <summary>Switches off the colliders of all four cars (a wagon's ride is under way).</summary>
+    public void disableWagonClick() => SetCarColliders(false);
+
+    /// <summary>Switches the four cars' colliders on: the train is ready for taps.</summary>
+    public void enableWagonClick()
+    {
+        SetCarColliders(true);
+        World.Log.Info("enable wagon click");
+        PlayBoingSound();
+    }
+
+    /// <summary>Opens the sub-menu on the land of the wagon last tapped, behind the loading screen.</summary>
+    public void LoadGameScene()
+    {
+        var game = AppParts.Game(World);
+        if (game == null)
+        {
+            World.Log.Error("No game manager; the sub-menu cannot open");
+            return;
+        }
+        game.subMenuLand = panelNum;
+        game.loadingSceneCharacter = panelNum + 1;
+        game.LoadGameScene(SceneTable.SubMenu);
+    }
+
+    private void Play(AudioClip? clip)
+    {
+        if (audioSource == null) return;
+        audioSource.Clip = clip;
+        if (clip != null) AppParts.PlaySfx(World, audioSource);
+    }
+
+    private void SetCarColliders(bool on)
+    {
+        Set(engine);
+        Set(wagon1);
+        Set(wagon2);
+        Set(wagon3);
+
+        void Set(GameObject? car)
+        {
+            if (car == null || car.IsDestroyed) return;
+            foreach (var c in car.GetComponents<Collider2D>()) c.Enabled = on;
+        }
+    }
+}
