@@ -15,10 +15,7 @@ namespace Playtrain.Game.App.Home;
 /// </summary>
 public sealed class SceneManager : Component
 {
-    /// <summary>Screens narrower than this (width ÷ height) get <see cref="NarrowOrthographicSize"/>.</summary>
-    public const float NarrowAspect = 1.45f;
-
-    /// <summary>Camera size (half height, world units) on narrow screens, so the whole train fits.</summary>
+    /// <summary>Camera size (half height, world units) on narrow screens (see <see cref="NarrowScreen"/>), so the whole train fits.</summary>
     public const float NarrowOrthographicSize = 6.5f;
 
     /// <summary>The current home controller; stays readable (with its templates) after the home scene unloads.</summary>
@@ -79,8 +76,7 @@ public sealed class SceneManager : Component
     {
         World.Log.Info("SceneManager start..");
         StartCoroutine(LoadLink());
-        var camera = World.Rendering.MainCamera;
-        if (camera != null && camera.Aspect < NarrowAspect) camera.OrthographicSize = NarrowOrthographicSize;
+        NarrowScreen.Apply(World, NarrowOrthographicSize);
 
         var game = AppParts.Game(World);
         if (game == null)
