@@ -1,9 +1,271 @@
+using System.Numerics;
+using Playtrain.Engine.Animation;
+using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Physics;
+using Playtrain.Engine.Rendering;
+using Playtrain.Engine.UI;
+using Playtrain.Game.App.Home;
+using Playtrain.Game.Art;
+using Playtrain.Game.Sound;
 
 namespace Playtrain.Game.Scenes;
 
-/// <summary>(placeholder) Builds the home scene: the train of wagons.</summary>
+/// <summary>
+/// The home screen: a sunny meadow where a train rolls in with the bunny, the hippo and the tiger riding its wagons.
+/// A wagon leads to its land's games; grown-up buttons (rate, menu, settings) sit in the top corners.
+/// <para>
+/// World layout (camera size 5 on wide screens, 6.5 on narrow ones): the background is 13.2 units tall so it also
+/// covers a 4:3 view; the track runs at <see cref="RailY"/>; the train, 14.2 units long, is centred on x = 0 and
+/// fits both the 16:9 view (17.8 units wide) and the 4:3 one (17.3).
+/// </para>
+/// </summary>
 public static class HomeScene
 {
-    public static void Build(World world) => world.Create("Home");
+    /// <summary>Background pixels per unit: its 1080 pixels make 13.2 units.</summary>
+    public const float BackgroundPpu = 1080f / 13.2f;
+
+    /// <summary>Centre height of the rails (the flat strip of the home background).</summary>
+    public const float RailY = 6.6f - 892f / BackgroundPpu;
+
+    /// <summary>Where the wheels stand: the top of the rails.</summary>
+    public const float WheelY = RailY + 32f / BackgroundPpu - 14f / BackgroundPpu;
+
+    /// <summary>Pixels per unit of the train's pictures.</summary>
+    public const float TrainPpu = 125f;
+
+    /// <summary>Height of a rider above its wagon's centre.</summary>
+    public const float RiderY = 1.2f;
+
+    private static readonly Color Sky = new(0.62f, 0.84f, 1f);
+
+    public static void Build(World world)
+    {
+        var book = SpriteBook.Of(world);
+        var kit = world.Services.Find<SoundKit>();
+        AudioClip? Clip(string name) => kit != null && kit.Clips.TryGetValue(name, out var clip) ? clip : null;
+
+        var camera = Camera.CreateMain(world, 5f);
+        camera.BackgroundColor = Sky;
+
+        // Meadow, track and drifting clouds
+        WorldPicture(world, "Background", book.Get("background.home", BackgroundPpu), null, Vector3.Zero, -100);
+        var rail = WorldPicture(world, "Rail", book.Get("train.rail", BackgroundPpu), null, new Vector3(0, RailY, 0), -20);
+        rail.DrawSize = new Vector2(30f, 64f / BackgroundPpu);
+        rail.Tiled = true;
+        (float X, float Y, float Scale, float Speed)[] clouds = [(-7f, 3.6f, 1.2f, 0.25f), (-1.5f, 4.3f, 0.9f, 0.35f), (4f, 3.2f, 1.3f, 0.2f), (9.5f, 4f, 1f, 0.3f)];
+        foreach (var c in clouds)
+        {
+            var cloud = WorldPicture(world, "Cloud", book.Get("nature.cloud"), null, new Vector3(c.X, c.Y, 0), -60);
+            cloud.Transform.LocalScale = new Vector3(c.Scale);
+            cloud.GameObject.AddComponent<CloudDrift>().speed = c.Speed;
+        }
+
+        // The train: engine in front (right), then the bunny's, the hippo's and the tiger's wagons
+        var train = world.Create("Train");
+        var animator = train.AddComponent<Animator>();
+        animator.Controller = TrainAnimation.Create(RiderY);
+        var trainSource = train.AddComponent<AudioSource>();
+        var manager = train.AddComponent<TrainWagonManager>();
+        manager.audioSource = trainSource;
+        (manager.train_sound, manager.bunnyClick, manager.hippoClick, manager.tigerClick, manager.boingSound) =
+            (Clip(SoundNames.TrainHorn), Clip(SoundNames.Appear), Clip(SoundNames.Splash), Clip(SoundNames.Fanfare), Clip(SoundNames.Boing));
+
+        var engine = Car(world, train, "Engine", new Vector3(5.04f, WheelY + 1.6f, 0), new Vector2(4.1f, 3.2f), Vector2.Zero);
+        WorldPicture(world, "Body", book.Get("train.engine", TrainPpu), engine.Transform, Vector3.Zero, 5);
+        var chimney = world.Create("Chimney", engine.Transform);
+        chimney.Transform.LocalPosition = new Vector3(1.22f, 1.15f, 0);
+        Smoke(chimney, book.Get("train.smoke"));
+        var bunny = Wagon(world, book, train, "Bunny", "bunny", 1.84f);
+        var hippo = Wagon(world, book, train, "Hippo", "hippo", -1.68f);
+        var tiger = Wagon(world, book, train, "Tiger", "tiger", -5.2f);
+        (manager.engine, manager.wagon1, manager.wagon2, manager.wagon3) = (engine, bunny, hippo, tiger);
+
+        // Home controller: the meadow's birds every visit, the welcome jingle only on the first arrival
+        var controllerObject = world.Create("SceneManager");
+        var home = controllerObject.AddComponent<SceneManager>();
+        Source(controllerObject, Clip(SoundNames.Bird0), playOnAwake: true, volume: 0.6f);
+        Source(controllerObject, Clip(SoundNames.GameStart), playOnAwake: true);
+        home.fallingObjects = CelebrationTemplates.FallingObjects(book);
+        home.sparkStar = CelebrationTemplates.SparkStar(book);
+        home.bigSparkStar = CelebrationTemplates.BigSparkStar(book);
+        home.welcomeCanvas = WelcomeCanvas.Create(book);
+
+        // Screen canvas: grown-up buttons in the top corners
+        var canvas = UiFactory.CreateCanvas(world, "HomeCanvas", "UI", 10).Transform;
+        var topLeft = new Vector2(0, 1);
+        var topRight = new Vector2(1, 1);
+        var rate = HomeUi.RoundButton(canvas, "RateButton", book.Get("button.rate"), new Vector2(130, -130), 180, home.RateUsClick, topLeft);
+        Source(rate.GameObject, Clip(SoundNames.Click0));
+        home.rateButton = rate;
+        var menu = HomeUi.RoundButton(canvas, "MenuButton", book.Get("button.moreapps"), new Vector2(-350, -130), 180, () => home.ShowMenu(true), topRight);
+        home.moreAppButton = menu;
+        home.moreAppsNotification = HomeUi.Picture(menu.Transform, "Badge", book.Get("nature.sparkles"), new Vector2(62, 62), new Vector2(80, 80)).GameObject;
+        HomeUi.GatedButton(canvas, "SettingsButton", book.Get("button.settings"), new Vector2(-130, -130), 180, buttonId: 1, topRight);
+
+        // While a car's ride plays nothing else takes taps
+        var blocker = UiFactory.CreateStretched("ClickBlocker", canvas).GameObject.AddComponent<Image>();
+        blocker.Color = new Color(1, 1, 1, 0);
+        blocker.GameObject.SetActive(false);
+
+        // The grown-up gate's countdown and the one-line notices
+        var countdown = UiFactory.CreateImage("GateCountdown", canvas, book.Get("panel.countdown"), new Vector2(0, -140), new Vector2(640, 160), new Vector2(0.5f, 1));
+        UiFactory.CreateText("SecondsText", countdown.Transform, "", 44, Vector2.Zero, new Vector2(560, 110)).Color = HomeUi.Ink;
+        countdown.GameObject.SetActive(false);
+        home.textPanel = countdown.GameObject;
+        var notice = UiFactory.CreateImage("NotificationPanel", canvas, book.Get("panel.message"), new Vector2(0, 160), new Vector2(960, 220), new Vector2(0.5f, 0));
+        UiFactory.CreateText("Message", notice.Transform, "", 48, Vector2.Zero, new Vector2(820, 160)).Color = HomeUi.Ink;
+        notice.GameObject.SetActive(false);
+        home.notificationPanel = notice.GameObject;
+
+        // Pop-ups: settings, the grown-ups' menu, the rate prompt, more games
+        var card = book.Get("panel.settings");
+        var cardSize = new Vector2(1100, 707);
+        home.SettingPanel = SettingsPanel(book, canvas, card, cardSize, home);
+        home.MenuPanel = MenuPanel(book, canvas, card, cardSize, home);
+        home.rateUsPanel = RatePanel(book, canvas, card, cardSize, home, Clip(SoundNames.Appear));
+        home.moreAppsCanvas = MoreAppsPanel(book, canvas, card, cardSize, home);
+
+        // Wiring of the cars, now that the blocker exists
+        foreach (var (car, number) in new[] { (bunny, 0), (hippo, 1), (tiger, 2), (engine, 3) })
+        {
+            var touch = car.AddComponent<TrainCartTouch>();
+            (touch.PanelNum, touch.trainWagonManager, touch.animator, touch.clickBlocker) = (number, manager, animator, blocker.GameObject);
+        }
+
+        // Back key: closes the top pop-up, or asks whether to quit
+        QuitPanel.AddTo(world);
+    }
+
+    // ---- the train ----
+
+    private static GameObject Car(World world, GameObject train, string name, Vector3 at, Vector2 hitSize, Vector2 hitOffset)
+    {
+        var car = world.Create(name, train.Transform);
+        car.Transform.LocalPosition = at;
+        var hit = car.AddComponent<BoxCollider2D>();
+        hit.Size = hitSize;
+        hit.Offset = hitOffset;
+        return car;
+    }
+
+    // A wagon and its rider, who stands behind the front wall and peeks out over the rim; the hit box covers both.
+    private static GameObject Wagon(World world, SpriteBook book, GameObject train, string name, string land, float x)
+    {
+        const float height = 220f / TrainPpu;
+        var riderTop = RiderY + 0.95f;
+        var wagon = Car(world, train, name, new Vector3(x, WheelY + height / 2, 0), new Vector2(480f / TrainPpu, height / 2 + riderTop),
+            new Vector2(0, (riderTop - height / 2) / 2));
+        WorldPicture(world, "Body", book.Get("train.wagon." + land, TrainPpu), wagon.Transform, Vector3.Zero, 5);
+        WorldPicture(world, "Rider", book.WithHeight("character." + land, 1.9f), wagon.Transform, new Vector3(0, RiderY, 0), 0);
+        return wagon;
+    }
+
+    private static void Smoke(GameObject chimney, Sprite puff)
+    {
+        var smoke = chimney.AddComponent<ParticleSystem>();
+        smoke.Sprite = puff;
+        smoke.SimulationSpace = ParticleSimulationSpace.World;
+        smoke.RateOverTime = 1.6f;
+        smoke.StartLifetime = new FloatRange(2.2f, 2.8f);
+        smoke.StartSpeed = new FloatRange(0.7f, 1.1f);
+        smoke.EmitDirection = 100f;
+        smoke.EmitArc = 30f;
+        smoke.StartSize = new FloatRange(0.6f, 0.8f);
+        smoke.StartRotation = new FloatRange(-15f, 15f);
+        smoke.SizeOverLifetimeEnd = 2.4f;
+        smoke.AlphaOverLifetimeEnd = 0f;
+        smoke.SortingOrder = -30;
+    }
+
+    // ---- pop-ups ----
+
+    // Stands in for the settings until the settings panel is placed here; its close button frees the screen.
+    private static GameObject SettingsPanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home)
+    {
+        var inside = HomeUi.Popup(canvas, "SettingPanel", card, size, out var panel);
+        HomeUi.Label(inside, "Title", "Settings", "Settings", 88, new Vector2(0, 250), new Vector2(800, 120));
+        HomeUi.RoundButton(inside, "CloseButton", book.Get("button.close"), new Vector2(470, 270), 150, () => home.ShowSetting(false));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static GameObject MenuPanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home)
+    {
+        var inside = HomeUi.Popup(canvas, "MenuPanel", card, size, out var panel);
+        HomeUi.Label(inside, "Title", "Menu", "Menu", 88, new Vector2(0, 250), new Vector2(800, 120));
+        HomeUi.RoundButton(inside, "CloseButton", book.Get("button.close"), new Vector2(470, 270), 150, () => home.ShowMenu(false));
+        (string Name, string Picture, int Gate, string Key, string English)[] items =
+        [
+            ("Share", "button.share", 12, "Share", "Share"),
+            ("Videos", "button.play", 6, "Videos", "Videos"),
+            ("FollowUs", "button.rate", 7, "FollowUs", "Follow us"),
+            ("MoreGames", "button.moreapps", 8, "MoreGames", "More games"),
+        ];
+        for (var i = 0; i < items.Length; i++)
+        {
+            var x = -390f + i * 260f;
+            HomeUi.GatedButton(inside, items[i].Name + "Button", book.Get(items[i].Picture), new Vector2(x, -10), 200, items[i].Gate);
+            HomeUi.Label(inside, items[i].Name + "Label", items[i].Key, items[i].English, 44, new Vector2(x, -170), new Vector2(250, 70));
+        }
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static GameObject RatePanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home, AudioClip? twinkle)
+    {
+        var inside = HomeUi.Popup(canvas, "RatePanel", card, size, out var panel);
+        HomeUi.Label(inside, "Title", "RateTitle", "Do you like the game?", 76, new Vector2(0, 260), new Vector2(960, 110));
+        HomeUi.Label(inside, "Message", "RateText", "Please rate us. It helps us make more games for little ones!", 44, new Vector2(0, 150), new Vector2(940, 120));
+
+        // Stars that fill in one by one
+        var stars = inside.GameObject.AddComponent<RateUsStarClick>();
+        Source(inside.GameObject, twinkle);
+        var star = book.Get("nature.star");
+        stars.starImages = [star, star];
+        for (var i = 0; i < 5; i++) stars.btnStars.Add(HomeUi.Picture(inside, "Star" + i, star, new Vector2(-280 + i * 140, 10), new Vector2(120, 120)));
+
+        // Rate now and never ask again are grown-up choices; later simply closes
+        HomeUi.GatedButton(inside, "RateNowButton", book.Get("button.rate"), new Vector2(-300, -175), 170, buttonId: 2);
+        HomeUi.Label(inside, "RateNowLabel", "RateNow", "Rate now", 42, new Vector2(-300, -300), new Vector2(280, 64));
+        HomeUi.RoundButton(inside, "LaterButton", book.Get("button.close"), new Vector2(0, -175), 170, () => home.ShowRateUsCanvas(false));
+        HomeUi.Label(inside, "LaterLabel", "RateLater", "Later", 42, new Vector2(0, -300), new Vector2(280, 64));
+        HomeUi.GatedButton(inside, "NeverButton", book.Get("button.exit"), new Vector2(300, -175), 170, buttonId: 4);
+        HomeUi.Label(inside, "NeverLabel", "NoThanks", "No, thanks", 42, new Vector2(300, -300), new Vector2(280, 64));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static GameObject MoreAppsPanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home)
+    {
+        var inside = HomeUi.Popup(canvas, "MoreAppsCanvas", card, size, out var panel);
+        HomeUi.Label(inside, "Title", "MoreGames", "More games", 88, new Vector2(0, 250), new Vector2(800, 120));
+        HomeUi.RoundButton(inside, "CloseButton", book.Get("button.close"), new Vector2(470, 270), 150, () => home.ShowMoreAppsCanvas(false));
+        string[] friends = ["bunny", "hippo", "tiger"];
+        for (var i = 0; i < friends.Length; i++)
+            HomeUi.Picture(inside, "Friend" + i, book.Get("character." + friends[i]), new Vector2(-300 + i * 300, -40), new Vector2(240, 240));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    // ---- small parts ----
+
+    private static SpriteRenderer WorldPicture(World world, string name, Sprite sprite, Transform? parent, Vector3 at, int order)
+    {
+        var go = world.Create(name, parent);
+        go.Transform.LocalPosition = at;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    private static AudioSource Source(GameObject owner, AudioClip? clip, bool playOnAwake = false, float volume = 1f)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Volume = volume;
+        source.PlayOnAwake = playOnAwake;
+        return source;
+    }
 }

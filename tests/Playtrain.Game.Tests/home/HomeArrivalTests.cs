@@ -1,0 +1,122 @@
+using Playtrain.Engine.Core;
+using Playtrain.Game.App;
+using Playtrain.Game.App.Save;
+using Playtrain.Game.Scenes;
+using Playtrain.Game.Tests.App;
+
+namespace Playtrain.Game.Tests.Home;
+
+[Collection(AppStateCollection.Name)]
+public class HomeArrivalTests
+{
+    [Fact]
+    public void First_launch_greets_with_the_welcome_which_gives_way_to_the_settings_whose_close_frees_the_screen()
+    {
+        var app = HomeRun.Start().ToHome();
+        app.World.StepSeconds(0.2);
+
+        // First-run setup saved, welcome up, touches blocked
+        var saved = new SaveFile(app.DataDirectory, new RecordingLog()).Load();
+        Assert.True(saved.isSoundOn && saved.isMusicOn);
+        Assert.Equal(1, saved.balloonSize);
+        Assert.False(app.Game.isFirstTime);
+        Assert.Contains("info: IsSoundOn: True", app.Log.Lines);
+        Assert.True(app.Shows("character.tiger") && app.Named("WelcomeCanvas").ActiveInHierarchy);
+        Assert.True(app.Game.disableClickOnScreen);
+
+        // Something lowering the block meanwhile does not free the screen while the welcome is up
+        app.Game.disableClickOnScreen = false;
+        app.World.StepSeconds(0.5);
+        Assert.True(app.Game.disableClickOnScreen);
+
+        app.TapUi(app.Named("PlayButton"));
+        app.World.Step();
+        Assert.Null(app.World.Find("WelcomeCanvas"));
+        Assert.True(app.Named("SettingPanel").ActiveInHierarchy);
+        Assert.True(app.Game.disableClickOnScreen);
+
+        app.TapUi(app.Named("SettingPanel").Transform.Find("Card/CloseButton")!.GameObject);
+        Assert.Null(app.World.Find("SettingPanel"));
+        Assert.False(app.Game.disableClickOnScreen);
+    }
+
+    [Fact]
+    public void Later_launches_open_without_the_welcome_and_hide_the_rate_button_until_the_third()
+    {
+        var second = HomeRun.Start(launchesBefore: 1).ToHome();
+        Assert.Null(second.World.Find("WelcomeCanvas"));
+        Assert.Contains("info: PlayCount: 2", second.Log.Lines);
+        Assert.Null(second.World.Find("RateButton"));
+
+        var third = HomeRun.Start(launchesBefore: 2).ToHome();
+        Assert.NotNull(third.World.Find("RateButton"));
+    }
+
+    [Fact]
+    public void On_the_third_launch_the_first_return_from_the_sub_menu_opens_the_rate_prompt_and_nothing_else()
+    {
+        var app = HomeRun.Start(launchesBefore: 2).AtHomeWithTrain();
+        var ads = app.Game.adManager!;
+        app.TapCar("Hippo");
+        app.World.StepSeconds(1.4 + HomeRun.ThroughLoadingScreen);
+        Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
+
+        app.TapUi(app.Named("HomeButton"));
+        app.World.Step();
+
+        Assert.Equal(SceneTable.Home, app.World.CurrentScene);
+        Assert.Equal(1, GameManager.timePlayedInSingleSession);
+        Assert.True(app.Named("RatePanel").ActiveInHierarchy);
+        Assert.True(app.Game.disableClickOnScreen);
+        Assert.Equal(0, ads.InterstitialRequests);
+    }
+
+    /// <summary>Returns in this run, whether the promotion has its picture, and what the return offers.</summary>
+    public static TheoryData<int, bool, bool, bool> Returns => new()
+    {
+        { 1, true, true, false },
+        { 2, true, false, true },
+        { 2, false, false, false },
+        { 3, true, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Returns))]
+    public void Odd_returns_offer_the_interstitial_and_even_ones_the_promotion_when_it_is_ready(int returns, bool picture, bool interstitial, bool promotion)
+    {
+        var app = HomeRun.Start(launchesBefore: 1).ToHome();
+        var promo = app.Game.GameObject.AddComponent<FakePromotion>();
+        promo.HasPicture = picture;
+        app.Game.isInHouseAdReady = true;
+        app.Game.disableClickOnScreen = true;
+
+        GameManager.timePlayedInSingleSession = returns;
+        app.World.LoadScene(SceneTable.Home);
+        app.World.Step();
+
+        Assert.Equal(interstitial ? 1 : 0, app.Game.adManager!.InterstitialRequests);
+        Assert.Equal(promotion ? 1 : 0, promo.Shown);
+        Assert.False(app.Game.disableClickOnScreen);
+        Assert.Null(app.World.Find("RatePanel"));
+    }
+
+    [Fact]
+    public void A_narrow_screen_widens_the_home_camera_so_the_whole_train_shows()
+    {
+        var narrow = new AppWorld(width: 1024, height: 768).ToHome();
+        var wide = new AppWorld(width: 1280, height: 720).ToHome();
+
+        Assert.Equal(6.5f, narrow.World.Rendering.MainCamera!.OrthographicSize);
+        Assert.Equal(5f, wide.World.Rendering.MainCamera!.OrthographicSize);
+        foreach (var app in new[] { narrow, wide })
+        {
+            app.World.StepSeconds(HomeRun.TrainReady);
+            var view = app.World.Rendering.MainCamera!.ViewRect;
+            foreach (var car in new[] { "Engine", "Bunny", "Hippo", "Tiger" })
+            {
+                var body = app.Named(car).Transform.Find("Body")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!.Bounds;
+                Assert.True(body.Min.X >= view.X && body.Max.X <= view.XMax && body.Min.Y >= view.Y, $"{car} leaves the view {view}");
+            }
+        }
+    }
+}
