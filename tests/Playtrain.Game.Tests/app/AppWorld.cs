@@ -16,10 +16,13 @@ internal sealed class AppWorld
 {
     private static readonly Lazy<SoundKit> SharedKit = new(() => SoundKit.Generate());
 
-    public AppWorld(bool withSounds = false, int width = 1280, int height = 720, Action<string>? prepareData = null)
+    /// <param name="launchesBefore">Launches the saved record already counts (0: no save file, a first launch with its welcome).</param>
+    public AppWorld(bool withSounds = false, int width = 1280, int height = 720, Action<string>? prepareData = null, int launchesBefore = 0)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
+        if (launchesBefore > 0)
+            File.WriteAllBytes(Path.Combine(DataDirectory, Playtrain.Game.App.Save.SaveFile.FileName), Playtrain.Game.App.Save.GameDataSerializer.Serialize(new Playtrain.Game.App.Save.GameData { timesPlayed = launchesBefore }));
         prepareData?.Invoke(DataDirectory);
         World = new World(new WorldOptions
         {

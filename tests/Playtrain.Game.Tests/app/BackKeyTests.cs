@@ -44,8 +44,7 @@ public class BackKeyTests
     [Fact]
     public void On_the_home_screen_the_back_key_opens_and_closes_the_quit_prompt_whose_yes_quits()
     {
-        var app = new AppWorld().ToHome();
-        using (app.World.Batch()) QuitPanel.AddTo(app.World);
+        var app = new AppWorld(launchesBefore: 1).ToHome();
         var game = app.Game;
 
         app.PressBack();

@@ -17,13 +17,17 @@ public class LoadingScreenTests
     [InlineData(0, "bird")]
     public void The_loading_screen_shows_the_character_of_the_land(int character, string shown)
     {
-        var app = new AppWorld().ToHome();
+        var app = new AppWorld(launchesBefore: 1).ToHome();
         app.Game.loadingSceneCharacter = character;
 
         app.Game.LoadGameScene(SceneTable.SubMenu);
         app.World.Step();
 
-        foreach (var who in Characters) Assert.Equal(who == shown, app.Shows("character." + who));
+        // Only the loading screen's own pictures count: the home screen's train carries the friends too
+        var loader = app.World.FindObjectOfType<SceneLoader>()!;
+        var pictures = new[] { loader.bunny, loader.hippo, loader.tiger, loader.bird };
+        for (var i = 0; i < Characters.Length; i++)
+            Assert.Equal(Characters[i] == shown, app.DrawIndex(pictures[i]!.GetComponent<Image>()!) >= 0);
         Assert.Single(app.Log.Lines, l => l.StartsWith("info: Character "));
         Assert.Contains("info: Character " + shown, app.Log.Lines);
     }
@@ -31,7 +35,7 @@ public class LoadingScreenTests
     [Fact]
     public void The_loading_screen_covers_after_0_46_s_blocks_touches_until_2_46_s_and_follows_the_load_into_the_new_scene()
     {
-        var app = new AppWorld().ToHome().Open(SceneTable.Balloons, gameIndex: 1);
+        var app = new AppWorld(launchesBefore: 1).ToHome().Open(SceneTable.Balloons, gameIndex: 1);
         var game = app.Game;
         var exit = app.Named("ExitButton").GetComponent<Image>()!;
         game.loadingSceneCharacter = 1;
@@ -73,7 +77,7 @@ public class LoadingScreenTests
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
         Assert.True(loader.GameObject.IsDestroyed);
         Assert.Null(app.World.Find("SceneManagement"));
-        Assert.NotNull(app.World.Find("SubMenu"));
+        Assert.NotNull(app.World.Find("SubMenuCanvas"));
         Assert.Same(game, app.Game);
         Assert.True(progress.Count >= 3, "the bar shows the load for a few frames");
         Assert.Equal(0f, progress[0]);

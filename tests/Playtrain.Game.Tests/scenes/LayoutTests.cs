@@ -14,7 +14,7 @@ public class LayoutTests
         ["splash"] = app => app.World.StepSeconds(8.15),
         ["letters frame"] = app => app.Open(SceneTable.LetterTap, 1).Game.ShowMessage("Hello"),
         ["loading screen"] = app => { app.ToHome().Game.LoadGameScene(SceneTable.SubMenu); app.World.StepSeconds(0.6); },
-        ["quit prompt"] = app => { app.ToHome(); using (app.World.Batch()) QuitPanel.AddTo(app.World); app.PressBack(); },
+        ["quit prompt"] = app => { app.ToHome(); app.PressBack(); },
     };
 
     public static TheoryData<string, int, int> Cases()
@@ -30,7 +30,7 @@ public class LayoutTests
     [MemberData(nameof(Cases))]
     public void Nothing_on_the_shell_screens_is_cut_off_at_common_window_shapes(string screen, int width, int height)
     {
-        var app = new AppWorld(width: width, height: height);
+        var app = new AppWorld(width: width, height: height, launchesBefore: 1);
         Screens[screen](app);
 
         var items = app.World.Rendering.BuildDrawList().Items.Where(i => i.IsScreenSpace).ToList();
