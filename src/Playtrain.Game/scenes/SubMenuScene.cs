@@ -15,18 +15,19 @@ namespace Playtrain.Game.Scenes;
 /// the hippo's water land and the tiger's fun park — each with its friend on top and its game tiles (see
 /// <see cref="TileTable"/>) in two staggered rows. The home button in the top-left corner leads back.
 /// <para>
-/// Layout in canvas units (1920 × 1080 reference): the strip is <see cref="StripHeight"/> tall, centred, so it also
-/// fills a 4:3 screen (1662 × 1247 canvas units); tiles stay within ±540 of the middle so a 16:9 screen shows them
-/// whole. A land is <see cref="Margin"/> + its tile columns + <see cref="Margin"/> wide; the strip positions that
-/// centre each land (handed to <see cref="SubMenuManager.landPositions"/>) follow from these widths.
+/// Layout in canvas units (1920 × 1080 reference): the strip and its lands are as tall as the screen (1080 at 16:9,
+/// 1247 at 4:3, 935 at 21:9); the backgrounds, <see cref="BackgroundHeight"/> tall and centred, cover all of them.
+/// Tiles stand within ±420 of the middle and each land's friend hangs from the top edge, so every shape from 4:3 to
+/// 21:9 shows them whole. A land is <see cref="Margin"/> + its tile columns + <see cref="Margin"/> wide; the strip
+/// positions that centre each land (handed to <see cref="SubMenuManager.landPositions"/>) follow from these widths.
 /// </para>
 /// </summary>
 public static class SubMenuScene
 {
-    public const float StripHeight = 1350f;
+    public const float BackgroundHeight = 1350f;
     public const float Margin = 200f;
     public const float ColumnStep = 400f;
-    public const float RowAY = 110f, RowBY = -270f;
+    public const float RowAY = 90f, RowBY = -285f;
     public static readonly Vector2 TileSize = new(324, 270);
 
     /// <summary>Each land's background picture set.</summary>
@@ -34,8 +35,8 @@ public static class SubMenuScene
     private static readonly string[] Friends = ["bunny", "hippo", "tiger"];
     private static readonly string[] Islands = ["tile.bunny", "tile.hippo", "tile.tiger"];
 
-    /// <summary>The background pictures' size in the strip: 16:9, as tall as the strip.</summary>
-    private static readonly Vector2 BackgroundSize = new(StripHeight * 16f / 9f, StripHeight);
+    /// <summary>The background pictures' size in the strip: 16:9.</summary>
+    private static readonly Vector2 BackgroundSize = new(BackgroundHeight * 16f / 9f, BackgroundHeight);
 
     /// <summary>A matching game's picture is its own dark shadow.</summary>
     private static readonly Color ShadowTint = new(0.17f, 0.14f, 0.28f, 0.85f);
@@ -62,7 +63,7 @@ public static class SubMenuScene
         scroll.Vertical = false;
         var widths = Enumerable.Range(1, 3).Select(land => LandWidth(TileTable.OfLand(land).Count)).ToArray();
         var total = widths.Sum();
-        var strip = UiFactory.CreateRect("Strip", view.Transform, Vector2.Zero, new Vector2(total, StripHeight));
+        var strip = FullHeight(UiFactory.CreateRect("Strip", view.Transform, Vector2.Zero, new Vector2(total, 0)));
         scroll.Content = strip;
         manager.content = strip.GameObject;
 
@@ -96,7 +97,7 @@ public static class SubMenuScene
 
     private static void Land(SpriteBook book, Transform strip, int land, float centre, float width, AnimatorController idle, Template burst)
     {
-        var root = UiFactory.CreateRect("Land" + land, strip, new Vector2(centre, 0), new Vector2(width, StripHeight)).Transform;
+        var root = FullHeight(UiFactory.CreateRect("Land" + land, strip, new Vector2(centre, 0), new Vector2(width, 0))).Transform;
 
         // Background pictures from the land's left edge, every second one mirrored so they join without a seam;
         // the last one's overhang lies under the next land
@@ -107,8 +108,8 @@ public static class SubMenuScene
             if (s % 2 == 1) bg.Transform.LocalScale = new Vector3(-1, 1, 1);
         }
 
-        // The land's friend on top
-        HomeUi.Picture(root, "Friend", book.Get("character." + Friends[land]), new Vector2(0, 430), new Vector2(190, 190));
+        // The land's friend at the top
+        HomeUi.Picture(root, "Friend", book.Get("character." + Friends[land]), new Vector2(0, -85), new Vector2(150, 150), new Vector2(0.5f, 1));
 
         // Tiles in two staggered rows: even places in row A, odd places in row B half a step on
         var tiles = TileTable.OfLand(land + 1);
@@ -143,6 +144,14 @@ public static class SubMenuScene
         (idleAnimation.id, idleAnimation.animator) = (t.Id, animator);
         var click = tile.AddComponent<IslandClick>();
         (click.id, click.scene, click.game_within_scene, click.loadingCharacter, click.burst) = (t.Id, t.Scene, t.GameWithinScene, t.Land, burst);
+    }
+
+    // Centred across, spanning the parent's full height.
+    private static RectTransform FullHeight(RectTransform rect)
+    {
+        rect.AnchorMin = new Vector2(0.5f, 0);
+        rect.AnchorMax = new Vector2(0.5f, 1);
+        return rect;
     }
 
     // A played game's tile: its picture sways gently.
