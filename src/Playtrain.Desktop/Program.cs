@@ -20,6 +20,22 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ListScenes)
+        {
+            var world = new World(new WorldOptions { Log = new RecordingLog(), DataDirectory = Path.GetTempPath() });
+            RegisterScenes(world);
+            foreach (var (number, name) in world.Scenes.All) Console.WriteLine($"{number} {name}");
+            return 0;
+        }
+        if (options.Headless)
+        {
+            try { return Headless.HeadlessRunner.Run(options, RegisterScenes); }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"Unhandled exception in the headless run: {e}");
+                return 1;
+            }
+        }
         using var game = new WindowHost(options, RegisterScenes, sinceLaunch);
         game.Run();
         return game.ExitCode;
