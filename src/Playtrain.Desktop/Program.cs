@@ -36,7 +36,9 @@ public static class Program
                 return 1;
             }
         }
-        using var game = new WindowHost(options, RegisterScenes, sinceLaunch);
+        // Sounds and pictures load on worker threads while the window opens.
+        var warmUp = WarmUp.Start(new Engine.Storage.AppPaths(options.DataDirectory, null));
+        using var game = new WindowHost(options, RegisterScenes, sinceLaunch, warmUp);
         game.Run();
         return game.ExitCode;
     }

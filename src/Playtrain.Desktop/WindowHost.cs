@@ -25,10 +25,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private DrawListRenderer? _renderer;
     private FontSystem? _fonts;
     private bool _f11WasDown;
-    private bool _firstFramePresented;
+    private readonly FrameStats _stats = new();
 
-    public WindowHost(CommandLine options, Action<World> registerScenes, Stopwatch sinceLaunch)
+    private readonly WarmUp _warmUp;
+
+    public WindowHost(CommandLine options, Action<World> registerScenes, Stopwatch sinceLaunch, WarmUp warmUp)
     {
+        _warmUp = warmUp;
         _options = options;
         _registerScenes = registerScenes;
         _sinceLaunch = sinceLaunch;
@@ -51,33 +54,28 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     public int ExitCode { get; private set; }
 
-    /// <summary>Seconds from process start to the first presented frame (once drawn).</summary>
-    public double? FirstFrameSeconds { get; private set; }
-
-    /// <summary>Per-frame draw times in milliseconds, when <see cref="RecordFrameTimes"/> is set.</summary>
-    public List<double> FrameTimes { get; } = new();
-    public bool RecordFrameTimes { get; set; }
-
     private static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     protected override void LoadContent()
     {
+        var phases = Stopwatch.StartNew();
         var probeLog = new ConsoleLog();
+        var windowMs = _sinceLaunch.ElapsedMilliseconds;
         _audio = _options.Mute ? null : MonoGameAudioDevice.TryCreate(probeLog);
-        _app = new AppHost(_options with { Width = Pixels.Width(GraphicsDevice), Height = Pixels.Height(GraphicsDevice) }, _registerScenes, _audio);
+        var audioMs = phases.ElapsedMilliseconds;
+        _app = new AppHost(_options with { Width = Pixels.Width(GraphicsDevice), Height = Pixels.Height(GraphicsDevice) }, _registerScenes, _audio, _warmUp);
         var log = _app.Log;
+        var worldMs = phases.ElapsedMilliseconds;
 
-        _textures = new TextureStore(GraphicsDevice, log);
-        var book = SpriteBook.Of(_app.World);
-        var pictures = PictureBaker.BakeAll(book.Catalog, Path.Combine(_app.World.Paths.CachePath), log);
-        foreach (var picture in pictures.Values) _textures.Add(GraphicsDevice, picture);
+        _textures = new TextureStore(GraphicsDevice, log, _warmUp.Pictures(log));
 
         _fonts = LoadFonts(_app.World.Paths.AssetPath, log);
         _renderer = new DrawListRenderer(GraphicsDevice, _textures, _fonts);
         TouchPanel.EnableMouseTouchPoint = false;
         Window.ClientSizeChanged += (_, _) => _app?.World.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
         _app.Start();
+        log.Info($"Start-up: window {windowMs} ms, audio {audioMs} ms, world and sounds {worldMs - audioMs} ms, pictures and scene {phases.ElapsedMilliseconds - worldMs} ms");
     }
 
     private static FontSystem? LoadFonts(string assetRoot, ILog log)
@@ -107,23 +105,17 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         world.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
         _input.Feed(world.Input, world.Screen.Height, IsActive);
         world.Step(1f / 60f);
-        if (world.QuitRequested) Exit();
+        if (world.QuitRequested || world.Time.TimeAsDouble >= (_options.RunSeconds ?? double.PositiveInfinity)) Exit();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (_app == null || _renderer == null) return;
-        var watch = RecordFrameTimes ? Stopwatch.StartNew() : null;
         var list = _app.World.Rendering.BuildDrawList();
         _renderer.Draw(list);
         base.Draw(gameTime);
-        if (watch != null) FrameTimes.Add(watch.Elapsed.TotalMilliseconds);
-        if (!_firstFramePresented)
-        {
-            _firstFramePresented = true;
-            FirstFrameSeconds = _sinceLaunch.Elapsed.TotalSeconds;
-        }
+        _stats.FrameDrawn();
         if (_options.ScreenshotFile != null && _app.World.Time.TimeAsDouble >= _options.ScreenshotAfter)
         {
             Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
@@ -132,8 +124,15 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         }
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _stats.FramePresented();
+    }
+
     protected override void UnloadContent()
     {
+        if (_options.StatsFile != null) _stats.Write(_options.StatsFile);
         _renderer?.Dispose();
         _textures?.Dispose();
         _audio?.Dispose();
