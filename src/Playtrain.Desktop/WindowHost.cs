@@ -73,6 +73,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _fonts = LoadFonts(_app.World.Paths.AssetPath, log);
         _renderer = new DrawListRenderer(GraphicsDevice, _textures, _fonts);
         TouchPanel.EnableMouseTouchPoint = false;
+        if (!SdlMouseWatch.Install()) log.Info("Mouse events cannot be watched; very short clicks may be missed");
         Window.ClientSizeChanged += (_, _) => _app?.World.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
         _app.Start();
         log.Info($"Start-up: window {windowMs} ms, audio {audioMs} ms, world and sounds {worldMs - audioMs} ms, pictures and scene {phases.ElapsedMilliseconds - worldMs} ms");
