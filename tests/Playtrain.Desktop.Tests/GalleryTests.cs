@@ -28,7 +28,7 @@ public class GalleryTests
         var cell = gallery.Cells.First(c => c.Label.Value == "letter.a");
         input.Tap(cell.Button.GetComponent<Playtrain.Engine.UI.RectTransform>()!.ScreenRect.Center);
 
-        X
+        Assert.Contains(world.Audio.Recording!.ClipNames, n => n.EndsWith("letter.a", StringComparison.Ordinal));
         input.PressKey(Key.Left);
         Assert.Equal(letterPage - 1, gallery.Page);
     }
