@@ -54,6 +54,10 @@ public sealed class GameManager : Component
 
     private IRemoteSettings? _remote;
 
+    // Whether this copy won the claim at creation. The class-wide instance may since point into another world (a
+    // second world made while this one lives), which must not stop this world's start routine.
+    private bool _claimed;
+
     protected override void Awake()
     {
         if (!Singleton.Claim(ref instance, this))
@@ -61,6 +65,7 @@ public sealed class GameManager : Component
             World.Destroy(GameObject);
             return;
         }
+        _claimed = true;
         DataHelper.Load(World, this);
         adManager = GetComponent<AdManager>();
         HideBanner();
@@ -72,7 +77,7 @@ public sealed class GameManager : Component
 
     protected override void Start()
     {
-        if (instance != this) return;
+        if (!_claimed) return;
         StartCoroutine(StartRoutine());
     }
 

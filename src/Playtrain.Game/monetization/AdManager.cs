@@ -22,6 +22,9 @@ public sealed class AdManager : Component
         if (!IsInterstitialReady) return;
     }
 
+    /// <summary>Asks for a fresh banner at the bottom edge (the flag does not move it); none loads on this build.</summary>
+    public void RequestBanner(bool isTop) { }
+
     public void ShowBanner() { }
     public void HideBanner() { }
 }

@@ -1,0 +1,74 @@
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
+
+namespace Playtrain.Game.App;
+
+/// <summary>
+/// A scene's back-key handler: keeps the open pop-ups in the order they were shown (the last is the topmost) and
+/// calls <see cref="DoWorkAsNeeded"/> when the back key (Escape) goes down. Pop-ups announce themselves through the
+/// class-wide <see cref="addPopUpEvent"/> and <see cref="removePopUpEvent"/>; a handler listens while enabled and
+/// takes only pop-ups of its own world. This common part does nothing on the key; a scene that should ignore the key
+/// (the splash) uses it as it is.
+/// </summary>
+public class BaseSystemBackButtonHandeler : Component
+{
+    /// <summary>Raised by a pop-up when it is shown. Never empty, so raising it never fails.</summary>
+    public static event Action<GameObject> addPopUpEvent = _ => { };
+
+    /// <summary>Raised by a pop-up when it is hidden. Never empty, so raising it never fails.</summary>
+    public static event Action<GameObject> removePopUpEvent = _ => { };
+
+    /// <summary>Open pop-ups in the order shown; the last one is the topmost. A pop-up shown twice is listed twice.</summary>
+    public readonly List<GameObject> activePopUps = new();
+
+    internal static void RaiseAddPopUp(GameObject popup) => addPopUpEvent(popup);
+
+    internal static void RaiseRemovePopUp(GameObject popup) => removePopUpEvent(popup);
+
+    /// <summary>Lists <paramref name="popup"/> as the topmost.</summary>
+    public void AddPopUp(GameObject popup) => activePopUps.Add(popup);
+
+    /// <summary>Removes the first listing of <paramref name="popup"/>; nothing if it is not listed.</summary>
+    public void RemovePopUp(GameObject popup) => activePopUps.Remove(popup);
+
+    /// <summary>What the back key does in this scene; nothing here.</summary>
+    public virtual void DoWorkAsNeeded() { }
+
+    protected override void OnEnable()
+    {
+        addPopUpEvent += OnPopUpShown;
+        removePopUpEvent += OnPopUpHidden;
+    }
+
+    protected override void OnDisable()
+    {
+        addPopUpEvent -= OnPopUpShown;
+        removePopUpEvent -= OnPopUpHidden;
+    }
+
+    protected override void Update()
+    {
+        if (World.Input.GetKeyDown(Key.Escape)) DoWorkAsNeeded();
+    }
+
+    /// <summary>Hides the topmost pop-up and drops it from the list; false when none is open.</summary>
+    protected bool CloseTopmostPopUp()
+    {
+        if (activePopUps.Count == 0) return false;
+        var top = activePopUps[^1];
+        top.SetActive(false);
+        // Hiding announces the removal already; this covers a pop-up that was hidden without announcing it.
+        RemovePopUp(top);
+        return true;
+    }
+
+    private void OnPopUpShown(GameObject popup)
+    {
+        if (popup.World == World) AddPopUp(popup);
+    }
+
+    private void OnPopUpHidden(GameObject popup)
+    {
+        if (popup.World == World) RemovePopUp(popup);
+    }
+}

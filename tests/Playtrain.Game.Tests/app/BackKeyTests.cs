@@ -1,0 +1,70 @@
+using Playtrain.Engine.Core;
+using Playtrain.Game.App;
+using Playtrain.Game.Scenes;
+
+namespace Playtrain.Game.Tests.App;
+
+[Collection(AppStateCollection.Name)]
+public class BackKeyTests
+{
+    private static GameObject PopUpPanel(World world, string name)
+    {
+        var panel = world.Create(name);
+        panel.SetActive(false);
+        panel.AddComponent<PopUp>();
+        return panel;
+    }
+
+    [Fact]
+    public void In_a_game_the_back_key_closes_the_topmost_pop_up_first_then_leaves_for_the_sub_menu()
+    {
+        var app = new AppWorld().Open(SceneTable.LetterTap, gameIndex: 1);
+        var a = PopUpPanel(app.World, "A");
+        var b = PopUpPanel(app.World, "B");
+        a.SetActive(true);
+        b.SetActive(true);
+
+        app.PressBack();
+        Assert.False(b.ActiveSelf);
+        Assert.True(a.ActiveSelf);
+
+        app.PressBack();
+        Assert.False(a.ActiveSelf);
+        Assert.Null(app.World.FindObjectOfType<SceneLoader>());
+        Assert.Equal(0, GameManager.timePlayedInSingleSession);
+
+        app.PressBack();
+        Assert.Equal(SceneTable.SubMenu, app.Game.level);
+        Assert.NotNull(app.World.FindObjectOfType<SceneLoader>());
+        app.World.StepSeconds(3);
+        Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
+        Assert.Equal(0, GameManager.timePlayedInSingleSession);
+    }
+
+    [Fact]
+    public void On_the_home_screen_the_back_key_opens_and_closes_the_quit_prompt_whose_yes_quits()
+    {
+        var app = new AppWorld().ToHome();
+        using (app.World.Batch()) QuitPanel.AddTo(app.World);
+        var game = app.Game;
+
+        app.PressBack();
+        var prompt = app.Named("QuitPanel");
+        Assert.True(game.disableClickOnScreen);
+        Assert.NotNull(app.World.Rendering.BuildDrawList().FindText("Leave the game?"));
+
+        app.PressBack();
+        Assert.False(prompt.ActiveSelf);
+        Assert.False(game.disableClickOnScreen);
+
+        app.PressBack();
+        app.TapUi(app.Named("NoButton"));
+        Assert.False(prompt.ActiveSelf);
+        Assert.False(game.disableClickOnScreen);
+        Assert.False(app.World.QuitRequested);
+
+        app.PressBack();
+        app.TapUi(app.Named("YesButton"));
+        Assert.True(app.World.QuitRequested);
+    }
+}

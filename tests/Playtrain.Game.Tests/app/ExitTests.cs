@@ -1,0 +1,44 @@
+using Playtrain.Engine.Core;
+using Playtrain.Game.App;
+using Playtrain.Game.App.Save;
+using Playtrain.Game.Scenes;
+
+namespace Playtrain.Game.Tests.App;
+
+[Collection(AppStateCollection.Name)]
+public class ExitTests
+{
+    [Fact]
+    public void Exit_from_a_game_counts_a_return_and_goes_back_to_the_sub_menu_behind_the_loading_screen()
+    {
+        var app = new AppWorld().ToHome();
+        var game = app.Game;
+        game.loadingSceneCharacter = 2;
+        game.LoadGameScene(SceneTable.LetterTap);
+        app.World.StepSeconds(3);
+        Assert.Equal(SceneTable.LetterTap, app.World.CurrentScene);
+        Assert.Equal(SceneTable.LetterTap, game.level);
+
+        game.Exit();
+
+        Assert.Equal(1, GameManager.timePlayedInSingleSession);
+        Assert.Equal(SceneTable.SubMenu, game.level);
+        Assert.NotNull(app.World.FindObjectOfType<SceneLoader>());
+        app.World.StepSeconds(3);
+        Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
+        Assert.False(app.World.QuitRequested);
+    }
+
+    [Fact]
+    public void Exit_on_the_home_screen_saves_and_quits()
+    {
+        var app = new AppWorld().ToHome();
+        app.Game.gameData.balloonSize = 3;
+
+        app.Game.Exit();
+
+        Assert.True(app.World.QuitRequested);
+        Assert.Equal(3, new SaveFile(app.DataDirectory, new RecordingLog()).Load().balloonSize);
+        Assert.Equal(0, GameManager.timePlayedInSingleSession);
+    }
+}

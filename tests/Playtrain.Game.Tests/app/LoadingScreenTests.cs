@@ -1,0 +1,83 @@
+using Playtrain.Engine.UI;
+using Playtrain.Game.App;
+using Playtrain.Game.Scenes;
+
+namespace Playtrain.Game.Tests.App;
+
+[Collection(AppStateCollection.Name)]
+public class LoadingScreenTests
+{
+    private static readonly string[] Characters = ["bunny", "hippo", "tiger", "bird"];
+
+    [Theory]
+    [InlineData(1, "bunny")]
+    [InlineData(2, "hippo")]
+    [InlineData(3, "tiger")]
+    [InlineData(4, "bird")]
+    [InlineData(0, "bird")]
+    public void The_loading_screen_shows_the_character_of_the_land(int character, string shown)
+    {
+        var app = new AppWorld().ToHome();
+        app.Game.loadingSceneCharacter = character;
+
+        app.Game.LoadGameScene(SceneTable.SubMenu);
+        app.World.Step();
+
+        foreach (var who in Characters) Assert.Equal(who == shown, app.Shows("character." + who));
+        Assert.Single(app.Log.Lines, l => l.StartsWith("info: Character "));
+        Assert.Contains("info: Character " + shown, app.Log.Lines);
+    }
+
+    [Fact]
+    public void The_loading_screen_covers_after_0_46_s_blocks_touches_until_2_46_s_and_follows_the_load_into_the_new_scene()
+    {
+        var app = new AppWorld().ToHome().Open(SceneTable.Balloons, gameIndex: 1);
+        var game = app.Game;
+        var exit = app.Named("ExitButton").GetComponent<Image>()!;
+        game.loadingSceneCharacter = 1;
+        var start = app.World.Time.TimeAsDouble;
+
+        game.LoadGameScene(SceneTable.SubMenu);
+        var loader = app.World.FindObjectOfType<SceneLoader>()!;
+        var panel = loader.panel!.GetComponent<Image>()!;
+        var bunny = loader.bunny!.GetComponent<Image>()!;
+        Assert.True(game.disableClickOnScreen);
+
+        // The game shows around the bunny at first
+        app.World.StepSeconds(0.4);
+        Assert.Equal(-1, app.DrawIndex(panel));
+        Assert.True(app.DrawIndex(bunny) > app.DrawIndex(exit));
+
+        // Then the panel covers the game, the bunny stays in front
+        app.World.StepSeconds(start + 0.5 - app.World.Time.TimeAsDouble);
+        Assert.True(app.DrawIndex(panel) > app.DrawIndex(exit));
+        Assert.True(app.DrawIndex(bunny) > app.DrawIndex(panel));
+        Assert.Equal(0f, loader.slider!.Value);
+
+        // Touches stay blocked and the old scene stays until the load starts
+        app.World.StepSeconds(start + 2.4 - app.World.Time.TimeAsDouble);
+        Assert.True(game.disableClickOnScreen);
+        Assert.Equal(SceneTable.Balloons, app.World.CurrentScene);
+
+        var progress = new List<float>();
+        while (app.World.CurrentScene == SceneTable.Balloons && app.World.Time.TimeAsDouble < start + 4)
+        {
+            app.World.Step();
+            if (app.World.Time.TimeAsDouble >= start + 2.46 + 1e-6 && !loader.GameObject.IsDestroyed)
+            {
+                Assert.False(game.disableClickOnScreen);
+                progress.Add(loader.slider.Value);
+            }
+        }
+
+        Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
+        Assert.True(loader.GameObject.IsDestroyed);
+        Assert.Null(app.World.Find("SceneManagement"));
+        Assert.NotNull(app.World.Find("SubMenu"));
+        Assert.Same(game, app.Game);
+        Assert.True(progress.Count >= 3, "the bar shows the load for a few frames");
+        Assert.Equal(0f, progress[0]);
+        Assert.All(progress.Zip(progress.Skip(1)), p => Assert.True(p.Second > p.First));
+        Assert.InRange(progress[^1], 0.5f, 1f);
+    }
+}

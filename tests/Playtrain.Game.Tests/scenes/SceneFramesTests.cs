@@ -1,0 +1,71 @@
+using Playtrain.Engine.UI;
+using Playtrain.Game.App;
+using Playtrain.Game.Scenes;
+using Playtrain.Game.Tests.App;
+
+namespace Playtrain.Game.Tests.Scenes;
+
+[Collection(AppStateCollection.Name)]
+public class SceneFramesTests
+{
+    [Theory]
+    [InlineData(0, null, null)]
+    [InlineData(1, "BalloonAlphabet", "Bunny_AlphabetPop Alphabet_Floopa")]
+    [InlineData(5, "BalloonVehicle", "Bunny_VehiclePop Vehicle_Floopa")]
+    [InlineData(6, "BalloonMonster", "Bunny_MonsterPop Monster_Floopa")]
+    [InlineData(7, "BalloonColor", "Bunny_ColorPop Color_Floopa")]
+    [InlineData(8, null, null)]
+    public void The_balloon_scene_creates_the_game_of_the_index_with_its_screen_view(int gameIndex, string? game, string? view)
+    {
+        var app = new AppWorld().Open(SceneTable.Balloons, gameIndex);
+        var frame = app.World.FindObjectOfType<SceneManagementBalloonGames>()!;
+
+        Assert.Equal(game, frame.gameCopy?.Name);
+        Assert.Equal(view == null ? [] : [view], app.ScreenViews);
+        Assert.Same(frame.notificationPanel, app.Game.notificationPanel);
+        // The monster and colour games take the bottom strip
+        Assert.Equal(gameIndex is 6 or 7, !frame.bannerAdPanel!.ActiveSelf);
+        Assert.True(frame.isAd);
+    }
+
+    [Theory]
+    [InlineData(SceneTable.LetterTap, 1, "AlphabetTap", "Hippo_Alphabet AlphabetTap", "NumberTap", "Hippo_Number NumberTap")]
+    [InlineData(SceneTable.LetterTap, 2, "NumberTap", "Hippo_Number NumberTap", "AlphabetTap", "Hippo_Alphabet AlphabetTap")]
+    [InlineData(SceneTable.MonkeyChoose, 0, "MonkeyNumber", "Hippo_MonkeyNumber MonkeyNumber", "MonkeyAlphabet", "Hippo_MonkeyAlphabet MonkeyAlphabet")]
+    [InlineData(SceneTable.TrainGame, 1, "AlphabetTrain", "Hippo_AlphabetTrain AlphabetTrain", "NumberTrain", "Hippo_NumberTrain NumberTrain")]
+    public void A_letters_scene_starts_the_version_of_the_index_and_the_toggle_swaps_there_and_back(
+        int scene, int gameIndex, string first, string firstView, string other, string otherView)
+    {
+        var app = new AppWorld(withSounds: true).Open(scene, gameIndex);
+        var toggle = app.Named("ToggleButton");
+        var startsWithLetters = first.Contains("Alphabet");
+        string Offered() => ((Image)toggle.GetComponent<Button>()!.TargetGraphic!).Sprite!.TextureKey;
+
+        Assert.NotNull(app.World.Find(first));
+        Assert.Null(app.World.Find(other));
+        Assert.Equal(startsWithLetters ? "button.version.numbers" : "button.version.letters", Offered());
+        Assert.True(app.World.Audio.Recording!.Heard("jingle.start"));
+
+        app.TapUi(toggle);
+        Assert.Null(app.World.Find(first));
+        Assert.NotNull(app.World.Find(other));
+        Assert.Equal(startsWithLetters ? "button.version.letters" : "button.version.numbers", Offered());
+
+        app.TapUi(toggle);
+        Assert.NotNull(app.World.Find(first));
+        Assert.Null(app.World.Find(other));
+        Assert.Equal([firstView, otherView, firstView], app.ScreenViews);
+    }
+
+    [Theory]
+    [InlineData(SceneTable.Balloons, 1024, 768, 6.5f)]
+    [InlineData(SceneTable.Balloons, 1280, 720, 5f)]
+    [InlineData(SceneTable.LetterTap, 1024, 768, 5.5f)]
+    [InlineData(SceneTable.LetterTap, 1450, 1000, 5f)]
+    public void Narrow_screens_get_a_larger_camera(int scene, int width, int height, float size)
+    {
+        var app = new AppWorld(width: width, height: height).Open(scene, gameIndex: 1);
+
+        Assert.Equal(size, app.World.Rendering.MainCamera!.OrthographicSize);
+    }
+}
