@@ -7,7 +7,7 @@ using Playtrain.Game.Components;
 
 namespace Playtrain.Bench;
 
-/// <summary>Cost of one engine frame with 500 moving, drawable, hittable objects.</summary>
+/// <summary>Cost of one engine frame (step and draw list) with 500 moving, drawable, hittable objects.</summary>
 internal static class EngineFrameBench
 {
     private const int Objects = 500;
@@ -20,14 +20,24 @@ internal static class EngineFrameBench
         for (var run = 0; run < Runs + 2; run++)
         {
             using var world = Build();
-            world.StepFrames(60); // warm caches and start everything
+            Frame(world, 60); // warm caches and start everything
             var watch = Stopwatch.StartNew();
-            world.StepFrames(Frames);
+            Frame(world, Frames);
             watch.Stop();
             if (run >= 2) samples.Add(watch.Elapsed.TotalMilliseconds / Frames);
         }
         samples.Sort();
         yield return $"engine-frame-500-objects: {samples[samples.Count / 2]:0.000} ms";
+    }
+
+    /// <summary>What a host does per frame: step the world, then build its draw list.</summary>
+    private static void Frame(World world, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            world.Step();
+            world.Rendering.BuildDrawList();
+        }
     }
 
     private static World Build()

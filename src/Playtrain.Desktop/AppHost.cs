@@ -20,7 +20,8 @@ public sealed class AppHost : IDisposable
     private readonly ConsoleLog _log;
 
     /// <param name="registerScenes">Registers the game's scenes in the new world.</param>
-    public AppHost(CommandLine options, Action<World> registerScenes, IAudioDevice? device = null)
+    /// <param name="warmUp">Sounds and pictures already being prepared in the background, if the caller started them.</param>
+    public AppHost(CommandLine options, Action<World> registerScenes, IAudioDevice? device = null, WarmUp? warmUp = null)
     {
         Options = options;
         var paths = new AppPaths(options.DataDirectory, null);
@@ -37,17 +38,17 @@ public sealed class AppHost : IDisposable
         });
         if (options.Mute) World.Audio.Volume = 0f;
 
-        var cache = World.Paths.CachePath;
-        var sounds = Task.Run(() => SoundKit.Generate(Path.Combine(cache, "sounds"), _log));
-        World.Services.Register(SpriteBook.Of(World));
+        WarmUp = warmUp ?? WarmUp.Start(World.Paths);
+        World.Services.Register(new SpriteBook(WarmUp.Catalog, _log));
         World.Services.Register(VoiceBank.For(World));
-        World.Services.Register(sounds.GetAwaiter().GetResult());
+        World.Services.Register(WarmUp.Sounds(_log));
 
         registerScenes(World);
         World.Scenes.Register(GalleryScene, "gallery", GallerySceneBuilder.Build);
     }
 
     public CommandLine Options { get; }
+    public WarmUp WarmUp { get; }
     public World World { get; }
     public ILog Log => _log;
 

@@ -26,6 +26,8 @@ public sealed record CommandLine
     public double? RunSeconds { get; init; }
     public int Monkey { get; init; }
     public bool ListScenes { get; init; }
+    /// <summary>File to write frame statistics to when the window closes (benchmarks read it).</summary>
+    public string? StatsFile { get; init; }
 
     public const string Usage = """
         Usage: playtrain [options]
@@ -43,9 +45,10 @@ public sealed record CommandLine
           --screenshot FILE     save the window as PNG after --after seconds of game time, then exit
           --after SECONDS       game time before the screenshot (default 3)
           --headless            run without a window on the simulated clock, as fast as possible
-          --run-seconds S       game seconds a headless run lasts
+          --run-seconds S       game seconds the run lasts (window or headless)
           --monkey N            feed N random taps, slides, drags and back presses (seeded by --seed)
           --list-scenes         print "number name" for every scene and exit
+          --stats FILE          write frame statistics (first frame, fps, frame times, memory) on exit
           --help                print this text and exit
         """;
 
@@ -74,6 +77,7 @@ public sealed record CommandLine
                 "--run-seconds" => o with { RunSeconds = Seconds(a, Next()) },
                 "--monkey" => o with { Monkey = Math.Max(0, Int(a, Next())) },
                 "--list-scenes" => o with { ListScenes = true },
+                "--stats" => o with { StatsFile = Next() },
                 _ => throw new ArgumentException($"Unknown option {a} (see --help)"),
             };
         }

@@ -159,13 +159,13 @@ internal sealed class DrawListRenderer : IDisposable
         var cx = rect.X + rect.Width / 2; var cy = rect.Y + rect.Height / 2;
         var w = rect.Width * scale; var h = rect.Height * scale;
         var left = cx - w / 2; var bottom = cy - h / 2;
-        var x = (int)item.Alignment % 3 switch
+        var x = ((int)item.Alignment % 3) switch
         {
             0 => left,
             1 => left + (w - measured.X) / 2,
             _ => left + w - measured.X,
         };
-        var yUp = (int)item.Alignment / 3 switch
+        var yUp = ((int)item.Alignment / 3) switch
         {
             0 => bottom + h,                            // upper: text top at the rect's top
             1 => bottom + (h + measured.Y) / 2,

@@ -26,8 +26,16 @@ internal sealed class InputMapper
     public void Feed(InputState input, int screenHeight, bool windowActive)
     {
         var mouse = Mouse.GetState();
-        var left = windowActive && mouse.LeftButton == ButtonState.Pressed;
-        if (mouse.X != _lastX || mouse.Y != _lastY || left != _lastLeft)
+        var left = mouse.LeftButton == ButtonState.Pressed;
+        if (SdlMouseWatch.TakePresses() > 0 && !left && !_lastLeft)
+        {
+            // Down and up again between two frames: report both, the engine shows them in successive frames.
+            var at = new NVector2(mouse.X, screenHeight - 1 - mouse.Y);
+            input.FeedMouse(at, true);
+            input.FeedMouse(at, false);
+            _lastX = mouse.X; _lastY = mouse.Y;
+        }
+        else if (mouse.X != _lastX || mouse.Y != _lastY || left != _lastLeft)
         {
             input.FeedMouse(new NVector2(mouse.X, screenHeight - 1 - mouse.Y), left);
             _lastX = mouse.X; _lastY = mouse.Y; _lastLeft = left;

@@ -1,9 +1,13 @@
+using System.Diagnostics;
+using Playtrain.Engine.Core;
+
 namespace Playtrain.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
+        var sinceLaunch = Stopwatch.StartNew();
         CommandLine options;
         try { options = CommandLine.Parse(args); }
         catch (ArgumentException e)
@@ -16,8 +20,29 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        using var game = new WindowHost(options);
+        if (options.ListScenes)
+        {
+            var world = new World(new WorldOptions { Log = new RecordingLog(), DataDirectory = Path.GetTempPath() });
+            RegisterScenes(world);
+            foreach (var (number, name) in world.Scenes.All) Console.WriteLine($"{number} {name}");
+            return 0;
+        }
+        if (options.Headless)
+        {
+            try { return Headless.HeadlessRunner.Run(options, RegisterScenes); }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"Unhandled exception in the headless run: {e}");
+                return 1;
+            }
+        }
+        // Sounds and pictures load on worker threads while the window opens.
+        var warmUp = WarmUp.Start(new Engine.Storage.AppPaths(options.DataDirectory, null));
+        using var game = new WindowHost(options, RegisterScenes, sinceLaunch, warmUp);
         game.Run();
         return game.ExitCode;
     }
+
+    /// <summary>Registers the game's own scenes.</summary>
+    internal static void RegisterScenes(World world) => Game.Scenes.SceneCatalog.RegisterAll(world);
 }

@@ -13,10 +13,15 @@ internal sealed class TextureStore : IDisposable
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly ILog _log;
+    private readonly GraphicsDevice _device;
+    private readonly PictureShelf? _shelf;
 
-    public TextureStore(GraphicsDevice device, ILog log)
+    /// <param name="shelf">Where pictures not uploaded yet are read from, on first use.</param>
+    public TextureStore(GraphicsDevice device, ILog log, PictureShelf? shelf = null)
     {
         _log = log;
+        _device = device;
+        _shelf = shelf;
         White = new Texture2D(device, 1, 1);
         White.SetData(new[] { Microsoft.Xna.Framework.Color.White });
         Missing = Checker(device);
@@ -33,7 +38,7 @@ internal sealed class TextureStore : IDisposable
     {
         var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
         texture.SetData(picture.Pixels);
-        if (_textures.Remove(picture.Name, out var old)) old.Dispose();
+        if (_textures.Remove(picture.Name, out var old) && old != Missing) old.Dispose();
         _textures[picture.Name] = texture;
     }
 
@@ -43,7 +48,13 @@ internal sealed class TextureStore : IDisposable
     {
         if (name == null) return White;
         if (_textures.TryGetValue(name, out var t)) return t;
+        if (_shelf?.Load(name) is { } picture)
+        {
+            Add(_device, picture);
+            return _textures[name];
+        }
         if (_reported.Add(name)) _log.Error($"Missing picture {name}");
+        _textures[name] = Missing;
         return Missing;
     }
 
@@ -61,7 +72,7 @@ internal sealed class TextureStore : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _textures.Values) t.Dispose();
+        foreach (var t in _textures.Values) if (t != Missing) t.Dispose();
         White.Dispose();
         Missing.Dispose();
     }

@@ -1,20 +1,40 @@
+using System.Diagnostics;
+using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Playtrain.Engine.Core;
+using Playtrain.Game.Art;
 
 namespace Playtrain.Desktop;
 
-/// <summary>The real window: fixed 60 Hz updates with vsync, fullscreen toggle on F11, resizable.</summary>
+/// <summary>
+/// The real window: fixed 60 Hz updates with vsync, fullscreen by default (F11 toggles), resizable. Each update
+/// feeds input and steps the world one frame; each draw renders the world's draw list.
+/// </summary>
 public sealed class WindowHost : Microsoft.Xna.Framework.Game
 {
     private readonly CommandLine _options;
+    private readonly Action<World> _registerScenes;
     private readonly GraphicsDeviceManager _graphics;
-    private double _gameSeconds;
+    private readonly InputMapper _input = new();
+    private readonly Stopwatch _sinceLaunch;
+    private AppHost? _app;
+    private MonoGameAudioDevice? _audio;
+    private TextureStore? _textures;
+    private DrawListRenderer? _renderer;
+    private FontSystem? _fonts;
     private bool _f11WasDown;
+    private readonly FrameStats _stats = new();
 
-    public WindowHost(CommandLine options)
+    private readonly WarmUp _warmUp;
+
+    public WindowHost(CommandLine options, Action<World> registerScenes, Stopwatch sinceLaunch, WarmUp warmUp)
     {
+        _warmUp = warmUp;
         _options = options;
+        _registerScenes = registerScenes;
+        _sinceLaunch = sinceLaunch;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -22,7 +42,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             HardwareModeSwitch = false,
-            IsFullScreen = options.Fullscreen ?? false,
+            IsFullScreen = options.Fullscreen ?? (options.ScreenshotFile == null && HasDisplay()),
+            PreferMultiSampling = false,
         };
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
@@ -33,24 +54,90 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     public int ExitCode { get; private set; }
 
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    protected override void LoadContent()
+    {
+        var phases = Stopwatch.StartNew();
+        var probeLog = new ConsoleLog();
+        var windowMs = _sinceLaunch.ElapsedMilliseconds;
+        _audio = _options.Mute ? null : MonoGameAudioDevice.TryCreate(probeLog);
+        var audioMs = phases.ElapsedMilliseconds;
+        _app = new AppHost(_options with { Width = Pixels.Width(GraphicsDevice), Height = Pixels.Height(GraphicsDevice) }, _registerScenes, _audio, _warmUp);
+        var log = _app.Log;
+        var worldMs = phases.ElapsedMilliseconds;
+
+        _textures = new TextureStore(GraphicsDevice, log, _warmUp.Pictures(log));
+
+        _fonts = LoadFonts(_app.World.Paths.AssetPath, log);
+        _renderer = new DrawListRenderer(GraphicsDevice, _textures, _fonts);
+        TouchPanel.EnableMouseTouchPoint = false;
+        if (!SdlMouseWatch.Install()) log.Info("Mouse events cannot be watched; very short clicks may be missed");
+        Window.ClientSizeChanged += (_, _) => _app?.World.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
+        _app.Start();
+        log.Info($"Start-up: window {windowMs} ms, audio {audioMs} ms, world and sounds {worldMs - audioMs} ms, pictures and scene {phases.ElapsedMilliseconds - worldMs} ms");
+    }
+
+    private static FontSystem? LoadFonts(string assetRoot, ILog log)
+    {
+        try
+        {
+            var fonts = new FontSystem(new FontSystemSettings { FontResolutionFactor = 2 });
+            fonts.AddFont(File.ReadAllBytes(Fonts.FredokaPath(FredokaWeight.SemiBold, assetRoot)));
+            return fonts;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Error($"Font cannot be loaded ({e.Message}); texts are not drawn");
+            return null;
+        }
+    }
+
     protected override void Update(GameTime gameTime)
     {
-        var keys = Keyboard.GetState();
-        var f11 = keys.IsKeyDown(Keys.F11);
+        if (_app == null) return;
+        var world = _app.World;
+        var keys = Microsoft.Xna.Framework.Input.Keyboard.GetState();
+        var f11 = keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F11);
         if (f11 && !_f11WasDown) _graphics.ToggleFullScreen();
         _f11WasDown = f11;
-        _gameSeconds += 1.0 / 60.0;
+
+        world.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
+        _input.Feed(world.Input, world.Screen.Height, IsActive);
+        world.Step(1f / 60f);
+        if (world.QuitRequested || world.Time.TimeAsDouble >= (_options.RunSeconds ?? double.PositiveInfinity)) Exit();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(new Color(120, 200, 255));
+        if (_app == null || _renderer == null) return;
+        var list = _app.World.Rendering.BuildDrawList();
+        _renderer.Draw(list);
         base.Draw(gameTime);
-        if (_options.ScreenshotFile != null && _gameSeconds >= _options.ScreenshotAfter)
+        _stats.FrameDrawn();
+        if (_options.ScreenshotFile != null && _app.World.Time.TimeAsDouble >= _options.ScreenshotAfter)
         {
             Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
+            _app.Log.Info($"Screenshot saved to {_options.ScreenshotFile}");
             Exit();
         }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _stats.FramePresented();
+    }
+
+    protected override void UnloadContent()
+    {
+        if (_options.StatsFile != null) _stats.Write(_options.StatsFile);
+        _renderer?.Dispose();
+        _textures?.Dispose();
+        _audio?.Dispose();
+        _app?.Dispose();
+        base.UnloadContent();
     }
 }

@@ -58,6 +58,7 @@ public sealed class GalleryController : Component
         var index = Page * Cells.Count + cell;
         if (index >= Names.Count || Source == null) return;
         var clip = ClipFor(Names[index]);
+        World.Log.Info($"Gallery: {Names[index]} plays {clip?.Name ?? "nothing"}");
         if (clip == null) return;
         Source.Clip = clip;
         Source.Play();

@@ -29,11 +29,11 @@ public static class GallerySceneBuilder
         for (var c = 0; c < Columns; c++)
         {
             var pos = new Vector2((c - (Columns - 1) / 2f) * cellW, ((Rows - 1) / 2f - r) * cellH - 40);
-            var card = UiFactory.CreateImage($"Cell{r}.{c}", root, book.Get("panel.card"), pos, new Vector2(cellW - 16, cellH - 14));
+            var card = UiFactory.CreateImage($"Cell{r}.{c}", root, book.Get("panel.message"), pos, new Vector2(cellW - 16, cellH - 14));
             card.Color = new Color(1, 1, 1, 0.9f);
-            var picture = UiFactory.CreateButton("Picture", card.Transform, null, new Vector2(0, 18), new Vector2(cellH - 70, cellH - 70));
+            var picture = UiFactory.CreateButton("Picture", card.Transform, null, new Vector2(0, 26), new Vector2(cellH - 86, cellH - 86));
             ((Image)picture.TargetGraphic!).PreserveAspect = true;
-            var label = UiFactory.CreateText("Name", card.Transform, "", 22, new Vector2(0, -cellH / 2 + 26), new Vector2(cellW - 24, 34));
+            var label = UiFactory.CreateText("Name", card.Transform, "", 24, new Vector2(0, -cellH / 2 + 44), new Vector2(cellW - 24, 34));
             label.Color = Color.FromHex("#5A3E2B");
             cells.Add(new GalleryCell(card.GameObject, (Image)picture.TargetGraphic!, picture, label));
         }

@@ -54,6 +54,50 @@ public static class PictureBaker
         return pictures;
     }
 
+    /// <summary>
+    /// Makes sure every picture of <paramref name="catalog"/> is in the cache, drawing only the ones that are not,
+    /// and returns a shelf that decodes each picture when it is first asked for. Startup then costs one file check
+    /// per picture, and memory holds only the pictures in use.
+    /// </summary>
+    public static PictureShelf Prepare(PictureCatalog catalog, string cacheDirectory, ILog log, Action<string>? onRender = null)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        var sources = catalog.ToArray();
+        var entries = new PictureShelf.Entry[sources.Length];
+        var order = Enumerable.Range(0, sources.Length).OrderByDescending(i => (long)sources[i].Width * sources[i].Height).ToArray();
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering),
+            i => entries[i] = PrepareOne(sources[i], cacheDirectory, onRender));
+        int drawn = 0, missing = 0;
+        foreach (var (entry, source) in entries.Zip(sources))
+        {
+            foreach (var line in entry.Info) log.Info(line);
+            if (entry.Missing) { log.Error($"Missing picture {source.Name}"); missing++; }
+            else if (entry.Drawn) drawn++;
+        }
+        log.Info($"Pictures ready: {sources.Length} ({drawn} drawn, {sources.Length - drawn - missing} cached, {missing} missing)");
+        return new PictureShelf(entries);
+    }
+
+    private static PictureShelf.Entry PrepareOne(PictureSource source, string cacheDirectory, Action<string>? onRender)
+    {
+        byte[]? identity = null;
+        try { identity = source.ReadIdentity(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        if (identity != null)
+        {
+            var path = PictureCache.FilePath(cacheDirectory, PictureCache.Key(source, identity));
+            if (File.Exists(path)) return new PictureShelf.Entry(source, path, null, Drawn: false, Missing: false, []);
+        }
+        var outcome = BakeOne(source, cacheDirectory, onRender);
+        var stored = !outcome.Missing && !outcome.CacheWriteFailed && identity != null;
+        var storedPath = stored ? PictureCache.FilePath(cacheDirectory, PictureCache.Key(source, identity!)) : null;
+        // Keep the pixels only when there is no file to read them back from.
+        return new PictureShelf.Entry(source, storedPath, storedPath == null ? outcome.Picture : null, Drawn: !outcome.Missing, outcome.Missing, outcome.Info);
+    }
+
+    /// <summary>Reads a cached picture's pixels; null if the file is gone or does not match the size.</summary>
+    internal static byte[]? DecodeFile(string path, int width, int height) => Decode(path, width, height);
+
     private sealed record Outcome(BakedPicture Picture, BakedPicture? Shadow, bool FromCache, bool Missing, List<string> Info)
     {
         public bool CacheWriteFailed { get; init; }

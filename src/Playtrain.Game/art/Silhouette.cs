@@ -18,6 +18,9 @@ public static class Silhouette
     /// <summary>The silhouette's catalogue name for a picture name.</summary>
     public static string NameOf(string pictureName) => pictureName + Suffix;
 
+    /// <summary>The picture a silhouette name belongs to, or null if <paramref name="name"/> is not a silhouette name.</summary>
+    public static string? BaseNameOf(string name) => name.EndsWith(Suffix, StringComparison.Ordinal) ? name[..^Suffix.Length] : null;
+
     /// <summary>
     /// A picture of the same size whose alpha is <see cref="Opacity"/> × the source alpha and whose colour is the
     /// shadow colour (premultiplied like every baked picture); fully clear where the source is clear.

@@ -1,0 +1,52 @@
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Storage;
+using Playtrain.Game.Art;
+using Playtrain.Game.Sound;
+
+namespace Playtrain.Desktop;
+
+/// <summary>
+/// The slow parts of a start — the sound kit and the picture shelf — begun on worker threads as early as possible,
+/// collected when the world needs them. Their log lines are kept and replayed into the app's log.
+/// </summary>
+public sealed class WarmUp
+{
+    private readonly Task<(SoundKit Kit, RecordingLog Log)> _sounds;
+    private readonly Task<(PictureShelf Shelf, RecordingLog Log)> _pictures;
+
+    private WarmUp(AppPaths paths)
+    {
+        var assets = paths.AssetPath;
+        var cache = paths.CachePath;
+        Catalog = PictureCatalog.CreateDefault(assets);
+        _sounds = Task.Run(() => { var log = new RecordingLog(); return (SoundKit.Generate(Path.Combine(cache, "sounds"), log), log); });
+        _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
+    }
+
+    public static WarmUp Start(AppPaths paths) => new(paths);
+
+    public PictureCatalog Catalog { get; }
+
+    public SoundKit Sounds(ILog log)
+    {
+        var (kit, lines) = _sounds.GetAwaiter().GetResult();
+        Replay(lines, log);
+        return kit;
+    }
+
+    public PictureShelf Pictures(ILog log)
+    {
+        var (shelf, lines) = _pictures.GetAwaiter().GetResult();
+        Replay(lines, log);
+        return shelf;
+    }
+
+    private static void Replay(RecordingLog from, ILog to)
+    {
+        foreach (var line in from.Lines)
+        {
+            if (line.StartsWith("error: ", StringComparison.Ordinal)) to.Error(line["error: ".Length..]);
+            else to.Info(line.StartsWith("info: ", StringComparison.Ordinal) ? line["info: ".Length..] : line);
+        }
+    }
+}
