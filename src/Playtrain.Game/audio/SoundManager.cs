@@ -102,6 +102,7 @@ public sealed class SoundManager : Component
     public void ToggleSound()
     {
         PlayButtonSound(0);
+        gameData ??= LiveManagers.Game(World)?.gameData;
         _soundToggle = !_soundToggle;
         if (gameData != null) gameData.isSoundOn = _soundToggle;
         Save();
@@ -114,6 +115,7 @@ public sealed class SoundManager : Component
     public void ToggleMusic()
     {
         PlayButtonSound(0);
+        gameData ??= LiveManagers.Game(World)?.gameData;
         _musicToggle = !_musicToggle;
         if (gameData != null) gameData.isMusicOn = _musicToggle;
         Save();

@@ -12,9 +12,9 @@ internal static class NamedOperation
     /// <summary>
     /// Calls <paramref name="operation"/> (with <paramref name="argument"/> when given) on the first live component
     /// whose class is named <paramref name="typeName"/>, preferring an active one. False, with a log line, when no
-    /// such component has the operation.
+    /// such component has the operation (no line when <paramref name="quiet"/>, for callers with a fallback).
     /// </summary>
-    public static bool Call(World world, string typeName, string operation, object? argument = null)
+    public static bool Call(World world, string typeName, string operation, object? argument = null, bool quiet = false)
     {
         Component? found = null;
         foreach (var c in world.AllComponents)
@@ -24,7 +24,7 @@ internal static class NamedOperation
             found ??= c;
         }
         if (found != null && found.GameObject.SendMessage(operation, argument)) return true;
-        world.Log.Info($"{typeName}.{operation} is not available here; nothing to do");
+        if (!quiet) world.Log.Info($"{typeName}.{operation} is not available here; nothing to do");
         return false;
     }
 }
