@@ -1,15 +1,75 @@
-using Playtrain.Engine.Core;
+using Playtrain.Game.Audio;
 
 namespace Playtrain.Game.Monetization;
 
-/// <summary>(contract placeholder) A grown-up button that acts only after a two-second hold.</summary>
-public sealed class PressandHold : Component
+/// <summary>
+/// The grown-up gate on a grown-up button: the button acts after a two-second hold (see <see cref="HoldToConfirm"/>).
+/// What it does depends on <see cref="buttonId"/>:
+/// <list type="table">
+/// <item>0 "Exit": <c>GameManager.Exit()</c>, then <see cref="OnExit"/>.</item>
+/// <item>1 "Open": the settings panel (<c>SceneManager.ShowSetting(true)</c>).</item>
+/// <item>2 "Open": <c>SceneManager.RateUsButtonClick()</c>; 4 "Exit": <c>SceneManager.RateUsNeverButtonClick()</c>.</item>
+/// <item>5 "Open": the video playlist or the channel page, each with chance 1/2.</item>
+/// <item>6, 7, 8, 12 "Open": <c>SceneManager.ShowYoutube()</c>, <c>FacebookClick()</c>, <c>ShowMoreAppsCanvas(true)</c>, <c>ShareText()</c>.</item>
+/// <item>10, 11 "Open": <c>AdInHouse.InHouseNeverClick()</c>, <c>AdInHouse.InHouseAdClick()</c>.</item>
+/// <item>any other: the hold completes and nothing happens.</item>
+/// </list>
+/// With the gate switched off (<c>gameData.isChildLockOff</c>) a press on the exit button (id 0) calls
+/// <c>GameManager.Exit()</c> at once, without the countdown and without raising <see cref="OnExit"/>; every other
+/// button still needs the hold. Actions of screens this world does not have are logged and skipped.
+/// </summary>
+public sealed class PressandHold : HoldToConfirm
 {
-    /// <summary>Raised after the exit button's hold completes.</summary>
+    public const int ExitButton = 0;
+
+    /// <summary>Raised after the exit button's hold completes, once <c>GameManager.Exit()</c> has run.</summary>
     public static event Action? OnExit;
 
-    /// <summary>What the button does.</summary>
+    /// <summary>What the button does (see the class summary).</summary>
     public int buttonId;
 
+    /// <summary>The two video addresses of button 5.</summary>
+    public string videoPlaylistAddress = "https://example.org/playtrain/videos/playlist";
+    public string videoChannelAddress = "https://example.org/playtrain/videos";
+
     internal static void RaiseExit() => OnExit?.Invoke();
+
+    protected override string WordKey => buttonId is ExitButton or 4 ? ExitWord : OpenWord;
+
+    protected override bool TakePressDirectly()
+    {
+        if (buttonId != ExitButton) return false;
+        var game = LiveManagers.Game(World);
+        if (game == null || !game.gameData.isChildLockOff) return false;
+        game.Exit();
+        return true;
+    }
+
+    protected override void Act()
+    {
+        switch (buttonId)
+        {
+            case ExitButton:
+                var game = LiveManagers.Game(World);
+                if (game != null) game.Exit();
+                else World.Log.Error("PressandHold: no GameManager to exit through");
+                RaiseExit();
+                break;
+            case 1: Home("ShowSetting", true); break;
+            case 2: Home("RateUsButtonClick"); break;
+            case 4: Home("RateUsNeverButtonClick"); break;
+            case 5:
+                var address = Random.Range(0, 2) == 0 ? videoPlaylistAddress : videoChannelAddress;
+                World.Log.Info("Opening address " + address);
+                break;
+            case 6: Home("ShowYoutube"); break;
+            case 7: Home("FacebookClick"); break;
+            case 8: Home("ShowMoreAppsCanvas", true); break;
+            case 10: NamedOperation.Call(World, "AdInHouse", "InHouseNeverClick"); break;
+            case 11: NamedOperation.Call(World, "AdInHouse", "InHouseAdClick"); break;
+            case 12: Home("ShareText"); break;
+        }
+    }
+
+    private void Home(string operation, object? argument = null) => NamedOperation.Call(World, "SceneManager", operation, argument);
 }

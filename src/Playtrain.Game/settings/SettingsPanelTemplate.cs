@@ -1,0 +1,133 @@
+using System.Numerics;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Rendering;
+using Playtrain.Engine.UI;
+using Playtrain.Game.Art;
+using Playtrain.Game.Audio;
+using Playtrain.Game.Localization;
+
+namespace Playtrain.Game.SettingsPanel;
+
+/// <summary>
+/// The settings panel as a template a scene places (the home screen keeps the copy as its settings panel and shows it
+/// through its <c>ShowSetting</c>). A copy is built hidden: a dimmed backdrop that swallows taps, a rounded card with
+/// the title, three round switches (music, sound, grown-up gate) with labels, five language flags and four balloon
+/// sizes (the chosen one ringed), and a close button that saves and closes. Positions are canvas units of the
+/// 1920×1080 reference, relative to the card's centre. Without a parent the copy carries its own canvas in the "UI"
+/// layer; under a parent it fills the parent's rectangle.
+/// </summary>
+public static class SettingsPanelTemplate
+{
+    public const string Name = "SettingPanel";
+    public const int SortingOrder = 30;
+
+    public static readonly Template Template = new(Name, Build);
+
+    // Layout of the card (1400 × 900 around the centre).
+    private static readonly Vector2 CardSize = new(1400, 900);
+    private static readonly Vector2 TitlePos = new(0, 365), ClosePos = new(585, 330);
+    private const float SwitchY = 200, SwitchLabelY = 80, SwitchGap = 420, SwitchSize = 170;
+    private const float LanguageHeadingY = -10, FlagY = -110, FlagGap = 180, FlagSize = 140;
+    private const float SizeHeadingY = -235, SizeY = -340, SizeGap = 170, SizeButtonSize = 130;
+    private const float CloseSize = 150;
+
+    private static readonly Color Backdrop = new(0.05f, 0.06f, 0.16f, 0.45f);
+    private static readonly Color TitleInk = new(0.36f, 0.24f, 0.66f);
+    private static readonly Color Ink = new(0.16f, 0.2f, 0.36f);
+
+    private static GameObject Build(World world, Transform? parent)
+    {
+        var book = SpriteBook.Of(world);
+        var root = world.Create(Name, parent);
+        if (parent == null)
+        {
+            var canvas = root.AddComponent<Canvas>();
+            canvas.SortingLayerName = "UI";
+            canvas.SortingOrder = SortingOrder;
+        }
+        else root.AddComponent<RectTransform>().Stretch();
+        var settings = root.AddComponent<Settings>();
+        settings.SettingCanvas = root;
+        var t = root.Transform;
+
+        // Backdrop and card
+        UiFactory.CreateStretched("Backdrop", t).GameObject.AddComponent<Image>().Color = Backdrop;
+        var card = UiFactory.CreateImage("Card", t, book.Get("panel.settings"), Vector2.Zero, CardSize).Transform;
+        Label("Title", card, "Settings", "Settings", 80, TitlePos, new Vector2(900, 100)).Color = TitleInk;
+        var close = RoundButton("CloseButton", card, book.Get("button.close"), ClosePos, CloseSize);
+        var click = close.GameObject.AddComponent<PlayClickSound>();
+        close.OnClick.AddListener(click.PLayClickSound);
+        close.OnClick.AddListener(settings.Close);
+
+        // Switches: music, sound, grown-up gate
+        settings.settingMusicImage = [book.Get("button.music.on"), book.Get("button.music.off")];
+        settings.settingMuteImage = [book.Get("button.sound.on"), book.Get("button.sound.off")];
+        settings.settingChildLockImage = [book.Get("button.gate.on"), book.Get("button.gate.off")];
+        settings.musicBtn = Switch("MusicButton", card, settings.settingMusicImage[0], -SwitchGap, "Music", "Music", settings.StopMusic);
+        settings.muteBtn = Switch("SoundButton", card, settings.settingMuteImage[0], 0, "Sound", "Sound", settings.MuteGame);
+        settings.childLockBtn = Switch("GateButton", card, settings.settingChildLockImage[0], SwitchGap, "ChildLock", "Child lock", settings.ChildLock);
+        var gateClick = settings.childLockBtn.GameObject.AddComponent<PlayClickSound>();
+        settings.childLockBtn.OnClick.AddListener(gateClick.PLayClickSound);
+
+        // Languages: a flag moves the mark and reloads the texts
+        settings.languageText = Label("LanguageText", card, Settings.LanguageKey, "Language", 46, new Vector2(0, LanguageHeadingY), new Vector2(700, 60)).GameObject;
+        var flags = card.GameObject.AddComponent<ToggleButtonGroup>();
+        flags.type = ToggleButtonGroup.LanguageGroup;
+        settings.flagsBtn = Row("Flag", card, PictureNames.Flags, FlagY, FlagGap, FlagSize, i => { flags.ButtonClick(i); settings.SetFlag(i); }, book);
+        flags.buttonGroup = settings.flagsBtn;
+
+        // Balloon sizes: a size button moves the mark and stores the size
+        settings.balloonSizeText = Label("BalloonSizeText", card, Settings.BalloonSizeKey, "Balloon size", 46, new Vector2(0, SizeHeadingY), new Vector2(700, 60)).GameObject;
+        var sizes = card.GameObject.AddComponent<ToggleButtonGroup>();
+        sizes.type = ToggleButtonGroup.BalloonSizeGroup;
+        settings.sizeBtn = Row("Size", card, PictureNames.SizeButtons, SizeY, SizeGap, SizeButtonSize, i => { sizes.ButtonClick(i); settings.SetBalloonSize(i); }, book);
+        sizes.buttonGroup = settings.sizeBtn;
+
+        root.SetActive(false);
+        return root;
+    }
+
+    private static Button RoundButton(string name, Transform parent, Sprite sprite, Vector2 position, float size)
+    {
+        var button = UiFactory.CreateButton(name, parent, sprite, position, new Vector2(size, size));
+        button.PressScale = 0.92f;
+        ((Image)button.TargetGraphic!).PreserveAspect = true;
+        return button;
+    }
+
+    private static Button Switch(string name, Transform card, Sprite? on, float x, string key, string text, Action onClick)
+    {
+        var button = RoundButton(name, card, on!, new Vector2(x, SwitchY), SwitchSize);
+        button.OnClick.AddListener(onClick);
+        Label(name + "Label", card, key, text, 42, new Vector2(x, SwitchLabelY), new Vector2(380, 56));
+        return button;
+    }
+
+    // A centred row of choice buttons, each with its hidden mark as first child.
+    private static GameObject[] Row(string name, Transform card, IReadOnlyList<string> pictures, float y, float gap, float size,
+        Action<int> onClick, SpriteBook book)
+    {
+        var buttons = new GameObject[pictures.Count];
+        var left = -gap * (pictures.Count - 1) / 2;
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            var index = i;
+            var button = RoundButton($"{name}{i}", card, book.Get(pictures[i]), new Vector2(left + gap * i, y), size);
+            var mark = UiFactory.CreateStretched("Mark", button.Transform).GameObject.AddComponent<Image>();
+            mark.Sprite = book.Get("button.mark");
+            mark.RaycastTarget = false;
+            mark.GameObject.SetActive(false);
+            button.OnClick.AddListener(() => onClick(index));
+            buttons[i] = button.GameObject;
+        }
+        return buttons;
+    }
+
+    private static Text Label(string name, Transform parent, string key, string text, float fontSize, Vector2 position, Vector2 size)
+    {
+        var label = UiFactory.CreateText(name, parent, text, fontSize, position, size);
+        label.Color = Ink;
+        label.GameObject.AddComponent<LocalizedUIText>().key = key;
+        return label;
+    }
+}
