@@ -126,7 +126,8 @@ public sealed class SoundManager : Component
     /// <summary>Effects: plays click <paramref name="a_Index"/> of <see cref="buttonSound"/> on the buttons source.</summary>
     public void PlayButtonSound(int a_Index)
     {
-        if (!_soundToggle || asForButtons == null) return;
+        // Without a sound kit there are no clicks to play: silent rather than a failed tap.
+        if (!_soundToggle || asForButtons == null || a_Index < 0 || a_Index >= buttonSound.Count) return;
         asForButtons.Clip = buttonSound[a_Index];
         asForButtons.Play();
     }
