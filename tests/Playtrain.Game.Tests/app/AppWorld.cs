@@ -34,6 +34,7 @@ internal sealed class AppWorld
             ScreenHeight = height,
         });
         if (withSounds) World.Services.Register(SharedKit.Value);
+        World.Services.Register<Monetization.IAnalyticsService>(Analytics);
         Input = new InputScript(World);
         SceneCatalog.RegisterAll(World);
         World.LoadScene(SceneTable.StartUp);
@@ -47,8 +48,11 @@ internal sealed class AppWorld
 
     public GameManager Game => Managers.Game(World) ?? throw new InvalidOperationException("No game manager");
 
-    /// <summary>Lines of the screen views logged so far, as "name class".</summary>
-    public List<string> ScreenViews => Log.Lines.Where(l => l.StartsWith("info: screen_view ")).Select(l => l["info: screen_view ".Length..]).ToList();
+    /// <summary>What the app reported to analytics.</summary>
+    public RecordingAnalytics Analytics { get; } = new();
+
+    /// <summary>The screen views reported so far, as "name class".</summary>
+    public List<string> ScreenViews => Analytics.ScreenViews;
 
     /// <summary>Lets the splash run out.</summary>
     public AppWorld ToHome()
