@@ -5,8 +5,11 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
+using Playtrain.Game.App;
 using Playtrain.Game.App.Home;
 using Playtrain.Game.Art;
+using Playtrain.Game.Monetization;
+using Playtrain.Game.SettingsPanel;
 using Playtrain.Game.Sound;
 
 namespace Playtrain.Game.Scenes;
@@ -108,23 +111,29 @@ public static class HomeScene
         blocker.Color = new Color(1, 1, 1, 0);
         blocker.GameObject.SetActive(false);
 
-        // The grown-up gate's countdown and the one-line notices
-        var countdown = UiFactory.CreateImage("GateCountdown", canvas, book.Get("panel.countdown"), new Vector2(0, -140), new Vector2(640, 160), new Vector2(0.5f, 1));
-        UiFactory.CreateText("SecondsText", countdown.Transform, "", 44, Vector2.Zero, new Vector2(560, 110)).Color = HomeUi.Ink;
-        countdown.GameObject.SetActive(false);
-        home.textPanel = countdown.GameObject;
+        // One-line notices
         var notice = UiFactory.CreateImage("NotificationPanel", canvas, book.Get("panel.message"), new Vector2(0, 160), new Vector2(960, 220), new Vector2(0.5f, 0));
         UiFactory.CreateText("Message", notice.Transform, "", 48, Vector2.Zero, new Vector2(820, 160)).Color = HomeUi.Ink;
         notice.GameObject.SetActive(false);
         home.notificationPanel = notice.GameObject;
 
-        // Pop-ups: settings, the grown-ups' menu, the rate prompt, more games
+        // Pop-ups: settings, the grown-ups' menu, the rate prompt, more games (built hidden)
         var card = book.Get("panel.settings");
         var cardSize = new Vector2(1100, 707);
-        home.SettingPanel = SettingsPanel(book, canvas, card, cardSize, home);
+        home.SettingPanel = world.Instantiate(SettingsPanelTemplate.Template, canvas);
+        if (home.SettingPanel.GetComponent<PopUp>() == null) home.SettingPanel.AddComponent<PopUp>().blocksTouches = true;
         home.MenuPanel = MenuPanel(book, canvas, card, cardSize, home);
         home.rateUsPanel = RatePanel(book, canvas, card, cardSize, home, Clip(SoundNames.Appear));
         home.moreAppsCanvas = MoreAppsPanel(book, canvas, card, cardSize, home);
+
+        // The grown-up gate's countdown, over everything, shared by every gated button of the screen
+        var countdown = UiFactory.CreateImage("GateCountdown", canvas, book.Get("panel.countdown"), new Vector2(0, -140), new Vector2(640, 160), new Vector2(0.5f, 1));
+        var seconds = UiFactory.CreateText("SecondsText", countdown.Transform, "", 44, Vector2.Zero, new Vector2(560, 110));
+        seconds.Color = HomeUi.Ink;
+        countdown.GameObject.SetActive(false);
+        home.textPanel = countdown.GameObject;
+        foreach (var gate in canvas.GameObject.GetComponentsInChildren<HoldToConfirm>(includeInactive: true))
+            (gate.textPanel, gate.secondsText) = (countdown.GameObject, seconds);
 
         // Wiring of the cars, now that the blocker exists
         foreach (var (car, number) in new[] { (bunny, 0), (hippo, 1), (tiger, 2), (engine, 3) })
@@ -179,16 +188,6 @@ public static class HomeScene
     }
 
     // ---- pop-ups ----
-
-    // Stands in for the settings until the settings panel is placed here; its close button frees the screen.
-    private static GameObject SettingsPanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home)
-    {
-        var inside = HomeUi.Popup(canvas, "SettingPanel", card, size, out var panel);
-        HomeUi.Label(inside, "Title", "Settings", "Settings", 88, new Vector2(0, 250), new Vector2(800, 120));
-        HomeUi.RoundButton(inside, "CloseButton", book.Get("button.close"), new Vector2(470, 270), 150, () => home.ShowSetting(false));
-        panel.SetActive(false);
-        return panel;
-    }
 
     private static GameObject MenuPanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home)
     {

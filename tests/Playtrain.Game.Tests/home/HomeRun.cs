@@ -24,7 +24,7 @@ internal static class HomeRun
         var app = new AppWorld(withSounds: withSounds, prepareData: dir =>
         {
             if (launchesBefore > 0)
-                File.WriteAllBytes(Path.Combine(dir, SaveFile.FileName), GameDataSerializer.Serialize(new GameData { timesPlayed = launchesBefore }));
+                File.WriteAllBytes(Path.Combine(dir, SaveFile.FileName), GameDataSerializer.Serialize(new GameData { timesPlayed = launchesBefore, isSoundOn = true, isMusicOn = true }));
         });
         for (var n = SceneTable.Balloons; n < SceneTable.Home; n++)
         {

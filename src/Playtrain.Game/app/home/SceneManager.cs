@@ -144,9 +144,8 @@ public sealed class SceneManager : Component
         else SetSettingsForGameLoad();
     }
 
-    // The sound manager's start-of-screen step (background music when music is on), called by name so this works
-    // with any sound manager that offers it.
-    private void InitializeSound() => AppParts.Sound(World)?.GameObject.SendMessage("Initialize");
+    // The sound manager's start-of-screen step: the switches from the record, background music when music is on.
+    private void InitializeSound() => AppParts.Sound(World)?.Initialize();
 
     // ---- panels ----
 
