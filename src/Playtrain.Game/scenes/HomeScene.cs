@@ -192,8 +192,8 @@ public static class HomeScene
     private static GameObject MenuPanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home)
     {
         var inside = HomeUi.Popup(canvas, "MenuPanel", card, size, out var panel);
-        HomeUi.Label(inside, "Title", "Menu", "Menu", 88, new Vector2(0, 250), new Vector2(800, 120));
-        HomeUi.RoundButton(inside, "CloseButton", book.Get("button.close"), new Vector2(470, 270), 150, () => home.ShowMenu(false));
+        HomeUi.Label(inside, "Title", "Menu", "Menu", 80, new Vector2(0, 225), new Vector2(800, 100));
+        HomeUi.RoundButton(inside, "CloseButton", book.Get("button.close"), new Vector2(440, 245), 140, () => home.ShowMenu(false));
         (string Name, string Picture, int Gate, string Key, string English)[] items =
         [
             ("Share", "button.share", 12, "Share", "Share"),
@@ -214,23 +214,24 @@ public static class HomeScene
     private static GameObject RatePanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home, AudioClip? twinkle)
     {
         var inside = HomeUi.Popup(canvas, "RatePanel", card, size, out var panel);
-        HomeUi.Label(inside, "Title", "RateTitle", "Do you like the game?", 76, new Vector2(0, 260), new Vector2(960, 110));
-        HomeUi.Label(inside, "Message", "RateText", "Please rate us. It helps us make more games for little ones!", 44, new Vector2(0, 150), new Vector2(940, 120));
+        HomeUi.Label(inside, "Title", "RateTitle", "Do you like the game?", 70, new Vector2(0, 225), new Vector2(900, 90));
+        HomeUi.Label(inside, "Message", "RateText", "Please rate us. It helps us make more games for little ones!", 40, new Vector2(0, 120), new Vector2(900, 110))
+            .GameObject.AddComponent<TextWrap>().charactersPerLine = 45;
 
         // Stars that fill in one by one
         var stars = inside.GameObject.AddComponent<RateUsStarClick>();
         Source(inside.GameObject, twinkle);
         var star = book.Get("nature.star");
         stars.starImages = [star, star];
-        for (var i = 0; i < 5; i++) stars.btnStars.Add(HomeUi.Picture(inside, "Star" + i, star, new Vector2(-280 + i * 140, 10), new Vector2(120, 120)));
+        for (var i = 0; i < 5; i++) stars.btnStars.Add(HomeUi.Picture(inside, "Star" + i, star, new Vector2(-280 + i * 140, 0), new Vector2(110, 110)));
 
         // Rate now and never ask again are grown-up choices; later simply closes
-        HomeUi.GatedButton(inside, "RateNowButton", book.Get("button.rate"), new Vector2(-300, -175), 170, buttonId: 2);
-        HomeUi.Label(inside, "RateNowLabel", "RateNow", "Rate now", 42, new Vector2(-300, -300), new Vector2(280, 64));
-        HomeUi.RoundButton(inside, "LaterButton", book.Get("button.close"), new Vector2(0, -175), 170, () => home.ShowRateUsCanvas(false));
-        HomeUi.Label(inside, "LaterLabel", "RateLater", "Later", 42, new Vector2(0, -300), new Vector2(280, 64));
-        HomeUi.GatedButton(inside, "NeverButton", book.Get("button.exit"), new Vector2(300, -175), 170, buttonId: 4);
-        HomeUi.Label(inside, "NeverLabel", "NoThanks", "No, thanks", 42, new Vector2(300, -300), new Vector2(280, 64));
+        HomeUi.GatedButton(inside, "RateNowButton", book.Get("button.rate"), new Vector2(-300, -150), 140, buttonId: 2);
+        HomeUi.Label(inside, "RateNowLabel", "RateNow", "Rate now", 40, new Vector2(-300, -250), new Vector2(280, 56));
+        HomeUi.RoundButton(inside, "LaterButton", book.Get("button.close"), new Vector2(0, -150), 140, () => home.ShowRateUsCanvas(false));
+        HomeUi.Label(inside, "LaterLabel", "RateLater", "Later", 40, new Vector2(0, -250), new Vector2(280, 56));
+        HomeUi.GatedButton(inside, "NeverButton", book.Get("button.exit"), new Vector2(300, -150), 140, buttonId: 4);
+        HomeUi.Label(inside, "NeverLabel", "NoThanks", "No, thanks", 40, new Vector2(300, -250), new Vector2(280, 56));
         panel.SetActive(false);
         return panel;
     }
@@ -238,8 +239,8 @@ public static class HomeScene
     private static GameObject MoreAppsPanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home)
     {
         var inside = HomeUi.Popup(canvas, "MoreAppsCanvas", card, size, out var panel);
-        HomeUi.Label(inside, "Title", "MoreGames", "More games", 88, new Vector2(0, 250), new Vector2(800, 120));
-        HomeUi.RoundButton(inside, "CloseButton", book.Get("button.close"), new Vector2(470, 270), 150, () => home.ShowMoreAppsCanvas(false));
+        HomeUi.Label(inside, "Title", "MoreGames", "More games", 80, new Vector2(0, 225), new Vector2(800, 100));
+        HomeUi.RoundButton(inside, "CloseButton", book.Get("button.close"), new Vector2(440, 245), 140, () => home.ShowMoreAppsCanvas(false));
         string[] friends = ["bunny", "hippo", "tiger"];
         for (var i = 0; i < friends.Length; i++)
             HomeUi.Picture(inside, "Friend" + i, book.Get("character." + friends[i]), new Vector2(-300 + i * 300, -40), new Vector2(240, 240));

@@ -26,21 +26,21 @@ public static class WelcomeCanvas
         UiFactory.CreateStretched("Shade", root).GameObject.AddComponent<Image>().Color = HomeUi.Shade;
         var card = UiFactory.CreateImage("Card", root, book.Get("panel.settings"), Vector2.Zero, new Vector2(1200, 771)).Transform;
 
-        // Greeting with the three friends
-        HomeUi.Label(card, "Title", "WelcomeTitle", "Welcome!", 96, new Vector2(0, 270), new Vector2(1000, 120));
-        HomeUi.Picture(card, "Bunny", book.Get("character.bunny"), new Vector2(-190, 130), new Vector2(150, 150));
-        HomeUi.Picture(card, "Hippo", book.Get("character.hippo"), new Vector2(0, 140), new Vector2(150, 150));
-        HomeUi.Picture(card, "Tiger", book.Get("character.tiger"), new Vector2(190, 130), new Vector2(150, 150));
+        // Greeting with the three friends (the card's writing area is 960 × 617 around its centre)
+        HomeUi.Label(card, "Title", "WelcomeTitle", "Welcome!", 92, new Vector2(0, 245), new Vector2(900, 110));
+        HomeUi.Picture(card, "Bunny", book.Get("character.bunny"), new Vector2(-190, 115), new Vector2(140, 140));
+        HomeUi.Picture(card, "Hippo", book.Get("character.hippo"), new Vector2(0, 125), new Vector2(140, 140));
+        HomeUi.Picture(card, "Tiger", book.Get("character.tiger"), new Vector2(190, 115), new Vector2(140, 140));
         HomeUi.Label(card, "Message", "WelcomeText",
             "Hello, grown-ups! Here you can turn music, sound and the child lock on or off, and pick a language.",
-            44, new Vector2(0, -30), new Vector2(980, 170));
+            42, new Vector2(0, -25), new Vector2(940, 150)).GameObject.AddComponent<TextWrap>().charactersPerLine = 44;
 
         // Play: on to the settings; the policy link below it
-        HomeUi.RoundButton(card, "PlayButton", book.Get("button.play"), new Vector2(-150, -200), 170, welcome.Close);
-        HomeUi.Label(card, "PlayLabel", "LetsPlay", "Let's play!", 56, new Vector2(100, -200), new Vector2(330, 80)).Alignment = Playtrain.Engine.Rendering.TextAlignment.MiddleLeft;
-        var policy = UiFactory.CreateButton("PolicyLink", card, null, new Vector2(0, -320), new Vector2(460, 64), welcome.OpenPolicy);
+        HomeUi.RoundButton(card, "PlayButton", book.Get("button.play"), new Vector2(-140, -180), 140, welcome.Close);
+        HomeUi.Label(card, "PlayLabel", "LetsPlay", "Let's play!", 54, new Vector2(100, -180), new Vector2(320, 80)).Alignment = Playtrain.Engine.Rendering.TextAlignment.MiddleLeft;
+        var policy = UiFactory.CreateButton("PolicyLink", card, null, new Vector2(0, -282), new Vector2(420, 48), welcome.OpenPolicy);
         policy.TargetGraphic!.Color = new Color(1, 1, 1, 0);
-        HomeUi.Label(policy.Transform, "PolicyLabel", "PrivacyPolicy", "Privacy policy", 36, Vector2.Zero, new Vector2(460, 64)).Color = new Color(0.25f, 0.4f, 0.85f);
+        HomeUi.Label(policy.Transform, "PolicyLabel", "PrivacyPolicy", "Privacy policy", 34, Vector2.Zero, new Vector2(420, 48)).Color = new Color(0.25f, 0.4f, 0.85f);
         return canvas.GameObject;
     });
 }
