@@ -13,7 +13,8 @@ namespace Playtrain.Game.Tests.Components;
 /// </summary>
 internal sealed class Stage
 {
-    public Stage(int seed = 1, int width = 1920, int height = 1080)
+    /// <param name="managers">False opens the scene without the start-up scene's managers.</param>
+    public Stage(int seed = 1, int width = 1920, int height = 1080, bool managers = true)
     {
         World = new World(new WorldOptions
         {
@@ -24,6 +25,7 @@ internal sealed class Stage
             ScreenHeight = height,
         });
         Camera = Camera.CreateMain(World);
+        if (!managers) return;
         var app = World.Create("App");
         using (World.Batch())
         {
@@ -35,12 +37,12 @@ internal sealed class Stage
 
     public World World { get; }
     public Camera Camera { get; }
-    public GameManager Game { get; }
+    public GameManager? Game { get; }
 
     public RecordingAudioDevice Heard => World.Audio.Recording!;
 
     /// <summary>Raises or lowers the app-wide touch block.</summary>
-    public bool TouchBlocked { set => Game.disableClickOnScreen = value; }
+    public bool TouchBlocked { set => Game!.disableClickOnScreen = value; }
 
     /// <summary>An object at <paramref name="position"/> whose components are wired by <paramref name="wire"/> before they wake.</summary>
     public GameObject Object(string name, Vector3 position, Action<GameObject> wire, Transform? parent = null)
