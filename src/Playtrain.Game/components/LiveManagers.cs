@@ -7,8 +7,8 @@ namespace Playtrain.Game.Components;
 
 /// <summary>
 /// The persistent managers as the decoration components see them: the class-wide instance when it lives in the
-/// given world, else the first live copy there. A scene opened without the start-up scene has none; then taps are
-/// never blocked and effects routed through the sound manager stay silent.
+/// given world, else a live copy found there (see <see cref="ManagerLookup"/>). A scene opened without the start-up
+/// scene has none; then taps are never blocked and effects routed through the sound manager stay silent.
 /// </summary>
 internal static class LiveManagers
 {
@@ -27,15 +27,17 @@ internal static class LiveManagers
         if (source != null) Sound(world)?.PlaySFXWithDelay(source, delaySeconds);
     }
 
-    public static GameManager? Game(World world) => Live(GameManager.instance, world);
+    public static GameManager? Game(World world) =>
+        Singleton.IsLive(GameManager.instance, world) ? GameManager.instance : Lookup(world).Game();
 
-    public static SoundManager? Sound(World world) => Live(SoundManager.instance, world);
+    public static SoundManager? Sound(World world) =>
+        Singleton.IsLive(SoundManager.instance, world) ? SoundManager.instance : Lookup(world).Sound();
 
-    private static T? Live<T>(T? instance, World world) where T : Component
+    private static ManagerLookup Lookup(World world)
     {
-        if (Singleton.IsLive(instance, world)) return instance;
-        foreach (var c in world.FindObjectsOfType<T>(includeInactive: true))
-            if (Singleton.IsLive(c, world)) return c;
-        return null;
+        if (world.Services.Find<ManagerLookup>() is { } lookup) return lookup;
+        lookup = new ManagerLookup(world);
+        world.Services.Register(lookup);
+        return lookup;
     }
 }

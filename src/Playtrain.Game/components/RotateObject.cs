@@ -81,11 +81,34 @@ public sealed class RotateObject : Component
     private void TurnToward(float zDegrees, float maxDegrees)
     {
         var t = Transform;
+        var euler = t.LocalEulerAngles;
+        if (euler.X == 0 && euler.Y == 0 && UnturnedAbove(t))
+        {
+            // Flat, under unturned parents, turning about z only: the usual case, worked out on the angle alone.
+            var delta = Wrap(zDegrees - euler.Z);
+            if (delta > 180f) delta -= 360f;
+            var z = MathF.Abs(delta) <= maxDegrees ? zDegrees : euler.Z + MathF.CopySign(maxDegrees, delta);
+            t.LocalEulerAngles = new Vector3(0, 0, Wrap(z));
+            return;
+        }
         var target = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, zDegrees * (MathF.PI / 180f));
         var current = t.Rotation;
         var dot = MathF.Min(MathF.Abs(Quaternion.Dot(current, target)), 1f);
         var between = 2f * MathF.Acos(dot) * (180f / MathF.PI);
         var next = between <= maxDegrees ? target : Quaternion.Slerp(current, target, maxDegrees / between);
         t.LocalRotation = t.Parent == null ? next : Quaternion.Concatenate(next, Quaternion.Inverse(t.Parent.Rotation));
+    }
+
+    private static bool UnturnedAbove(Transform t)
+    {
+        for (var p = t.Parent; p != null; p = p.Parent)
+            if (p.LocalEulerAngles != Vector3.Zero) return false;
+        return true;
+    }
+
+    private static float Wrap(float degrees)
+    {
+        degrees %= 360f;
+        return degrees < 0 ? degrees + 360f : degrees;
     }
 }

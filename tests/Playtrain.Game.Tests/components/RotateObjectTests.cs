@@ -7,11 +7,13 @@ namespace Playtrain.Game.Tests.Components;
 
 public class RotateObjectTests
 {
-    private static (Stage, RotateObject) Wheel(float speed, bool singleRotate)
+    private static (Stage, RotateObject) Wheel(float speed, bool singleRotate, float parentAngle = 0)
     {
         var stage = new Stage();
+        var holder = stage.World.Create("Holder");
+        holder.Transform.LocalEulerAngles = new Vector3(0, 0, parentAngle);
         RotateObject wheel = null!;
-        stage.Object("Wheel", new Vector3(2, 1, 0), go =>
+        stage.Object("Wheel", new Vector3(2, 1, 0), parent: holder.Transform, wire: go =>
         {
             go.AddComponent<BoxCollider2D>();
             Stage.Sound(go, "whirr");
@@ -22,15 +24,17 @@ public class RotateObjectTests
         return (stage, wheel);
     }
 
-    private static float Angle(RotateObject r) => MathF.Round(r.Transform.LocalEulerAngles.Z, 2);
+    /// <summary>The wheel's on-screen angle in degrees, 0…360.</summary>
+    private static float Angle(RotateObject r) => MathF.Round((r.Transform.WorldAngleZ % 360f + 360f) % 360f, 2) % 360f;
 
     [Theory]
-    [InlineData(2f, false, 20f)]
-    [InlineData(-3f, false, 330f)]
-    [InlineData(2f, true, 0f)]
-    public void Turning_all_the_time_adds_its_speed_each_frame_and_pauses_while_touches_are_blocked(float speed, bool blocked, float after10Frames)
+    [InlineData(2f, false, 0f, 20f)]
+    [InlineData(-3f, false, 0f, 330f)]
+    [InlineData(2f, true, 0f, 0f)]
+    [InlineData(2f, false, 90f, 20f)] // the angle is on screen: a parent turned 90° does not add to it
+    public void Turning_all_the_time_adds_its_speed_each_frame_and_pauses_while_touches_are_blocked(float speed, bool blocked, float parentAngle, float after10Frames)
     {
-        var (stage, wheel) = Wheel(speed, singleRotate: false);
+        var (stage, wheel) = Wheel(speed, singleRotate: false, parentAngle);
         stage.TouchBlocked = blocked;
 
         stage.World.StepFrames(10);
