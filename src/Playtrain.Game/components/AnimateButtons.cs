@@ -13,7 +13,10 @@ namespace Playtrain.Game.Components;
 /// </summary>
 public sealed class AnimateButtons : Component
 {
+    /// <summary>Seconds from enabling to the first pulse.</summary>
     public const float FirstPulseSeconds = 3f;
+
+    /// <summary>Seconds between pulses.</summary>
     public const float PulseEverySeconds = 2f;
 
     /// <summary>Seconds between the steps of a pulse.</summary>

@@ -12,7 +12,10 @@ namespace Playtrain.Game.Components;
 /// </summary>
 public sealed class BirdScript : Component, IPointerClickHandler
 {
+    /// <summary>Animator boolean raised while the first bird is clicked.</summary>
     public const string Bird1Parameter = "isBirdClicked";
+
+    /// <summary>Animator boolean raised while the second bird is clicked.</summary>
     public const string Bird2Parameter = "isBird2Clicked";
 
     /// <summary>Seconds the clicked boolean stays raised.</summary>

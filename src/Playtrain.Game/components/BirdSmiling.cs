@@ -21,11 +21,12 @@ public sealed class BirdSmiling : Component
     /// <summary>Seconds from start to the bird's call.</summary>
     public const float CallDelaySeconds = 0.4f;
 
-    /// <summary>The bird's mover (scene value); its target keeps its y and z and takes the bird's x.</summary>
+    /// <summary>The bird's mover: the scene's, else the one on the bird, read at start. Its target keeps its y and z and takes the bird's x.</summary>
     public MoveObject? moveBird;
 
     protected override void Start()
     {
+        moveBird ??= GetComponent<MoveObject>();
         if (moveBird != null)
         {
             var x = Transform.Position.X;

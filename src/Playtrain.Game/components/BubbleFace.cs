@@ -12,7 +12,10 @@ namespace Playtrain.Game.Components;
 /// </summary>
 public sealed class BubbleFace : Component
 {
+    /// <summary>Seconds from start to the first bubble.</summary>
     public const float FirstBubbleSeconds = 0.25f;
+
+    /// <summary>Seconds between bubbles.</summary>
     public const float BubbleEverySeconds = 1.1f;
 
     /// <summary>Seconds a bubble lives.</summary>

@@ -18,10 +18,10 @@ public sealed class TouchScript : Component, IPointerClickHandler
     /// <summary>Played on a tap (optional).</summary>
     public AudioSource? sound;
 
-    /// <summary>The object's animator, read at start.</summary>
+    /// <summary>The animator to drive; the object's own, read at start, unless the scene wires another.</summary>
     public Animator? myAnimator;
 
-    protected override void Start() => myAnimator = GetComponent<Animator>();
+    protected override void Start() => myAnimator ??= GetComponent<Animator>();
 
     public void OnPointerClick(PointerEventData eventData)
     {
