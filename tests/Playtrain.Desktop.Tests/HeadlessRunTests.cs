@@ -14,6 +14,19 @@ public class HeadlessRunTests
         Assert.True(File.Exists(Path.Combine(dir, "playtrain.log")));
     }
 
+    [Fact]
+    public void A_long_monkey_soak_from_the_start_up_scene_ends_cleanly_across_relaunches()
+    {
+        var dir = Directory.CreateTempSubdirectory("playtrain-soak").FullName;
+        var options = CommandLine.Parse(["--headless", "--monkey", "20000", "--seed", "1", "--data-dir", dir]);
+
+        Assert.Equal(0, HeadlessRunner.Run(options, Program.RegisterScenes));
+        var log = File.ReadAllText(Path.Combine(dir, "playtrain.log"));
+        Assert.Contains("Character bunny", log); // it got from the train into the lands
+        Assert.Contains("20000 monkey actions", log);
+        Assert.True(File.Exists(Path.Combine(dir, "savedGame.dat")));
+    }
+
     [Theory]
     [InlineData(new[] { "--size", "800x600" }, 800, 600)]
     [InlineData(new string[0], 1280, 720)]

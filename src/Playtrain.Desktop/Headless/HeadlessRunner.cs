@@ -4,7 +4,8 @@ namespace Playtrain.Desktop.Headless;
 
 /// <summary>
 /// Runs the real game on the simulated clock with no window and no sound output, as fast as it goes: for soak runs
-/// and checks. Ends after the given game seconds, or when the monkey has done its actions.
+/// and checks. Ends after the given game seconds, or when the monkey has done its actions. When the app quits during
+/// a monkey run it is launched again on the same data, as a child would, so the soak covers many launches.
 /// </summary>
 public static class HeadlessRunner
 {
@@ -13,21 +14,27 @@ public static class HeadlessRunner
 
     public static int Run(CommandLine options, Action<World> registerScenes)
     {
-        using var app = new AppHost(options, registerScenes);
-        var world = app.World;
-        app.Start();
         var end = options.RunSeconds ?? (options.Monkey > 0 ? double.PositiveInfinity : DefaultSeconds);
-        var monkey = options.Monkey > 0 ? new Monkey(world, options.Seed) : null;
-        while (!world.QuitRequested && world.Time.TimeAsDouble < end)
+        double played = 0;
+        var actions = 0;
+        var launches = 0;
+        while (true)
         {
-            if (monkey != null)
+            using var app = new AppHost(options with { Seed = options.Seed + launches }, registerScenes);
+            launches++;
+            var world = app.World;
+            app.Start();
+            var monkey = options.Monkey > 0 ? new Monkey(world, options.Seed + launches) : null;
+            while (!world.QuitRequested && played + world.Time.TimeAsDouble < end && (monkey == null || actions < options.Monkey))
             {
-                if (monkey.Actions >= options.Monkey) break;
+                if (monkey == null) { world.Step(); continue; }
                 monkey.Act();
+                actions++;
             }
-            else world.Step();
+            played += world.Time.TimeAsDouble;
+            var again = world.QuitRequested && monkey != null && actions < options.Monkey && played < end;
+            app.Log.Info($"Headless run {(again ? "quit; launching again" : "done")}: {played:0.0} s of game time, {actions} monkey actions, {launches} launches, scene {world.CurrentScene}");
+            if (!again) return 0;
         }
-        app.Log.Info($"Headless run done: {world.Time.TimeAsDouble:0.0} s of game time, {world.Time.FrameCount} frames, {monkey?.Actions ?? 0} monkey actions, scene {world.CurrentScene}");
-        return 0;
     }
 }
