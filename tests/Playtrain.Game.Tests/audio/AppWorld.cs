@@ -71,10 +71,13 @@ internal sealed class AppWorld
 
     public static AudioClip Clip(string name) => Kit.Value[name];
 
-    /// <summary>Runs the start routine until touches are free and initialises the sound manager, as the home screen does.</summary>
+    /// <summary>Runs the start routine until touches are free, loads the record's language and initialises the sound manager, as the home screen does.</summary>
     public AppWorld Start()
     {
         World.StepFrames(2);
+        // The start routine loads the language only on the game manager that holds the class-wide field, which a
+        // test running beside this one may have taken; load it here so the texts never depend on that race.
+        Texts.LoadLocalizedText(LanguageFileName.For(Game.gameData.language));
         Sound.Initialize();
         World.Step();
         return this;
