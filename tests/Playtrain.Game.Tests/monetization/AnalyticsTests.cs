@@ -2,7 +2,7 @@ using System.Text.Json;
 using Playtrain.Engine.Core;
 using Playtrain.Game.Monetization;
 
-namespace Playtrain.Game.Tests.Monetization;
+namespace Playtrain.Game.Tests.GateAnalytics;
 
 public class AnalyticsTests
 {

@@ -1,6 +1,6 @@
 using Playtrain.Game.Monetization;
 
-namespace Playtrain.Game.Tests.Monetization;
+namespace Playtrain.Game.Tests.GateAnalytics;
 
 /// <summary>An analytics service with a chosen dependency answer and push messages the test can send.</summary>
 internal sealed class FakeAnalytics(DependencyStatus status) : IAnalyticsService

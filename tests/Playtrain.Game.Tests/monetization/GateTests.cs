@@ -4,7 +4,7 @@ using Playtrain.Engine.UI;
 using Playtrain.Game.Monetization;
 using Playtrain.Game.Tests.Audio;
 
-namespace Playtrain.Game.Tests.Monetization;
+namespace Playtrain.Game.Tests.GateAnalytics;
 
 [Collection("PressandHold.OnExit is class-wide")]
 public class GateTests

@@ -1,6 +1,6 @@
 using Playtrain.Engine.Core;
 
-namespace Playtrain.Game.Tests.Monetization;
+namespace Playtrain.Game.Tests.GateAnalytics;
 
 /// <summary>A home controller stand-in that records the calls the gate makes to it by name.</summary>
 public sealed class SceneManager : Component
