@@ -63,11 +63,13 @@ public sealed class SoundManager : Component
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref instance, this))
+        // The world is asked, not only the class-wide field: worlds running side by side (tests) share the field.
+        if (Of(World) is { } first && first != this)
         {
             Destroy(GameObject);
             return;
         }
+        instance = this;
         World.DontDestroyOnLoad(GameObject);
         TakeKitClips();
     }

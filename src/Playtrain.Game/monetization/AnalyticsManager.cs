@@ -20,6 +20,15 @@ public sealed class AnalyticsManager : Component
 
     private IAnalyticsService? _subscribed;
 
+    /// <summary>The live analytics manager of <paramref name="world"/>, or null.</summary>
+    public static AnalyticsManager? Of(World world)
+    {
+        if (Singleton.IsLive(instance, world)) return instance;
+        foreach (var m in world.FindObjectsOfType<AnalyticsManager>(includeInactive: true))
+            if (Singleton.IsLive(m, world)) return m;
+        return null;
+    }
+
     /// <summary>The analytics service of <paramref name="world"/>, registering the local sink when there is none.</summary>
     public static IAnalyticsService ServiceOf(World world) =>
         world.Services.GetOrAdd<IAnalyticsService>(() => new LocalAnalytics(world.Paths.PersistentDataPath, world.Time, world.Log));
@@ -34,7 +43,8 @@ public sealed class AnalyticsManager : Component
 
     protected override void Awake()
     {
-        if (Singleton.IsLive(instance, World) && instance != this)
+        // The world is asked, not only the class-wide field: worlds running side by side (tests) share the field.
+        if (Of(World) is { } first && first != this)
         {
             Destroy(GameObject);
             return;
