@@ -68,6 +68,9 @@ public sealed class BalloonTouch : Component
     /// <summary>Bursts the balloon at the world point <paramref name="position"/>.</summary>
     public void BalloonBlast(Vector2 position)
     {
+        // Taken here too: a balloon may burst in the frame it was made, before its start.
+        moveObj ??= GetComponent<MoveObject>();
+        if (balloonAudio.Count == 0) balloonAudio = GetComponents<AudioSource>();
         if (moveObj != null) moveObj.Enabled = false;
         var at = new Vector3(position.X, position.Y, 0);
         if (blastTemplate != null)
