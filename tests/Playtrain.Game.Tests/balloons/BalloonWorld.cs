@@ -43,6 +43,8 @@ internal sealed class BalloonWorld : IDisposable
     {
         var copy = World.Instantiate(BalloonThemes.Template(gameType)!, Vector3.Zero, Vector3.Zero);
         World.Step();
+        // The manager's start routine blocks touches until the texts are loaded; this scene loads none.
+        if (Manager != null) Manager.disableClickOnScreen = false;
         return copy.GetComponent<BalloonGame>()!;
     }
 
