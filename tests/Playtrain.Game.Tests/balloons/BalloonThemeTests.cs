@@ -111,4 +111,28 @@ public class BalloonThemeTests
         var drawn = w.World.Rendering.BuildDrawList();
         Assert.All(shown, b => Assert.True(drawn.IndexOf(b.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!) > drawn.IndexOf(b.GetComponent<SpriteRenderer>()!)));
     }
+
+    [Fact]
+    public void In_the_vehicle_theme_vehicles_drive_past_and_the_balloons_carry_the_passing_vehicles_pictures()
+    {
+        using var w = new BalloonWorld(seed: 6);
+        var game = w.Theme(BalloonGame.Vehicle);
+        var running = game.GetComponent<Playtrain.Game.Components.RunningVehicles>()!;
+
+        var vehicles = BalloonWorld.Spawn(game, 60).Where(t => t.charName == "vehicle").ToList();
+        w.World.StepSeconds(BalloonThemes.VehicleWait + 1);
+
+        Assert.NotEmpty(vehicles);
+        Assert.All(vehicles, t =>
+        {
+            var picture = t.Transform.GetChild(0);
+            var k = running.vehicleSprites.IndexOf(picture.GameObject.GetComponent<SpriteRenderer>()!.Sprite!);
+            var s = k == 0 ? 0.35f : k is 1 or 4 or 6 ? 0.3f : 0.4f;
+            Assert.Equal(new Vector3(s, s, 0), picture.LocalScale);
+        });
+        var driving = running.vehicles.OfType<PassingVehicle>().Where(v => v.IsDriving).ToList();
+        var drawn = w.World.Rendering.BuildDrawList();
+        Assert.Single(driving);
+        Assert.True(drawn.IndexOf(driving[0].GetComponent<SpriteRenderer>()!) >= 0);
+    }
 }

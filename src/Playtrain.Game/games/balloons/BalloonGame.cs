@@ -68,9 +68,6 @@ public sealed class BalloonGame : Component
     /// <summary>The theme's pictures: letters a…z, digits 0…9 (index = digit), instruments, animals or monsters.</summary>
     public List<Sprite> learnSprites = new();
 
-    /// <summary>Vehicle pictures of the vehicle theme (the passing vehicles' pictures).</summary>
-    public List<Sprite> vehicleSprites = new();
-
     /// <summary>Life of every balloon, in seconds.</summary>
     public float destroyTime = 15f;
 
@@ -239,8 +236,8 @@ public sealed class BalloonGame : Component
         }
     }
 
-    /// <summary>The vehicle pictures, or null when the game has none (a vehicle balloon then only pops).</summary>
-    private List<Sprite>? VehicleSprites() => vehicleSprites.Count > 0 ? vehicleSprites : null;
+    /// <summary>The pictures of the game's passing vehicles, or null without them (a vehicle balloon then only pops).</summary>
+    private List<Sprite>? VehicleSprites() => GetComponent<RunningVehicles>()?.vehicleSprites;
 
     /// <summary>The digit pictures of <paramref name="number"/>: (the number, none) below 10, else (tens, units).</summary>
     public (Sprite First, Sprite? Second) GetNumberSprites(int number) =>

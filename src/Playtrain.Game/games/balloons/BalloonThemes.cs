@@ -1,6 +1,8 @@
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Rendering;
 using Playtrain.Game.Art;
+using Playtrain.Game.Components;
 using Playtrain.Game.Sound;
 
 namespace Playtrain.Game.Games.Balloons;
@@ -60,8 +62,7 @@ public static class BalloonThemes
                 Sounds(world, root, ThemeContent.Animals);
                 break;
             case BalloonGame.Vehicle:
-                // The passing vehicles' pictures, at the catalogue size; a balloon shows one at 0.3–0.4 of it.
-                game.vehicleSprites = [.. ThemeContent.Vehicles.Select(v => book.Get(v.Picture))];
+                PassingVehicles(world, root, book);
                 Sounds(world, root, ThemeContent.Vehicles);
                 break;
             case BalloonGame.Monster:
@@ -70,6 +71,34 @@ public static class BalloonThemes
                 break;
         }
         return root;
+    }
+
+    /// <summary>Seconds between two vehicles sent along the road.</summary>
+    public const float VehicleWait = 4f;
+
+    // Vehicles driving along the meadow's road below the balloons, and the pictures the balloons show (at the
+    // catalogue size; a balloon shows one at 0.3–0.4 of it).
+    private static void PassingVehicles(World world, GameObject root, SpriteBook book)
+    {
+        var running = root.AddComponent<RunningVehicles>();
+        running.waitTime = VehicleWait;
+        running.vehicleSprites = [.. ThemeContent.Vehicles.Select(v => book.Get(v.Picture))];
+        string[] road = ["vehicle.car", "vehicle.bus", "vehicle.tractor", "vehicle.firetruck"];
+        var halfWidth = 5f * world.Screen.Aspect * 1.3f + 2f;
+        for (var i = 0; i < road.Length; i++)
+        {
+            var go = world.Create("Road." + road[i], root.Transform);
+            var r = go.AddComponent<SpriteRenderer>();
+            r.Sprite = book.WithHeight(road[i], 1.6f);
+            r.SortingLayerName = App.MyConstants.BALLOON_LAYER;
+            r.SortingOrder = 0;
+            var car = go.AddComponent<PassingVehicle>();
+            var rightwards = i % 2 == 0;
+            car.from = new System.Numerics.Vector3(rightwards ? -halfWidth : halfWidth, -4.1f, 0);
+            car.to = car.from with { X = -car.from.X };
+            car.speed = 2.5f + i * 0.5f;
+            running.vehicles.Add(car);
+        }
     }
 
     // One audio source per picture, in picture order: the voice list of the sound themes.

@@ -46,6 +46,7 @@ public sealed class BalloonTouch : Component
     public Color[] blastColor = BurstColors.Eleven();
 
     private Collider2D? _collider;
+    private BalloonPointer? _pointer;
     private SpriteRenderer? _body;
 
     protected override void Start()
@@ -60,7 +61,7 @@ public sealed class BalloonTouch : Component
     protected override void Update()
     {
         if (blasted || GameLink.TouchBlocked(World)) return;
-        if (!BalloonPointer.Of(World).Slid(_collider, out var point)) return;
+        if (!(_pointer ??= BalloonPointer.Of(World)).Slid(_collider, out var point)) return;
         blasted = true;
         BalloonBlast(point);
     }

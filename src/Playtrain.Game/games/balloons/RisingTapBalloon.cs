@@ -39,6 +39,7 @@ public abstract class RisingTapBalloon : Component
     public Color[] blastColor = BurstColors.Eleven();
 
     private Collider2D? _collider;
+    private BalloonPointer? _pointer;
 
     protected override void Start()
     {
@@ -49,7 +50,7 @@ public abstract class RisingTapBalloon : Component
 
     protected override void Update()
     {
-        if (blasted || !BalloonPointer.Of(World).Slid(_collider, out var point)) return;
+        if (blasted || !(_pointer ??= BalloonPointer.Of(World)).Slid(_collider, out var point)) return;
         blasted = true;
         BalloonBlast(point);
     }

@@ -24,12 +24,13 @@ public sealed class TouchBalloon : Component
     public Color[] blastColor = BurstColors.Ten();
 
     private Collider2D? _collider;
+    private BalloonPointer? _pointer;
 
     protected override void Start() => _collider = GetComponent<Collider2D>();
 
     protected override void Update()
     {
-        if (blasted || !BalloonPointer.Of(World).Tapped(_collider, out var point)) return;
+        if (blasted || !(_pointer ??= BalloonPointer.Of(World)).Tapped(_collider, out var point)) return;
         checkTouch(point);
     }
 
