@@ -1,0 +1,35 @@
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Game.Voices;
+
+namespace Playtrain.Game.Games.Balloons;
+
+/// <summary>
+/// The spoken-name templates of the balloon themes, one per language: an object whose audio sources, in order, speak
+/// the theme's words — letters a…z (0…25), numbers one…twenty (0…19), or the balloon colours by colour index
+/// (<see cref="BalloonArt.BodyColorWords"/>). A word the voice bank lacks gives a silent source, keeping the indices.
+/// </summary>
+public static class BalloonVoices
+{
+    public static IReadOnlyList<string> LetterKeys { get; } = [.. Enumerable.Range(0, 26).Select(VoiceKeys.Letter)];
+
+    public static IReadOnlyList<string> NumberKeys { get; } = [.. Enumerable.Range(1, 20).Select(VoiceKeys.Number)];
+
+    public static IReadOnlyList<string> ColorKeys { get; } = [.. BalloonArt.BodyColorWords.Select(VoiceKeys.Color)];
+
+    /// <summary>One template per language (0 english … 4 deutsch) speaking <paramref name="keys"/>.</summary>
+    public static Template[] PerLanguage(IReadOnlyList<string> keys) =>
+        [.. Enumerable.Range(0, VoiceBank.Languages.Count).Select(language => Template(language, keys))];
+
+    private static Template Template(int language, IReadOnlyList<string> keys)
+    {
+        var name = "Voices." + VoiceBank.Languages[language];
+        return new Template(name, (world, parent) =>
+        {
+            var bank = world.Services.GetOrAdd(() => VoiceBank.For(world));
+            var go = world.Create(name, parent);
+            foreach (var key in keys) go.AddComponent<AudioSource>().Clip = bank.Get(language, key);
+            return go;
+        });
+    }
+}

@@ -1,0 +1,4 @@
+namespace Playtrain.Game.Games.Balloons;
+
+/// <summary>A rising bubble (or balloon) that only bursts and pops.</summary>
+public sealed class BubbleTap : RisingTapBalloon;

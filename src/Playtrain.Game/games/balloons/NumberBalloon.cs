@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Numerics;
+using Playtrain.Engine.Animation;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Rendering;
+using Playtrain.Game.Components;
+
+namespace Playtrain.Game.Games.Balloons;
+
+/// <summary>
+/// The balloon stage of the sticker puzzle: a stream of balloons (one every 1.1 s from 0.25 s on) carrying the
+/// numbers of the next three stickers — 1–3, 4–6, 7–9 or 10–12 by the stickers placed so far. Each burst balloon
+/// reports its number to the puzzle (<see cref="BallonTap"/>). Balloons live <see cref="destroyTime"/> seconds.
+/// </summary>
+public sealed class NumberBalloon : Component
+{
+    /// <summary>Template of one balloon: root → balloon object (body, sway, mover, collider, <see cref="BallonTap"/>) → number, second digit.</summary>
+    public Template? balloonTemplate;
+
+    public Sprite[] balloonSprites = [];
+
+    public Template? blastTemplate;
+
+    /// <summary>
+    /// Digit pictures 0…9 (index = digit). Number k + 1 shows its digit; 10…12 show the tens digit shrunk to the
+    /// left and the units digit beside it, as the themed number balloons do.
+    /// </summary>
+    public List<Sprite> numberSprites = new();
+
+    /// <summary>The puzzle; when unset, the one registered in the world's services (if any).</summary>
+    public IBalloonPuzzle? puzzle;
+
+    public float destroyTime = 15f;
+
+    /// <summary>Local scale of each balloon root; (1.5, 1.5, 1) from start.</summary>
+    public Vector3 balloonSize = Vector3.One;
+
+    /// <summary>The next sorting order; shared by every number stream, reset to 1 at start.</summary>
+    public static int layerOrder;
+
+    public GameObject? balloon;
+    public int balloonIndex;
+    public string charName = "";
+    public int BalloonNumber;
+
+    protected override void Start()
+    {
+        layerOrder = 1;
+        balloonSize = new Vector3(1.5f, 1.5f, 1);
+        InvokeRepeating(nameof(GenerateNumberBalloon), 0.25f, 1.1f);
+    }
+
+    private IBalloonPuzzle? Puzzle => puzzle ?? World.Services.Find<IBalloonPuzzle>();
+
+    /// <summary>The number indices of the current stage, [first, last): three numbers per three stickers placed.</summary>
+    public (int Min, int Max) getMaxNo()
+    {
+        var c = Puzzle?.stickerCompleteCounter ?? 0;
+        return c < 3 ? (0, 3) : c < 6 ? (3, 6) : c < 9 ? (6, 9) : (9, 12);
+    }
+
+    /// <summary>Makes one number balloon at the bottom and sends it up.</summary>
+    public void GenerateNumberBalloon()
+    {
+        if (balloonTemplate == null) throw new InvalidOperationException($"Number balloons '{Name}' have no balloon template");
+        GameObject root;
+        using (World.Batch())
+        {
+            root = Instantiate(balloonTemplate, new Vector3(Random.Range(-8f, 7.9f), -7.5f, 0), Vector3.Zero, Transform);
+            root.Transform.LocalScale = balloonSize;
+            balloon = root.Transform.GetChild(0).GameObject;
+            balloonIndex = Random.Range(0, balloonSprites.Length);
+            var body = balloon.GetComponent<SpriteRenderer>()!;
+            body.Sprite = balloonSprites[balloonIndex];
+            body.SortingOrder = layerOrder;
+            layerOrder++;
+
+            balloon.GetComponent<Animator>()?.SetInteger(BalloonGame.SwayParameter, Random.Range(0, 4));
+            var mover = balloon.GetComponent<MoveObject>()!;
+            mover.newPosition = new Vector3(Random.Range(-6.5f, 6.6f), 15, 0);
+            mover.speed = Random.Range(1.4f, 3.5f);
+            mover.StartAgain();
+
+            var k = CreateNumberBalloon();
+            layerOrder = layerOrder + 1 >= BalloonGame.OrderLimit ? 1 : layerOrder + 1;
+
+            var tap = balloon.GetComponent<BallonTap>()!;
+            tap.charName = charName;
+            tap.BalloonNumber = BalloonNumber;
+            tap.blastTemplate = blastTemplate;
+            tap.balloonIndex = balloonIndex;
+            tap.puzzle = puzzle;
+        }
+        Destroy(root, destroyTime);
+    }
+
+    /// <summary>Shows a number of the current stage on the balloon; returns its index (number − 1).</summary>
+    public int CreateNumberBalloon()
+    {
+        var (min, max) = getMaxNo();
+        var k = Random.Range(min, max);
+        var number = k + 1;
+        var renderers = balloon!.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        var picture = renderers[1];
+        picture.SortingOrder = layerOrder;
+        if (number < 10) picture.Sprite = numberSprites[number];
+        else
+        {
+            picture.Sprite = numberSprites[number / 10];
+            picture.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
+            picture.Transform.LocalPosition = new Vector3(-0.36f, 0.47f, 1);
+            renderers[2].Sprite = numberSprites[number % 10];
+            renderers[2].SortingOrder = layerOrder;
+        }
+        BalloonNumber = number;
+        charName = k.ToString(CultureInfo.InvariantCulture);
+        return k;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Physics;
+using Playtrain.Engine.Rendering;
+using Playtrain.Game.Components;
+
+namespace Playtrain.Game.Games.Balloons;
+
+/// <summary>
+/// A rising balloon or bubble that bursts when a touch (began or moved) or the mouse (pressed, or held and moving)
+/// reaches its collider: it stops, a burst in its colour appears, a face-only one pops, and its picture and body
+/// vanish. A balloon bursts at most once. These balloons do not consult the touch block.
+/// </summary>
+public abstract class RisingTapBalloon : Component
+{
+    /// <summary>Delay of the pop, in seconds.</summary>
+    public const float PopDelay = 0.4f;
+
+    /// <summary>What the balloon carries; only a face-only one (<see cref="BalloonGame.FaceOnly"/>) pops audibly.</summary>
+    public string charName = BalloonGame.FaceOnly;
+
+    /// <summary>Index into <see cref="blastColor"/>.</summary>
+    public int balloonIndex;
+
+    public Template? blastTemplate;
+
+    /// <summary>The number the balloon carries (number balloons only).</summary>
+    public int BalloonNumber;
+
+    public MoveObject? moveObj;
+
+    /// <summary>The audio sources; the first is the pop.</summary>
+    public List<AudioSource> balloonAudio = new();
+
+    public bool blasted;
+
+    /// <summary>Burst colours by colour index (red, green, blue; the alpha is drawn at burst time).</summary>
+    public Color[] blastColor = BurstColors.Eleven();
+
+    private Collider2D? _collider;
+    private BalloonPointer? _pointer;
+
+    protected override void Start()
+    {
+        moveObj = GetComponent<MoveObject>();
+        balloonAudio = GetComponents<AudioSource>();
+        _collider = GetComponent<Collider2D>();
+    }
+
+    protected override void Update()
+    {
+        if (blasted || !(_pointer ??= BalloonPointer.Of(World)).Slid(_collider, out var point)) return;
+        blasted = true;
+        BalloonBlast(point);
+    }
+
+    /// <summary>Bursts the balloon at the world point <paramref name="position"/>.</summary>
+    public void BalloonBlast(Vector2 position)
+    {
+        // Taken here too: a balloon may burst in the frame it was made, before its start.
+        moveObj ??= GetComponent<MoveObject>();
+        if (balloonAudio.Count == 0) balloonAudio = GetComponents<AudioSource>();
+        if (moveObj != null) moveObj.Enabled = false;
+        if (blastTemplate != null)
+        {
+            var burst = Instantiate(blastTemplate, new Vector3(position.X, position.Y, 0), Vector3.Zero);
+            var c = blastColor[balloonIndex];
+            BurstColors.Tint(burst, new Color(c.R, c.G, c.B, Random.Range(0.5f, 0.9f)));
+        }
+        PlayAudio();
+        RemoveBalloon();
+    }
+
+    /// <summary>A face-only balloon pops; one carrying a number stays silent (the puzzle answers instead).</summary>
+    public void PlayAudio()
+    {
+        if (charName == BalloonGame.FaceOnly && balloonAudio.Count > 0) GameLink.PlayWithDelay(World, balloonAudio[0], PopDelay);
+    }
+
+    /// <summary>Hides the picture (both digits of a two-digit number) and the body; the burst balloon can no longer be touched.</summary>
+    public virtual void RemoveBalloon()
+    {
+        for (var i = 0; i < 2 && i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(false);
+        var body = GetComponent<SpriteRenderer>();
+        if (body != null) body.Enabled = false;
+        var collider = _collider ?? GetComponent<Collider2D>();
+        if (collider != null) collider.Enabled = false;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Playtrain.Engine.Rendering;
+using Playtrain.Game.Games.Balloons;
+using Playtrain.Game.Tests.Voices;
+using Playtrain.Game.Voices;
+
+namespace Playtrain.Game.Tests.Balloons;
+
+[Collection(BalloonCollection.Name)]
+public class BalloonThemeTests
+{
+    [Fact]
+    public void Two_digit_numbers_shrink_the_tens_digit_to_the_left_and_show_the_units_beside_it()
+    {
+        using var w = new BalloonWorld(seed: 11);
+        var game = w.Theme(BalloonGame.Number);
+
+        var numbers = BalloonWorld.Spawn(game, 120).Where(t => t.charName != "00").ToList();
+
+        Assert.Contains(numbers, t => t.charName.Length == 2);
+        Assert.Contains(numbers, t => t.charName.Length == 1);
+        Assert.All(numbers, t =>
+        {
+            var n = int.Parse(t.charName);
+            var picture = t.Transform.GetChild(0);
+            var second = t.Transform.GetChild(1).GameObject.GetComponent<SpriteRenderer>()!;
+            var shown = picture.GameObject.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey;
+            if (n < 10)
+            {
+                Assert.Equal(("digit." + n, BalloonArt.PictureSpot, Vector3.One), (shown, picture.LocalPosition, picture.LocalScale));
+                Assert.Null(second.Sprite);
+            }
+            else
+            {
+                Assert.Equal(("digit." + n / 10, new Vector3(-0.36f, 0.47f, 1), new Vector3(0.7f, 0.7f, 1)), (shown, picture.LocalPosition, picture.LocalScale));
+                Assert.Equal("digit." + n % 10, second.Sprite!.TextureKey);
+            }
+        });
+    }
+
+    [BakedVoicesTheory]
+    [InlineData(BalloonGame.Alphabet, 0, "english/letter.")]
+    [InlineData(BalloonGame.Alphabet, 3, "french/letter.")]
+    [InlineData(BalloonGame.Number, 1, "spanish/number.")]
+    [InlineData(BalloonGame.ColorTheme, 4, "deutsch/color.")]
+    public void A_theme_balloon_speaks_its_word_in_the_chosen_language(int theme, int language, string voice)
+    {
+        using var w = new BalloonWorld(seed: 2, language: language);
+        var game = w.Theme(theme);
+
+        var words = BalloonWorld.Spawn(game, 60).Where(t => t.charName != "00").ToList();
+
+        Assert.NotEmpty(words);
+        Assert.All(words, t =>
+        {
+            var word = theme switch
+            {
+                BalloonGame.Alphabet => t.charName,
+                BalloonGame.Number => t.charName,
+                _ => BalloonArt.BodyColorWords[Array.IndexOf(game.balloonSprites, t.GetComponent<SpriteRenderer>()!.Sprite)],
+            };
+            Assert.Equal(voice + word, t.buttonSound?.Name);
+        });
+    }
+
+    [Theory]
+    [InlineData(BalloonGame.Music, "music")]
+    [InlineData(BalloonGame.Animal, "animal")]
+    [InlineData(BalloonGame.Vehicle, "vehicle")]
+    [InlineData(BalloonGame.Monster, "monster")]
+    public void A_sound_theme_balloon_plays_the_sound_of_its_own_picture(int theme, string word)
+    {
+        using var w = new BalloonWorld(seed: 4);
+        var game = w.Theme(theme);
+
+        var carriers = BalloonWorld.Spawn(game, 60).Where(t => t.charName != "00").ToList();
+
+        Assert.NotEmpty(carriers);
+        Assert.All(carriers, t =>
+        {
+            var picture = t.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey;
+            Assert.Equal(word, t.charName);
+            Assert.Equal(picture + ".sound", t.buttonSound!.Name);
+        });
+    }
+
+    [Fact]
+    public void Every_balloon_colour_has_a_spoken_name_in_every_language()
+    {
+        var bank = new VoiceBank(VoiceAssets.Directory, new Playtrain.Engine.Core.RecordingLog());
+        for (var language = 0; language < VoiceBank.Languages.Count; language++)
+            Assert.Empty(BalloonVoices.ColorKeys.Except(bank.Keys(language)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    public void Only_game_indices_one_to_seven_have_a_theme(int index) => Assert.Null(BalloonThemes.Template(index));
+
+    [Fact]
+    public void Within_a_few_seconds_the_sky_is_full_of_pictured_balloons()
+    {
+        using var w = new BalloonWorld(seed: 9);
+        var game = w.Theme(BalloonGame.Alphabet);
+
+        w.World.StepSeconds(5);
+
+        var view = w.World.Rendering.MainCamera!;
+        var shown = BalloonWorld.Balloons(game).Where(b => view.IsInView(BalloonWorld.BodyCentre(b) with { Z = 0 })).ToList();
+        Assert.True(shown.Count >= 4, $"{shown.Count} balloons in view after 5 s");
+        var drawn = w.World.Rendering.BuildDrawList();
+        Assert.All(shown, b => Assert.True(drawn.IndexOf(b.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!) > drawn.IndexOf(b.GetComponent<SpriteRenderer>()!)));
+    }
+
+    [Fact]
+    public void In_the_vehicle_theme_vehicles_drive_past_and_the_balloons_carry_the_passing_vehicles_pictures()
+    {
+        using var w = new BalloonWorld(seed: 6);
+        var game = w.Theme(BalloonGame.Vehicle);
+        var running = game.GetComponent<Playtrain.Game.Components.RunningVehicles>()!;
+
+        var vehicles = BalloonWorld.Spawn(game, 60).Where(t => t.charName == "vehicle").ToList();
+        w.World.StepSeconds(BalloonThemes.VehicleWait + 1);
+
+        Assert.NotEmpty(vehicles);
+        Assert.All(vehicles, t =>
+        {
+            var picture = t.Transform.GetChild(0);
+            var k = running.vehicleSprites.IndexOf(picture.GameObject.GetComponent<SpriteRenderer>()!.Sprite!);
+            var s = k == 0 ? 0.35f : k is 1 or 4 or 6 ? 0.3f : 0.4f;
+            Assert.Equal(new Vector3(s, s, 0), picture.LocalScale);
+        });
+        var driving = running.vehicles.OfType<PassingVehicle>().Where(v => v.IsDriving).ToList();
+        var drawn = w.World.Rendering.BuildDrawList();
+        Assert.Single(driving);
+        Assert.True(drawn.IndexOf(driving[0].GetComponent<SpriteRenderer>()!) >= 0);
+    }
+}
