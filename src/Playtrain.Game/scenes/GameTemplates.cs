@@ -3,17 +3,14 @@ using Playtrain.Engine.Core;
 namespace Playtrain.Game.Scenes;
 
 /// <summary>
-/// (placeholder) The game templates the scene frames create, until the games themselves land: each copy is an empty
-/// object named for its game, so the frames' choice and toggling already work.
+/// The game templates the scene frames create: the seven balloon themes, and empty named stand-ins for the letters
+/// games until they land (the frames' choice and toggling already work with them).
 /// </summary>
 public static class GameTemplates
 {
     /// <summary>The seven balloon games by game index − 1: alphabet, number, music, animal, vehicle, monster, colour.</summary>
     public static Template[] BalloonGames() =>
-    [
-        Empty("BalloonAlphabet"), Empty("BalloonNumber"), Empty("BalloonMusic"), Empty("BalloonAnimal"),
-        Empty("BalloonVehicle"), Empty("BalloonMonster"), Empty("BalloonColor"),
-    ];
+        [.. Enumerable.Range(1, 7).Select(i => Games.Balloons.BalloonThemes.Template(i)!)];
 
     /// <summary>The alphabet and number versions of letters game <paramref name="gameId"/> (0 tap board, 1 monkey, 2 train).</summary>
     /// <exception cref="ArgumentOutOfRangeException">A game id outside 0–2.</exception>
