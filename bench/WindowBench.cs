@@ -12,9 +12,10 @@ internal static class WindowBench
     public static IEnumerable<string> Run()
     {
         var data = Directory.CreateTempSubdirectory("playtrain-bench-data").FullName;
-        Launch(data, 1); // warms the picture and sound caches
-        var starts = Enumerable.Range(0, 3).Select(_ => Launch(data, 1)).Where(s => s != null).Select(s => s!.Value.GetProperty("firstFrameSeconds").GetDouble()).Order().ToList();
-        var run = Launch(data, 10);
+        Launch(data, 1, "--gallery"); // warms the picture and sound caches
+        var starts = Enumerable.Range(0, 3).Select(_ => Launch(data, 1, "--gallery")).Where(s => s != null).Select(s => s!.Value.GetProperty("firstFrameSeconds").GetDouble()).Order().ToList();
+        var run = Launch(data, 10, "--gallery");
+        var balloons = Launch(data, 10, "--scene", "1", "--game-index", "1", "--seed", "1");
         if (starts.Count == 0 || run == null)
         {
             yield return "window: not measured (xvfb-run or a display is missing)";
@@ -24,9 +25,12 @@ internal static class WindowBench
         yield return $"gallery-fps: {run.Value.GetProperty("fps").GetDouble():0.0} fps";
         yield return $"gallery-frame-p99: {run.Value.GetProperty("frameP99Ms").GetDouble():0.00} ms";
         yield return $"peak-rss: {run.Value.GetProperty("peakRssMiB").GetDouble():0} MiB";
+        if (balloons == null) yield break;
+        yield return $"balloons-fps: {balloons.Value.GetProperty("fps").GetDouble():0.0} fps";
+        yield return $"balloons-frame-p99: {balloons.Value.GetProperty("frameP99Ms").GetDouble():0.00} ms";
     }
 
-    private static JsonElement? Launch(string dataDir, double seconds)
+    private static JsonElement? Launch(string dataDir, double seconds, params string[] scene)
     {
         var stats = Path.Combine(dataDir, "stats.json");
         File.Delete(stats);
@@ -34,8 +38,9 @@ internal static class WindowBench
         if (xvfb == null) return null;
         var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "playtrain.dll"),
-                     "--windowed", "--size", "1280x720", "--gallery", "--data-dir", dataDir, "--run-seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--stats", stats })
+                     "--windowed", "--size", "1280x720", "--data-dir", dataDir, "--run-seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--stats", stats })
             start.ArgumentList.Add(a);
+        foreach (var a in scene) start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
         using var p = Process.Start(start)!;
         p.StandardOutput.ReadToEndAsync();
