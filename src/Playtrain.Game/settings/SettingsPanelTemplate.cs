@@ -23,12 +23,12 @@ public static class SettingsPanelTemplate
 
     public static readonly Template Template = new(Name, Build);
 
-    // Layout of the card (1400 × 900 around the centre).
-    private static readonly Vector2 CardSize = new(1400, 900);
-    private static readonly Vector2 TitlePos = new(0, 365), ClosePos = new(585, 330);
+    // Layout of the card (1400 × 930 around the centre).
+    private static readonly Vector2 CardSize = new(1400, 930);
+    private static readonly Vector2 TitlePos = new(0, 372), ClosePos = new(585, 345);
     private const float SwitchY = 200, SwitchLabelY = 80, SwitchGap = 420, SwitchSize = 170;
     private const float LanguageHeadingY = -10, FlagY = -110, FlagGap = 180, FlagSize = 140;
-    private const float SizeHeadingY = -235, SizeY = -340, SizeGap = 170, SizeButtonSize = 130;
+    private const float SizeHeadingY = -228, SizeY = -330, SizeGap = 170, SizeButtonSize = 130;
     private const float CloseSize = 150;
 
     private static readonly Color Backdrop = new(0.05f, 0.06f, 0.16f, 0.45f);
