@@ -66,6 +66,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var audioMs = phases.ElapsedMilliseconds;
         _app = new AppHost(_options with { Width = Pixels.Width(GraphicsDevice), Height = Pixels.Height(GraphicsDevice) }, _registerScenes, _audio, _warmUp);
         var log = _app.Log;
+        _app.World.Services.Register<Playtrain.Game.App.Home.ILinkOpener>(new BrowserLinkOpener());
         var worldMs = phases.ElapsedMilliseconds;
 
         _textures = new TextureStore(GraphicsDevice, log, _warmUp.Pictures(log));

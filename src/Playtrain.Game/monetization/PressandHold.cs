@@ -28,9 +28,9 @@ public sealed class PressandHold : HoldToConfirm
     /// <summary>What the button does (see the class summary).</summary>
     public int buttonId;
 
-    /// <summary>The two video addresses of button 5.</summary>
-    public string videoPlaylistAddress = "https://example.org/playtrain/videos/playlist";
-    public string videoChannelAddress = "https://example.org/playtrain/videos";
+    /// <summary>The two video addresses of button 5 (settings; empty until the maker sets them).</summary>
+    public string videoPlaylistAddress = "";
+    public string videoChannelAddress = "";
 
     internal static void RaiseExit() => OnExit?.Invoke();
 
@@ -60,7 +60,7 @@ public sealed class PressandHold : HoldToConfirm
             case 4: Home("RateUsNeverButtonClick"); break;
             case 5:
                 var address = Random.Range(0, 2) == 0 ? videoPlaylistAddress : videoChannelAddress;
-                World.Log.Info("Opening address " + address);
+                Playtrain.Game.App.Home.SafeLink.Open(World, address);
                 break;
             case 6: Home("ShowYoutube"); break;
             case 7: Home("FacebookClick"); break;
