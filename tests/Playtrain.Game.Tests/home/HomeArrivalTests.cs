@@ -69,6 +69,11 @@ public class HomeArrivalTests
         Assert.True(app.Named("RatePanel").ActiveInHierarchy);
         Assert.True(app.Game.disableClickOnScreen);
         Assert.Equal(0, ads.InterstitialRequests);
+
+        // Declining for good is a rating event carrying the launch count
+        Playtrain.Game.App.Home.SceneManager.Of(app.World)!.RateUsNeverButtonClick();
+        var (name, parameters) = app.Analytics.Events.Last();
+        Assert.Equal(("rateNever", 3L), (name, parameters.Single().Value));
     }
 
     /// <summary>Returns in this run, whether the promotion has its picture, and what the return offers.</summary>

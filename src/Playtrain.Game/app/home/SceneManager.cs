@@ -310,6 +310,10 @@ public sealed class SceneManager : Component
         World.Log.Info(MOREAPPS);
     }
 
-    private void LogRatingEvent(string name) =>
-        World.Log.Info($"analytics {name} timesplayed={AppParts.Game(World)?.gameData.timesPlayed ?? 0}");
+    private void LogRatingEvent(string name)
+    {
+        var timesPlayed = AppParts.Game(World)?.gameData.timesPlayed ?? 0;
+        if (Monetization.AnalyticsManager.Of(World) is { } analytics) analytics.LogRatingEvent(name, timesPlayed);
+        else World.Log.Info($"analytics {name} timesplayed={timesPlayed}");
+    }
 }
