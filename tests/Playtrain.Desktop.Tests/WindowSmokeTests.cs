@@ -6,13 +6,17 @@ namespace Playtrain.Desktop.Tests;
 /// <summary>Opens the real window under a virtual display and looks at what it drew.</summary>
 public class WindowSmokeTests
 {
-    [Fact]
-    public void The_gallery_opens_in_a_window_and_its_screenshot_is_drawn()
+    [Theory]
+    [InlineData("gallery", "--gallery")]
+    [InlineData("home", "--scene", "home")]
+    [InlineData("sub-menu", "--scene", "23")]
+    [InlineData("balloons", "--scene", "1", "--game-index", "1")]
+    public void A_scene_opens_in_a_window_and_its_screenshot_is_drawn(string name, params string[] scene)
     {
         var dir = Directory.CreateTempSubdirectory("playtrain-smoke").FullName;
-        var shot = Path.Combine(dir, "gallery.png");
+        var shot = Path.Combine(dir, name + ".png");
 
-        var (exit, output) = RunGame(dir, "--windowed", "--size", "1280x720", "--gallery", "--screenshot", shot, "--after", "1");
+        var (exit, output) = RunGame(dir, ["--windowed", "--size", "1280x720", .. scene, "--screenshot", shot, "--after", "2"]);
 
         Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
         using var bitmap = SKBitmap.Decode(shot);
