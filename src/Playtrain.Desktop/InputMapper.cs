@@ -27,18 +27,19 @@ internal sealed class InputMapper
     {
         var mouse = Mouse.GetState();
         var left = mouse.LeftButton == ButtonState.Pressed;
+        var (mx, my) = SdlMouseWatch.TryGetPosition(out var ex, out var ey) ? (ex, ey) : (mouse.X, mouse.Y);
         if (SdlMouseWatch.TakePresses() > 0 && !left && !_lastLeft)
         {
             // Down and up again between two frames: report both, the engine shows them in successive frames.
-            var at = new NVector2(mouse.X, screenHeight - 1 - mouse.Y);
+            var at = new NVector2(mx, screenHeight - 1 - my);
             input.FeedMouse(at, true);
             input.FeedMouse(at, false);
-            _lastX = mouse.X; _lastY = mouse.Y;
+            _lastX = mx; _lastY = my;
         }
-        else if (mouse.X != _lastX || mouse.Y != _lastY || left != _lastLeft)
+        else if (mx != _lastX || my != _lastY || left != _lastLeft)
         {
-            input.FeedMouse(new NVector2(mouse.X, screenHeight - 1 - mouse.Y), left);
-            _lastX = mouse.X; _lastY = mouse.Y; _lastLeft = left;
+            input.FeedMouse(new NVector2(mx, screenHeight - 1 - my), left);
+            _lastX = mx; _lastY = my; _lastLeft = left;
         }
 
         foreach (var touch in TouchPanel.GetState())
