@@ -1,3 +1,4 @@
+using Playtrain.Game.App;
 using System.Collections;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
@@ -59,7 +60,7 @@ public sealed class SoundManager : Component
     public bool IsMusicOn => _musicToggle;
 
     /// <summary>The live sound manager of <paramref name="world"/>, or null.</summary>
-    public static SoundManager? Of(World world) => LiveManagers.Sound(world);
+    public static SoundManager? Of(World world) => Managers.Sound(world);
 
     protected override void Awake()
     {
@@ -82,7 +83,7 @@ public sealed class SoundManager : Component
     public void Initialize()
     {
         TakeKitClips();
-        var game = LiveManagers.Game(World);
+        var game = Managers.Game(World);
         if (game == null) World.Log.Error("SoundManager: no GameManager in this world; the switches keep their state and are not saved");
         gameData = game?.gameData;
         var sources = GetComponents<AudioSource>();
@@ -104,7 +105,7 @@ public sealed class SoundManager : Component
     public void ToggleSound()
     {
         PlayButtonSound(0);
-        gameData ??= LiveManagers.Game(World)?.gameData;
+        gameData ??= Managers.Game(World)?.gameData;
         _soundToggle = !_soundToggle;
         if (gameData != null) gameData.isSoundOn = _soundToggle;
         Save();
@@ -117,7 +118,7 @@ public sealed class SoundManager : Component
     public void ToggleMusic()
     {
         PlayButtonSound(0);
-        gameData ??= LiveManagers.Game(World)?.gameData;
+        gameData ??= Managers.Game(World)?.gameData;
         _musicToggle = !_musicToggle;
         if (gameData != null) gameData.isMusicOn = _musicToggle;
         Save();
@@ -232,7 +233,7 @@ public sealed class SoundManager : Component
         source.Play();
     }
 
-    private void Save() => LiveManagers.Game(World)?.SaveGameData();
+    private void Save() => Managers.Game(World)?.SaveGameData();
 
     // Clips the scene did not wire come from the world's sound kit, when the host registered one.
     private void TakeKitClips()

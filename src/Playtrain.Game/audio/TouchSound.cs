@@ -1,3 +1,4 @@
+using Playtrain.Game.App;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
@@ -18,7 +19,7 @@ public sealed class TouchSound : Component, IPointerClickHandler
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.ClickCount != 1) return;
-        if (LiveManagers.Game(World)?.disableClickOnScreen == true) return;
+        if (Managers.Game(World)?.disableClickOnScreen == true) return;
         sound?.Play();
     }
 }

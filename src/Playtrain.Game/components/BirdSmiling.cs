@@ -1,3 +1,4 @@
+using Playtrain.Game.App;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Audio;
 
@@ -35,7 +36,7 @@ public sealed class BirdSmiling : Component
             if (!moveBird.loop) moveBird.tempLoopPosition = moveBird.newPosition;
             InvokeRepeating(nameof(Accelerate), AccelerateAfterSeconds, AccelerateEverySeconds);
         }
-        LiveManagers.PlaySfxWithDelay(World, GetComponent<AudioSource>(), CallDelaySeconds);
+        Managers.PlaySfxWithDelay(World, GetComponent<AudioSource>(), CallDelaySeconds);
     }
 
     private void Accelerate()

@@ -1,3 +1,4 @@
+using Playtrain.Game.App;
 using System.Numerics;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
@@ -48,7 +49,7 @@ public sealed class RotateObject : Component
 
     protected override void Update()
     {
-        if (LiveManagers.TouchBlocked(World)) return;
+        if (Managers.TouchBlocked(World)) return;
         if (!singleRotate)
         {
             angle += speed;
@@ -59,7 +60,7 @@ public sealed class RotateObject : Component
         if (PressPoll.TryPress(World, platform, out var point) && IsOnTouchArea(point))
         {
             startSingleRotate = true;
-            if (_sound is { IsPlaying: false }) LiveManagers.PlaySfx(World, _sound);
+            if (_sound is { IsPlaying: false }) Managers.PlaySfx(World, _sound);
         }
         if (!startSingleRotate) return;
         angle += speed;

@@ -1,3 +1,4 @@
+using Playtrain.Game.App;
 using Playtrain.Engine.Animation;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
@@ -25,9 +26,9 @@ public sealed class TouchScript : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.ClickCount != 1 || LiveManagers.TouchBlocked(World)) return;
+        if (eventData.ClickCount != 1 || Managers.TouchBlocked(World)) return;
         myAnimator?.SetBool(IdleParameter, false);
-        LiveManagers.PlaySfx(World, sound);
+        Managers.PlaySfx(World, sound);
     }
 
     /// <summary>Called by the end of the tap animation: back to idle.</summary>

@@ -1,3 +1,4 @@
+using Playtrain.Game.App;
 using System.Collections;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
@@ -92,7 +93,7 @@ public abstract class HoldToConfirm : Component, IPointerDownHandler, IPointerUp
 
     private string Localized(string key, string fallback)
     {
-        var text = LiveManagers.Text(World, key);
+        var text = Managers.Text(World, key);
         return text.Length > 0 ? text : fallback;
     }
 

@@ -1,3 +1,4 @@
+using Playtrain.Game.App;
 using Playtrain.Game.Audio;
 
 namespace Playtrain.Game.Monetization;
@@ -39,7 +40,7 @@ public sealed class PressandHold : HoldToConfirm
     protected override bool TakePressDirectly()
     {
         if (buttonId != ExitButton) return false;
-        var game = LiveManagers.Game(World);
+        var game = Managers.Game(World);
         if (game == null || !game.gameData.isChildLockOff) return false;
         game.Exit();
         return true;
@@ -50,7 +51,7 @@ public sealed class PressandHold : HoldToConfirm
         switch (buttonId)
         {
             case ExitButton:
-                var game = LiveManagers.Game(World);
+                var game = Managers.Game(World);
                 if (game != null) game.Exit();
                 else World.Log.Error("PressandHold: no GameManager to exit through");
                 RaiseExit();

@@ -45,7 +45,7 @@ public sealed class Settings : Component
     public const string ChildLockOnKey = "ChildLockOn", ChildLockOffKey = "ChildLockOff";
     public const string BalloonSizeKey = "BalloonSize", LanguageKey = "Language";
 
-    private GameData? Data => LiveManagers.Game(World)?.gameData;
+    private GameData? Data => Managers.Game(World)?.gameData;
 
     protected override void Start()
     {
@@ -122,7 +122,7 @@ public sealed class Settings : Component
     /// <summary>Writes the record to the save file.</summary>
     public void SaveSetting()
     {
-        var game = LiveManagers.Game(World);
+        var game = Managers.Game(World);
         if (game != null) DataHelper.Save(World, game.gameData);
     }
 
@@ -135,7 +135,7 @@ public sealed class Settings : Component
         SaveSetting();
         if (NamedOperation.Call(World, "SceneManager", "ShowSetting", false, quiet: true)) return;
         GameObject.SetActive(false);
-        if (LiveManagers.Game(World) is { } game) game.disableClickOnScreen = false;
+        if (Managers.Game(World) is { } game) game.disableClickOnScreen = false;
     }
 
     private bool TryGetSound(out SoundManager sound)
@@ -148,8 +148,8 @@ public sealed class Settings : Component
 
     private void Notice(string key)
     {
-        var game = LiveManagers.Game(World);
-        game?.ShowMessage(LiveManagers.Text(World, key));
+        var game = Managers.Game(World);
+        game?.ShowMessage(Managers.Text(World, key));
     }
 
     private static void SetPicture(Button? button, Sprite?[] pictures, int index)

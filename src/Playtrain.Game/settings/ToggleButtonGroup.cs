@@ -1,3 +1,4 @@
+using Playtrain.Game.App;
 using Playtrain.Engine.Core;
 using Playtrain.Game.Audio;
 
@@ -23,7 +24,7 @@ public sealed class ToggleButtonGroup : Component
     {
         SoundManager.Of(World)?.PlayButtonSound(1);
         World.Log.Info("Working... " + btnID);
-        var data = LiveManagers.Game(World)?.gameData;
+        var data = Managers.Game(World)?.gameData;
         for (var i = 0; i < buttonGroup.Length; i++)
         {
             var button = buttonGroup[i].Transform;

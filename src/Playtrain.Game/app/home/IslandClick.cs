@@ -41,9 +41,9 @@ public sealed class IslandClick : Component, IPointerDownHandler, IPointerClickH
     public void OnPointerClick(PointerEventData eventData)
     {
         World.Log.Info("onpointerclick");
-        AppParts.Sound(World)?.PlayButtonSound(1);
+        Managers.Sound(World)?.PlayButtonSound(1);
         Burst();
-        if (AppParts.Game(World) is { } game)
+        if (Managers.Game(World) is { } game)
         {
             game.subMenuLand = loadingCharacter - 1;
             game.loadingSceneCharacter = loadingCharacter;
@@ -53,11 +53,11 @@ public sealed class IslandClick : Component, IPointerDownHandler, IPointerClickH
         if (PlayerPref.KeyOfTile(id) is { } key) PlayerPref.SetPlayTime(World.Prefs, key, 1);
     }
 
-    public void LoadGameScene(int sceneNum) => AppParts.Game(World)?.LoadGameScene(sceneNum);
+    public void LoadGameScene(int sceneNum) => Managers.Game(World)?.LoadGameScene(sceneNum);
 
     public void LoadGameWithinScene(int subGameIndex)
     {
-        if (AppParts.Game(World) is { } game) game.gameIndex = subGameIndex;
+        if (Managers.Game(World) is { } game) game.gameIndex = subGameIndex;
     }
 
     // A UI burst goes beside the tile at the tile's place in the strip; a world one at the tile's world position.

@@ -18,13 +18,13 @@ public sealed class MenuTouch : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.ClickCount != 1 || AppParts.TouchBlocked(World)) return;
+        if (eventData.ClickCount != 1 || Managers.TouchBlocked(World)) return;
         if (sceneNum == 0)
         {
-            AppParts.PlaySfx(World, GetComponent<AudioSource>());
+            Managers.PlaySfx(World, GetComponent<AudioSource>());
             return;
         }
-        if (AppParts.Game(World) is not { } game) return;
+        if (Managers.Game(World) is not { } game) return;
         game.gameIndex = subGameNum;
         game.LoadGameScene(sceneNum);
     }

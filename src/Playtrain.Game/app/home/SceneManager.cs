@@ -78,7 +78,7 @@ public sealed class SceneManager : Component
         StartCoroutine(LoadLink());
         NarrowScreen.Apply(World, NarrowOrthographicSize);
 
-        var game = AppParts.Game(World);
+        var game = Managers.Game(World);
         if (game == null)
         {
             World.Log.Error("SceneManager: no game manager; the home screen runs without its arrival rules");
@@ -145,7 +145,7 @@ public sealed class SceneManager : Component
     }
 
     // The sound manager's start-of-screen step: the switches from the record, background music when music is on.
-    private void InitializeSound() => AppParts.Sound(World)?.Initialize();
+    private void InitializeSound() => Managers.Sound(World)?.Initialize();
 
     // ---- panels ----
 
@@ -172,16 +172,16 @@ public sealed class SceneManager : Component
     private void ShowPanel(GameObject? panel, bool status)
     {
         panel?.SetActive(status);
-        var game = AppParts.Game(World);
+        var game = Managers.Game(World);
         if (game == null) return;
         game.disableClickOnScreen = status;
-        AppParts.PlaySfx(World, game.gameCloseSound);
+        Managers.PlaySfx(World, game.gameCloseSound);
     }
 
     /// <summary>Raises the touch block and shows a copy of the welcome screen over the main camera.</summary>
     public void ShowWelcomeCanvas()
     {
-        var game = AppParts.Game(World);
+        var game = Managers.Game(World);
         if (game != null) game.disableClickOnScreen = true;
         if (welcomeCanvas == null)
         {
@@ -199,29 +199,29 @@ public sealed class SceneManager : Component
         ShowSetting(true);
         if (WelcomeCopy is { } copy) Destroy(copy);
         _welcomeCopy = null;
-        AppParts.PlaySfx(World, AppParts.Game(World)?.gameCloseSound);
+        Managers.PlaySfx(World, Managers.Game(World)?.gameCloseSound);
     }
 
     /// <summary>Hides the rate button during the first two launches.</summary>
     public void ShowRateButton()
     {
-        var game = AppParts.Game(World);
+        var game = Managers.Game(World);
         if (rateButton != null && game != null && game.gameData.timesPlayed <= 2) rateButton.GameObject.SetActive(false);
     }
 
     /// <summary>Opens scene <paramref name="sceneNum"/> through the game manager (next buttons of games use it too).</summary>
-    public void LoadGameScene(int sceneNum) => AppParts.Game(World)?.LoadGameScene(sceneNum);
+    public void LoadGameScene(int sceneNum) => Managers.Game(World)?.LoadGameScene(sceneNum);
 
     /// <summary>Chooses the game a multi-game scene will show.</summary>
     public void LoadGameWithinScene(int subGameIndex)
     {
-        if (AppParts.Game(World) is { } game) game.gameIndex = subGameIndex;
+        if (Managers.Game(World) is { } game) game.gameIndex = subGameIndex;
     }
 
     /// <summary>Applies the stored audio flags: music flipped off, or all audio paused.</summary>
     public void SetSettingsForGameLoad()
     {
-        var game = AppParts.Game(World);
+        var game = Managers.Game(World);
         if (game == null) return;
         if (game.gameData.isMusicOff) game.StopBackgroundMusic();
         if (game.gameData.isMute) World.Audio.Paused = true;
@@ -234,7 +234,7 @@ public sealed class SceneManager : Component
     {
         ShowRateUsCanvas(true);
         LogRatingEvent("rateappFromScreen");
-        AppParts.PlaySfx(World, rateButton?.GetComponent<AudioSource>());
+        Managers.PlaySfx(World, rateButton?.GetComponent<AudioSource>());
     }
 
     /// <summary>"Rate now": remembers the choice, closes the prompt and opens the store page.</summary>
@@ -249,7 +249,7 @@ public sealed class SceneManager : Component
     /// <summary>Marks the app as rated (saved once).</summary>
     public void RateUsSave()
     {
-        var game = AppParts.Game(World);
+        var game = Managers.Game(World);
         if (game == null || game.gameData.isRateUs) return;
         game.gameData.isRateUs = true;
         game.SaveGameData();
@@ -259,7 +259,7 @@ public sealed class SceneManager : Component
     public void RateUsNeverButtonClick()
     {
         ShowRateUsCanvas(false);
-        var game = AppParts.Game(World);
+        var game = Managers.Game(World);
         if (game == null) return;
         game.gameData.isRateUsNever = true;
         game.SaveGameData();
@@ -312,7 +312,7 @@ public sealed class SceneManager : Component
 
     private void LogRatingEvent(string name)
     {
-        var timesPlayed = AppParts.Game(World)?.gameData.timesPlayed ?? 0;
+        var timesPlayed = Managers.Game(World)?.gameData.timesPlayed ?? 0;
         if (Monetization.AnalyticsManager.Of(World) is { } analytics) analytics.LogRatingEvent(name, timesPlayed);
         else World.Log.Info($"analytics {name} timesplayed={timesPlayed}");
     }

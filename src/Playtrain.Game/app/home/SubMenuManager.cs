@@ -25,8 +25,8 @@ public sealed class SubMenuManager : Component
 
     protected override void Start()
     {
-        AppParts.Analytics(World)?.LogScreenView("Menu", "SubMenu");
-        var land = AppParts.Game(World)?.subMenuLand ?? -1;
+        Managers.Analytics(World)?.LogScreenView("Menu", "SubMenu");
+        var land = Managers.Game(World)?.subMenuLand ?? -1;
         var strip = content?.GetComponent<RectTransform>();
         if (strip != null && land >= 0 && land < landPositions.Length)
             strip.AnchoredPosition = new System.Numerics.Vector2(landPositions[land], 0);
@@ -42,5 +42,5 @@ public sealed class SubMenuManager : Component
         World.LoadScene(SceneTable.Home);
     }
 
-    public void playClickSound() => AppParts.PlaySfx(World, audioSource);
+    public void playClickSound() => Managers.PlaySfx(World, audioSource);
 }

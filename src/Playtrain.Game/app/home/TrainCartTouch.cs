@@ -28,7 +28,7 @@ public sealed class TrainCartTouch : Component, IPointerDownHandler, IPointerCli
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (AppParts.TouchBlocked(World)) return;
+        if (Managers.TouchBlocked(World)) return;
         World.Tweens.Complete(Transform);
         Transform.ShakeScale(0.2f, 0.4f, 10, 90f, true);
     }

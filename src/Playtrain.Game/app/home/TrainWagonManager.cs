@@ -48,7 +48,7 @@ public sealed class TrainWagonManager : Component
     /// <summary>Opens the sub-menu on the land of the wagon last tapped, behind the loading screen.</summary>
     public void LoadGameScene()
     {
-        var game = AppParts.Game(World);
+        var game = Managers.Game(World);
         if (game == null)
         {
             World.Log.Error("No game manager; the sub-menu cannot open");
@@ -63,7 +63,7 @@ public sealed class TrainWagonManager : Component
     {
         if (audioSource == null) return;
         audioSource.Clip = clip;
-        if (clip != null) AppParts.PlaySfx(World, audioSource);
+        if (clip != null) Managers.PlaySfx(World, audioSource);
     }
 
     private void SetCarColliders(bool on)

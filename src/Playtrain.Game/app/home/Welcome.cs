@@ -26,7 +26,7 @@ public sealed class Welcome : Component
 
     private void Block()
     {
-        if (AppParts.Game(World) is { } game) game.disableClickOnScreen = true;
+        if (Managers.Game(World) is { } game) game.disableClickOnScreen = true;
     }
 
     /// <summary>The play button: closes the welcome screen and opens the settings.</summary>
