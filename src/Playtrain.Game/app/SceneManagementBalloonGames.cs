@@ -51,16 +51,7 @@ public sealed class SceneManagementBalloonGames : Component
     {
         NarrowScreen.Apply(World, NarrowCameraSize);
         var game = Managers.Game(World);
-        if (game != null)
-        {
-            game.notificationPanel = notificationPanel;
-            game.bannerAdPanel = bannerAdPanel;
-            if (game.adManager != null)
-            {
-                game.adManager.ShowBanner();
-                if (isAd) game.adManager.RequestInterstitial();
-            }
-        }
+        SceneEntry.HandOver(game, notificationPanel, bannerAdPanel, isAd);
 
         var index = game?.gameIndex ?? 0;
         if (index < 1 || index > games.Length) return;

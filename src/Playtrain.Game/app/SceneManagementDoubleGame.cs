@@ -59,17 +59,8 @@ public sealed class SceneManagementDoubleGame : Component
     {
         NarrowScreen.Apply(World, NarrowCameraSize);
         var game = Managers.Game(World);
-        if (game != null)
-        {
-            game.notificationPanel = notificationPanel;
-            game.bannerAdPanel = bannerAdPanel;
-            if (game.adManager != null)
-            {
-                game.adManager.ShowBanner();
-                if (isAd) game.adManager.RequestInterstitial();
-            }
-            if (game.gameStartSound != null) Managers.Sound(World)?.PlaySFX(game.gameStartSound);
-        }
+        SceneEntry.HandOver(game, notificationPanel, bannerAdPanel, isAd);
+        if (game?.gameStartSound != null) Managers.Sound(World)?.PlaySFX(game.gameStartSound);
 
         if (game?.gameIndex == 1) StartAlphabet();
         else StartNumber();
