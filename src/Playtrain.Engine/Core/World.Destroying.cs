@@ -1,4 +1,3 @@
-
 namespace Playtrain.Engine.Core;
 
 // World, continued: Destroying objects and components at the end of the frame.

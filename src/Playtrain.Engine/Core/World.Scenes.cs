@@ -1,4 +1,3 @@
-
 namespace Playtrain.Engine.Core;
 
 // World, continued: Loading scenes by build number, at once or asynchronously.
