@@ -21,7 +21,8 @@ public sealed class AppHost : IDisposable
 
     /// <param name="registerScenes">Registers the game's scenes in the new world.</param>
     /// <param name="warmUp">Sounds and pictures already being prepared in the background, if the caller started them.</param>
-    public AppHost(CommandLine options, Action<World> registerScenes, IAudioDevice? device = null, WarmUp? warmUp = null)
+    /// <param name="containErrors">Log a failing component and go on (the window), rather than fail the run (headless, tests).</param>
+    public AppHost(CommandLine options, Action<World> registerScenes, IAudioDevice? device = null, WarmUp? warmUp = null, bool containErrors = false)
     {
         Options = options;
         var paths = new AppPaths(options.DataDirectory, null);
@@ -33,6 +34,7 @@ public sealed class AppHost : IDisposable
             DataDirectory = paths.PersistentDataPath,
             AssetDirectory = paths.AssetPath,
             AudioDevice = device,
+            ContainComponentErrors = containErrors,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
         });

@@ -64,7 +64,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var windowMs = _sinceLaunch.ElapsedMilliseconds;
         _audio = _options.Mute ? null : MonoGameAudioDevice.TryCreate(probeLog);
         var audioMs = phases.ElapsedMilliseconds;
-        _app = new AppHost(_options with { Width = Pixels.Width(GraphicsDevice), Height = Pixels.Height(GraphicsDevice) }, _registerScenes, _audio, _warmUp);
+        _app = new AppHost(_options with { Width = Pixels.Width(GraphicsDevice), Height = Pixels.Height(GraphicsDevice) }, _registerScenes, _audio, _warmUp, containErrors: true);
         var log = _app.Log;
         _app.World.Services.Register<Playtrain.Game.App.Home.ILinkOpener>(new BrowserLinkOpener());
         var worldMs = phases.ElapsedMilliseconds;
@@ -106,7 +106,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
         world.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
         _input.Feed(world.Input, world.Screen.Height, IsActive);
-        world.Step(1f / 60f);
+        try { world.Step(1f / 60f); }
+        catch (Exception e) { _app.Log.Error($"A frame failed and the game goes on: {e}"); }
         if (world.QuitRequested || world.Time.TimeAsDouble >= (_options.RunSeconds ?? double.PositiveInfinity)) Exit();
         base.Update(gameTime);
     }

@@ -233,10 +233,16 @@ public sealed partial class World : IDisposable
             {
                 if (c.Started || !c.IsActiveAndEnabled) continue;
                 c.Started = true;
-                c.RunStart();
+                if (!Options.ContainComponentErrors) { c.RunStart(); continue; }
+                try { c.RunStart(); }
+                catch (Exception e) { ReportContained(c, "Start", e); }
             }
         }
     }
+
+    /// <summary>Logs a component's failure that <see cref="WorldOptions.ContainComponentErrors"/> kept from ending the app.</summary>
+    internal void ReportContained(Component c, string what, Exception e) =>
+        Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}' failed in {what}: {e}");
 
     private void RunUpdates(List<Component> list, bool late)
     {
@@ -245,7 +251,9 @@ public sealed partial class World : IDisposable
         {
             var c = list[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
-            if (late) c.RunLateUpdate(); else c.RunUpdate();
+            if (!Options.ContainComponentErrors) { if (late) c.RunLateUpdate(); else c.RunUpdate(); continue; }
+            try { if (late) c.RunLateUpdate(); else c.RunUpdate(); }
+            catch (Exception e) { ReportContained(c, late ? "LateUpdate" : "Update", e); }
         }
     }
 

@@ -17,6 +17,13 @@ public sealed record WorldOptions
     /// <summary>Where sound goes; null records it (headless).</summary>
     public Audio.IAudioDevice? AudioDevice { get; init; }
 
+    /// <summary>
+    /// When set, a component that throws in Start, Update, LateUpdate, a delayed call or a routine is logged (with its
+    /// stack) and the frame goes on without it: the app never falls over for one faulty behaviour. Off by default so
+    /// tests and soak runs fail loudly.
+    /// </summary>
+    public bool ContainComponentErrors { get; init; }
+
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
 }

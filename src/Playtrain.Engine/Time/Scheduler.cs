@@ -80,7 +80,9 @@ public sealed class Scheduler
         {
             if (c.Cancelled || c.Owner.IsDestroyed) { c.Cancelled = true; continue; }
             if (c.Rate > 0) c.Due += c.Rate; else c.Cancelled = true;
-            c.Call();
+            if (!c.Owner.World.Options.ContainComponentErrors) { c.Call(); continue; }
+            try { c.Call(); }
+            catch (Exception e) { c.Owner.World.ReportContained(c.Owner, "delayed call " + c.Name, e); }
         }
         _calls.RemoveAll(c => c.Cancelled || c.Owner.IsDestroyed);
 
@@ -90,7 +92,9 @@ public sealed class Scheduler
             var co = _coroutines[i];
             if (co.IsFinished || co.StartFrame == _clock.FrameCount) continue;
             if (co.Owner.IsDestroyed || !co.Owner.GameObject.ActiveInHierarchy) { co.Stop(); continue; }
-            co.Step(_clock, resuming: true);
+            if (!co.Owner.World.Options.ContainComponentErrors) { co.Step(_clock, resuming: true); continue; }
+            try { co.Step(_clock, resuming: true); }
+            catch (Exception e) { co.Owner.World.ReportContained(co.Owner, "a routine", e); }
         }
         _coroutines.RemoveAll(c => c.IsFinished);
     }
