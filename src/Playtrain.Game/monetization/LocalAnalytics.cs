@@ -16,6 +16,9 @@ public sealed class LocalAnalytics : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>Past this size the file is moved to "analytics.jsonl.1" (replacing the older one) at the next start.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private readonly Clock _clock;
     private readonly ILog _log;
     private bool _writeFailed;
@@ -25,6 +28,14 @@ public sealed class LocalAnalytics : IAnalyticsService
         FilePath = Path.Combine(dataDirectory, FileName);
         _clock = clock;
         _log = log;
+        try
+        {
+            if (File.Exists(FilePath) && new FileInfo(FilePath).Length > MaxFileBytes) File.Move(FilePath, FilePath + ".1", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Analytics file {FilePath} cannot be moved aside: {e.Message}");
+        }
     }
 
     /// <summary>The JSON-lines file events are appended to.</summary>
