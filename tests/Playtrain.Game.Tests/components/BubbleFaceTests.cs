@@ -78,6 +78,35 @@ public class BubbleFaceTests
     }
 
     [Fact]
+    public void A_real_tap_bubble_receives_the_blast_it_bursts_into()
+    {
+        var stage = new Stage();
+        var bubble = new Template("TapBubble", (world, parent) =>
+        {
+            var root = world.Create("BubbleRoot", parent);
+            var body = world.Create("Bubble", root.Transform);
+            body.AddComponent<SpriteRenderer>().Sprite = Stage.Picture("bubble");
+            body.AddComponent<MoveObject>();
+            body.AddComponent<Playtrain.Game.Games.Balloons.BubbleTap>();
+            world.Create("Face", body.Transform).AddComponent<SpriteRenderer>().Sprite = Stage.Picture("face.smile");
+            return root;
+        });
+        BubbleFace stream = null!;
+        stage.Object("Bubbles", Vector3.Zero, go =>
+        {
+            stream = go.AddComponent<BubbleFace>();
+            stream.bubbleTemplate = bubble;
+            stream.blastTemplate = Blast;
+            stream.faceSprites = [Stage.Picture("face.smile")];
+        });
+
+        stage.World.StepSeconds(1.2);
+
+        var tap = stream.GetComponentInChildren<Playtrain.Game.Games.Balloons.BubbleTap>()!;
+        Assert.Same(Blast, tap.blastTemplate);
+    }
+
+    [Fact]
     public void A_stream_with_a_stop_time_ends_then_every_bubble_is_gone_15_s_after_it_was_made()
     {
         var (stage, stream, made) = Stream(stopTime: 3);

@@ -69,6 +69,7 @@ public sealed class BalloonPointer
             Add(_slideHits, input.MousePosition);
             Add(_tapHits, input.MousePosition);
         }
+        // A held, moving mouse is the desktop's sliding finger.
         else if (input.GetMouseButton(0) && input.MouseDelta != Vector2.Zero)
         {
             Sweep(input.MousePosition, input.MouseDelta);

@@ -106,6 +106,7 @@ public sealed class BalloonTouch : Component
         for (var i = 0; i < 2 && i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(false);
         var body = _body ??= GetComponent<SpriteRenderer>();
         if (body != null) body.Enabled = false;
+        // The popped balloon lingers unseen until its life ends; without its collider it cannot shield the balloons behind it.
         var collider = _collider ??= GetComponent<Collider2D>();
         if (collider != null) collider.Enabled = false;
     }

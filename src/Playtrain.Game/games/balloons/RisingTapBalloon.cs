@@ -12,7 +12,7 @@ namespace Playtrain.Game.Games.Balloons;
 /// reaches its collider: it stops, a burst in its colour appears, a face-only one pops, and its picture and body
 /// vanish. A balloon bursts at most once. These balloons do not consult the touch block.
 /// </summary>
-public abstract class RisingTapBalloon : Component
+public abstract class RisingTapBalloon : Component, Playtrain.Game.Components.IBlastTemplateUser
 {
     /// <summary>Delay of the pop, in seconds.</summary>
     public const float PopDelay = 0.4f;
@@ -24,6 +24,9 @@ public abstract class RisingTapBalloon : Component
     public int balloonIndex;
 
     public Template? blastTemplate;
+
+    /// <summary>Takes the burst a spawner (the celebration bubbles) hands its copies.</summary>
+    public void UseBlastTemplate(Template blast) => blastTemplate = blast;
 
     /// <summary>The number the balloon carries (number balloons only).</summary>
     public int BalloonNumber;
@@ -84,6 +87,7 @@ public abstract class RisingTapBalloon : Component
         for (var i = 0; i < 2 && i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(false);
         var body = GetComponent<SpriteRenderer>();
         if (body != null) body.Enabled = false;
+        // A popped balloon lingers unseen; without its collider it cannot shield the balloons behind it.
         var collider = _collider ?? GetComponent<Collider2D>();
         if (collider != null) collider.Enabled = false;
     }
