@@ -91,6 +91,7 @@ public sealed class GameManager : Component
         isFirstTime = true;
         gameData.timesPlayed++;
         SaveGameData();
+        // The promotion list would be asked for here; this build has no in-house promotion component yet.
         var localization = LocalizationManager.Of(World);
         localization?.LoadLocalizedText(LanguageFileName.For(gameData.language));
         disableClickOnScreen = true;

@@ -84,7 +84,7 @@ public sealed class ScrollSnapMenu : Component, IBeginDragHandler, IDragHandler,
 
         var h = _scrollRectComponent.Horizontal;
         var v = _scrollRectComponent.Vertical;
-        if (h == v) World.Log.Error("Confusing setting of horizontal/vertical direction. Default set to horizontal.");
+        if (h == v) World.Log.Info("Confusing setting of horizontal/vertical direction. Default set to horizontal.");
         _horizontal = h || !v;
 
         _lerp = false;
@@ -208,7 +208,7 @@ public sealed class ScrollSnapMenu : Component, IBeginDragHandler, IDragHandler,
         if (!_showPageSelection) return;
         if (pageSelectionIcons == null || pageSelectionIcons.Transform.ChildCount != _pageCount)
         {
-            World.Log.Error("Different count of pages and selection icons - will not show page selection");
+            World.Log.Info("Different count of pages and selection icons - will not show page selection");
             _showPageSelection = false;
             return;
         }
@@ -217,7 +217,7 @@ public sealed class ScrollSnapMenu : Component, IBeginDragHandler, IDragHandler,
         for (var i = 0; i < pageSelectionIcons.Transform.ChildCount; i++)
         {
             var image = pageSelectionIcons.Transform.GetChild(i).GameObject.GetComponent<Image>();
-            if (image == null) World.Log.Error("Page selection icon at position " + i + " is missing Image component");
+            if (image == null) World.Log.Info("Page selection icon at position " + i + " is missing Image component");
             _pageSelectionImages.Add(image);
         }
     }
