@@ -5,7 +5,8 @@ namespace Playtrain.Game.App;
 /// <summary>What every game-scene frame does as it starts: hand its panels to the game manager and run the ad steps.</summary>
 public static class SceneEntry
 {
-    /// <param name="isAd">The frame showed an interstitial at creation, so a fresh one is asked for now.</param>
+    /// <summary>Hands the frame's panels to <paramref name="game"/>, shows the banner and, when <paramref name="isAd"/>
+    /// (an interstitial was shown at creation), asks for a fresh interstitial.</summary>
     public static void HandOver(GameManager? game, GameObject? notificationPanel, GameObject? bannerAdPanel, bool isAd)
     {
         if (game == null) return;

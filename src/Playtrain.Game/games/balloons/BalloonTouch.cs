@@ -47,7 +47,6 @@ public sealed class BalloonTouch : Component
 
     private Collider2D? _collider;
     private BalloonPointer? _pointer;
-    private SpriteRenderer? _body;
 
     protected override void Start()
     {
@@ -55,7 +54,6 @@ public sealed class BalloonTouch : Component
         balloonAudio = GetComponents<AudioSource>();
         blasted = false;
         _collider = GetComponent<Collider2D>();
-        _body = GetComponent<SpriteRenderer>();
     }
 
     protected override void Update()
@@ -103,11 +101,6 @@ public sealed class BalloonTouch : Component
     /// <summary>Hides the pictures and the body; the popped balloon can no longer be touched.</summary>
     public void RemoveBalloon()
     {
-        for (var i = 0; i < 2 && i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(false);
-        var body = _body ??= GetComponent<SpriteRenderer>();
-        if (body != null) body.Enabled = false;
-        // The popped balloon lingers unseen until its life ends; without its collider it cannot shield the balloons behind it.
-        var collider = _collider ??= GetComponent<Collider2D>();
-        if (collider != null) collider.Enabled = false;
+        PoppedBalloon.Hide(GameObject);
     }
 }

@@ -84,11 +84,6 @@ public abstract class RisingTapBalloon : Component, Playtrain.Game.Components.IB
     /// <summary>Hides the picture (both digits of a two-digit number) and the body; the burst balloon can no longer be touched.</summary>
     public virtual void RemoveBalloon()
     {
-        for (var i = 0; i < 2 && i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(false);
-        var body = GetComponent<SpriteRenderer>();
-        if (body != null) body.Enabled = false;
-        // A popped balloon lingers unseen; without its collider it cannot shield the balloons behind it.
-        var collider = _collider ?? GetComponent<Collider2D>();
-        if (collider != null) collider.Enabled = false;
+        PoppedBalloon.Hide(GameObject);
     }
 }
