@@ -40,7 +40,7 @@ public sealed class AppHost : IDisposable
         });
         if (options.Mute) World.Audio.Volume = 0f;
 
-        WarmUp = warmUp ?? WarmUp.Start(World.Paths);
+        WarmUp = warmUp ?? WarmUp.Start(World.Paths, pictures: false);
         World.Services.Register(new SpriteBook(WarmUp.Catalog, _log));
         World.Services.Register(VoiceBank.For(World));
         World.Services.Register(WarmUp.Sounds(_log));

@@ -37,7 +37,7 @@ public static class Program
             }
         }
         // Sounds and pictures load on worker threads while the window opens.
-        var warmUp = WarmUp.Start(new Engine.Storage.AppPaths(options.DataDirectory, null));
+        var warmUp = WarmUp.Start(new Engine.Storage.AppPaths(options.DataDirectory, null), pictures: true);
         using var game = new WindowHost(options, RegisterScenes, sinceLaunch, warmUp);
         game.Run();
         return game.ExitCode;

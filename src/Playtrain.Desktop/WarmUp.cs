@@ -12,18 +12,19 @@ namespace Playtrain.Desktop;
 public sealed class WarmUp
 {
     private readonly Task<(SoundKit Kit, RecordingLog Log)> _sounds;
-    private readonly Task<(PictureShelf Shelf, RecordingLog Log)> _pictures;
+    private readonly Task<(PictureShelf Shelf, RecordingLog Log)>? _pictures;
 
-    private WarmUp(AppPaths paths)
+    private WarmUp(AppPaths paths, bool pictures)
     {
         var assets = paths.AssetPath;
         var cache = paths.CachePath;
         Catalog = PictureCatalog.CreateDefault(assets);
         _sounds = Task.Run(() => { var log = new RecordingLog(); return (SoundKit.Generate(Path.Combine(cache, "sounds"), log), log); });
-        _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
+        if (pictures) _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
     }
 
-    public static WarmUp Start(AppPaths paths) => new(paths);
+    /// <param name="pictures">Also prepare the picture shelf (only a window draws pictures).</param>
+    public static WarmUp Start(AppPaths paths, bool pictures) => new(paths, pictures);
 
     public PictureCatalog Catalog { get; }
 
@@ -36,6 +37,7 @@ public sealed class WarmUp
 
     public PictureShelf Pictures(ILog log)
     {
+        if (_pictures == null) throw new InvalidOperationException("This warm-up was started without pictures");
         var (shelf, lines) = _pictures.GetAwaiter().GetResult();
         Replay(lines, log);
         return shelf;
