@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Playtrain.Engine.Core;
-using Playtrain.Game.Art;
+using Playtrain.Game.Content.Art;
 
 namespace Playtrain.Bench;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Games.Balloons;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Sound;
 
 namespace Playtrain.Bench;
 

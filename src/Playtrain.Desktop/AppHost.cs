@@ -2,9 +2,9 @@ using Playtrain.Desktop.Gallery;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Storage;
-using Playtrain.Game.Art;
-using Playtrain.Game.Sound;
-using Playtrain.Game.Voices;
+using Playtrain.Game.Content.Art;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Content.Voices;
 
 namespace Playtrain.Desktop;
 

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Playtrain.Engine.Core;
-using Playtrain.Game.Art;
+using Playtrain.Game.Content.Art;
 
 namespace Playtrain.Desktop;
 

@@ -1,7 +1,7 @@
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Storage;
-using Playtrain.Game.Art;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Art;
+using Playtrain.Game.Content.Sound;
 
 namespace Playtrain.Desktop;
 

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input.Touch;
 using Playtrain.Engine.Core;
-using Playtrain.Game.Art;
+using Playtrain.Game.Content.Art;
 
 namespace Playtrain.Desktop;
 

@@ -1,4 +1,4 @@
-using Playtrain.Game.Art;
+using Playtrain.Game.Content.Art;
 using SkiaSharp;
 
 /// <summary>Rough screens put together from baked pictures, to judge how the pieces look side by side.</summary>

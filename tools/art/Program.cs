@@ -5,7 +5,7 @@
 // put together) into DIR (default: out/art).
 using System.Diagnostics;
 using Playtrain.Engine.Core;
-using Playtrain.Game.Art;
+using Playtrain.Game.Content.Art;
 using SkiaSharp;
 
 var outDir = "out/art";

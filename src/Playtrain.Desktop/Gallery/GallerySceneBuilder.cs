@@ -2,7 +2,7 @@ using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
-using Playtrain.Game.Art;
+using Playtrain.Game.Content.Art;
 
 namespace Playtrain.Desktop.Gallery;
 

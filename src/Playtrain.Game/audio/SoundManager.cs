@@ -4,7 +4,7 @@ using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Time;
 using Playtrain.Game.App.Save;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Sound;
 
 namespace Playtrain.Game.Audio;
 

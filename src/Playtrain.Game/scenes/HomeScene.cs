@@ -7,10 +7,10 @@ using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App;
 using Playtrain.Game.App.Home;
-using Playtrain.Game.Art;
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.Monetization;
 using Playtrain.Game.SettingsPanel;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Sound;
 
 namespace Playtrain.Game.Scenes;
 

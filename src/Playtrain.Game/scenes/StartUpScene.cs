@@ -7,7 +7,7 @@ using Playtrain.Game.App;
 using Playtrain.Game.Audio;
 using Playtrain.Game.Localization;
 using Playtrain.Game.Monetization;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Sound;
 
 namespace Playtrain.Game.Scenes;
 

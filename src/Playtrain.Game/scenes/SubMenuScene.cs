@@ -5,8 +5,8 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App.Home;
-using Playtrain.Game.Art;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Art;
+using Playtrain.Game.Content.Sound;
 
 namespace Playtrain.Game.Scenes;
 

@@ -3,7 +3,7 @@ using Playtrain.Engine.Input;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App;
 using Playtrain.Game.Scenes;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Tests.Localization;
 
 namespace Playtrain.Game.Tests.App;

@@ -7,7 +7,7 @@ using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
 using Playtrain.Game.Audio;
 using Playtrain.Game.Localization;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Tests.Localization;
 
 namespace Playtrain.Game.Tests.Audio;

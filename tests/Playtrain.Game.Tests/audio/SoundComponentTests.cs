@@ -4,7 +4,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Audio;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Sound;
 
 namespace Playtrain.Game.Tests.Audio;
 

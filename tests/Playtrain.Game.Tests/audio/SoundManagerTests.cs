@@ -1,5 +1,5 @@
 using Playtrain.Engine.Audio;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Sound;
 
 namespace Playtrain.Game.Tests.Audio;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Games.Balloons;
-using Playtrain.Game.Tests.Voices;
-using Playtrain.Game.Voices;
+using Playtrain.Game.Tests.Content.Voices;
+using Playtrain.Game.Content.Voices;
 
 namespace Playtrain.Game.Tests.Balloons;
 

@@ -3,8 +3,8 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.App;
 using Playtrain.Game.Games.Balloons;
-using Playtrain.Game.Sound;
-using Playtrain.Game.Tests.Voices;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Tests.Content.Voices;
 
 namespace Playtrain.Game.Tests.Balloons;
 

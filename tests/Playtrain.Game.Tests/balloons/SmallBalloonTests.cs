@@ -2,7 +2,7 @@ using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
 using Playtrain.Engine.Rendering;
-using Playtrain.Game.Art;
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.Games.Balloons;
 
 namespace Playtrain.Game.Tests.Balloons;

@@ -2,7 +2,7 @@ using Playtrain.Engine.Animation;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App.Home;
 using Playtrain.Game.Scenes;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Home;

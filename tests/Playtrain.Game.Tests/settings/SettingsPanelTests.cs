@@ -1,7 +1,7 @@
 using Playtrain.Engine.Core;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App.Save;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Sound;
 using Playtrain.Game.SettingsPanel;
 using Playtrain.Game.Tests.Audio;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.UI;
-using Playtrain.Game.Art;
+using Playtrain.Game.Content.Art;
 
 namespace Playtrain.Game.App.Home;
 

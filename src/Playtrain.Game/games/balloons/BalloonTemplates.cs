@@ -5,9 +5,9 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.App;
-using Playtrain.Game.Art;
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.Components;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Sound;
 
 namespace Playtrain.Game.Games.Balloons;
 

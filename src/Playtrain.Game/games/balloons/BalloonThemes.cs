@@ -1,9 +1,9 @@
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
-using Playtrain.Game.Art;
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.Components;
-using Playtrain.Game.Sound;
+using Playtrain.Game.Content.Sound;
 
 namespace Playtrain.Game.Games.Balloons;
 

@@ -1,6 +1,6 @@
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
-using Playtrain.Game.Voices;
+using Playtrain.Game.Content.Voices;
 
 namespace Playtrain.Game.Games.Balloons;
 

@@ -1,5 +1,5 @@
-using Playtrain.Game.Sound;
-using static Playtrain.Game.Sound.SoundNames;
+using Playtrain.Game.Content.Sound;
+using static Playtrain.Game.Content.Sound.SoundNames;
 
 namespace Playtrain.Game.Games.Balloons;
 

@@ -1,0 +1,209 @@
+using System.Collections.Concurrent;
+using Playtrain.Engine.Core;
+using SkiaSharp;
+
+namespace Playtrain.Game.Content.Art;
+
+/// <summary>
+/// Turns a catalogue into pixels. Each source is drawn once and stored as a PNG in the cache folder; later bakes
+/// only decode those files. Work runs in parallel across sources. A source that is missing or fails to draw
+/// yields <see cref="Placeholder"/> pixels and one "Missing picture &lt;name&gt;" error line, never an exception,
+/// and is not cached, so restoring the file fixes it on the next start.
+/// </summary>
+public static class PictureBaker
+{
+    private static readonly SKImageInfo Rgba = new(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>
+    /// Bakes every picture of <paramref name="catalog"/> and, for sources that cast one, its silhouette.
+    /// </summary>
+    /// <param name="catalog">The pictures to bake.</param>
+    /// <param name="cacheDirectory">Cache folder (see <see cref="PictureCache.DefaultDirectory"/>); null bakes without a cache.</param>
+    /// <param name="log">Receives the missing-picture errors and one summary line, written from the calling thread in catalogue order.</param>
+    /// <param name="onRender">Called with a picture's name each time it is actually drawn (not read from the cache); may run on several threads at once.</param>
+    /// <returns>Pictures by name, silhouettes included under name + ".shadow".</returns>
+    public static IReadOnlyDictionary<string, BakedPicture> BakeAll(PictureCatalog catalog, string? cacheDirectory, ILog log,
+        Action<string>? onRender = null)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        ArgumentNullException.ThrowIfNull(log);
+        var sources = catalog.ToArray();
+        var results = new Outcome[sources.Length];
+        // Largest first, so the big backgrounds do not end up alone on one core at the end.
+        var order = Enumerable.Range(0, sources.Length).OrderByDescending(i => (long)sources[i].Width * sources[i].Height).ToArray();
+        // One item at a time: an array would otherwise be cut into contiguous ranges, giving one core all the big ones.
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering),
+            i => results[i] = BakeOne(sources[i], cacheDirectory, onRender));
+
+        var pictures = new Dictionary<string, BakedPicture>(sources.Length * 2, StringComparer.Ordinal);
+        int drawn = 0, cached = 0, missing = 0;
+        var cacheBroken = false;
+        for (var i = 0; i < sources.Length; i++)
+        {
+            var outcome = results[i];
+            foreach (var line in outcome.Info) log.Info(line);
+            if (outcome.Missing) { log.Error($"Missing picture {sources[i].Name}"); missing++; }
+            else if (outcome.FromCache) cached++;
+            else drawn++;
+            pictures[sources[i].Name] = outcome.Picture;
+            if (outcome.Shadow != null) pictures[outcome.Shadow.Name] = outcome.Shadow;
+            cacheBroken |= outcome.CacheWriteFailed;
+        }
+        if (cacheBroken) log.Info($"Picture cache {cacheDirectory} is not writable; pictures are drawn afresh each start");
+        log.Info($"Pictures baked: {sources.Length} ({drawn} drawn, {cached} from cache, {missing} missing)");
+        return pictures;
+    }
+
+    /// <summary>
+    /// Makes sure every picture of <paramref name="catalog"/> is in the cache, drawing only the ones that are not,
+    /// and returns a shelf that decodes each picture when it is first asked for. Startup then costs one file check
+    /// per picture, and memory holds only the pictures in use.
+    /// </summary>
+    public static PictureShelf Prepare(PictureCatalog catalog, string cacheDirectory, ILog log, Action<string>? onRender = null)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        var sources = catalog.ToArray();
+        var entries = new PictureShelf.Entry[sources.Length];
+        var order = Enumerable.Range(0, sources.Length).OrderByDescending(i => (long)sources[i].Width * sources[i].Height).ToArray();
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering),
+            i => entries[i] = PrepareOne(sources[i], cacheDirectory, onRender));
+        int drawn = 0, missing = 0;
+        foreach (var (entry, source) in entries.Zip(sources))
+        {
+            foreach (var line in entry.Info) log.Info(line);
+            if (entry.Missing) { log.Error($"Missing picture {source.Name}"); missing++; }
+            else if (entry.Drawn) drawn++;
+        }
+        log.Info($"Pictures ready: {sources.Length} ({drawn} drawn, {sources.Length - drawn - missing} cached, {missing} missing)");
+        return new PictureShelf(entries);
+    }
+
+    private static PictureShelf.Entry PrepareOne(PictureSource source, string cacheDirectory, Action<string>? onRender)
+    {
+        byte[]? identity = null;
+        try { identity = source.ReadIdentity(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        if (identity != null)
+        {
+            var path = PictureCache.FilePath(cacheDirectory, PictureCache.Key(source, identity));
+            if (File.Exists(path)) return new PictureShelf.Entry(source, path, null, Drawn: false, Missing: false, []);
+        }
+        var outcome = BakeOne(source, cacheDirectory, onRender);
+        var stored = !outcome.Missing && !outcome.CacheWriteFailed && identity != null;
+        var storedPath = stored ? PictureCache.FilePath(cacheDirectory, PictureCache.Key(source, identity!)) : null;
+        // Keep the pixels only when there is no file to read them back from.
+        return new PictureShelf.Entry(source, storedPath, storedPath == null ? outcome.Picture : null, Drawn: !outcome.Missing, outcome.Missing, outcome.Info);
+    }
+
+    /// <summary>Reads a cached picture's pixels; null if the file is gone or does not match the size.</summary>
+    internal static byte[]? DecodeFile(string path, int width, int height) => Decode(path, width, height);
+
+    private sealed record Outcome(BakedPicture Picture, BakedPicture? Shadow, bool FromCache, bool Missing, List<string> Info)
+    {
+        public bool CacheWriteFailed { get; init; }
+    }
+
+    private static Outcome BakeOne(PictureSource source, string? cacheDirectory, Action<string>? onRender)
+    {
+        var info = new List<string>();
+        byte[]? identity;
+        try { identity = source.ReadIdentity(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            info.Add($"Picture {source.Name} cannot be read: {e.Message}");
+            identity = null;
+        }
+        if (identity == null) return Finish(source, DrawPlaceholder(source), fromCache: false, missing: true, info);
+
+        var path = cacheDirectory == null ? null : PictureCache.FilePath(cacheDirectory, PictureCache.Key(source, identity));
+        if (path != null && File.Exists(path))
+        {
+            var pixels = Decode(path, source.Width, source.Height);
+            if (pixels != null) return Finish(source, pixels, fromCache: true, missing: false, info);
+            info.Add($"Picture cache file {path} is unreadable; drawing {source.Name} again");
+        }
+
+        onRender?.Invoke(source.Name);
+        byte[] png;
+        try { png = Render(source, identity); }
+        catch (Exception e)
+        {
+            info.Add($"Picture {source.Name} failed to draw: {e.GetType().Name}: {e.Message}");
+            return Finish(source, DrawPlaceholder(source), fromCache: false, missing: true, info);
+        }
+        var stored = path == null || TryStore(path, png);
+        // Read back through the same decoder as a warm start, so both give identical pixels.
+        var decoded = Decode(png, source.Width, source.Height)
+                      ?? throw new InvalidOperationException($"Picture {source.Name} did not survive its own PNG encoding.");
+        return Finish(source, decoded, fromCache: false, missing: false, info) with { CacheWriteFailed = !stored };
+    }
+
+    private static Outcome Finish(PictureSource source, byte[] pixels, bool fromCache, bool missing, List<string> info)
+    {
+        var picture = new BakedPicture(source.Name, source.Width, source.Height, pixels);
+        var shadow = source.CastsShadow ? Silhouette.From(picture) : null;
+        return new Outcome(picture, shadow, fromCache, missing, info);
+    }
+
+    private static byte[] Render(PictureSource source, byte[] identity)
+    {
+        using var bitmap = new SKBitmap(Rgba.WithSize(source.Width, source.Height));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            source.Draw(canvas, identity);
+            canvas.Flush();
+        }
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100)
+                         ?? throw new InvalidOperationException("PNG encoding failed.");
+        return data.ToArray();
+    }
+
+    private static byte[] DrawPlaceholder(PictureSource source)
+    {
+        using var bitmap = new SKBitmap(Rgba.WithSize(source.Width, source.Height));
+        using (var canvas = new SKCanvas(bitmap)) Placeholder.Draw(canvas, source.Width, source.Height);
+        return bitmap.Bytes;
+    }
+
+    private static bool TryStore(string path, byte[] png)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            // Write aside and move into place, so a parallel start never reads half a file.
+            var temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
+            File.WriteAllBytes(temp, png);
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static byte[]? Decode(string path, int width, int height)
+    {
+        try
+        {
+            using var codec = SKCodec.Create(path);
+            return Decode(codec, width, height);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    private static byte[]? Decode(byte[] png, int width, int height)
+    {
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data);
+        return Decode(codec, width, height);
+    }
+
+    private static byte[]? Decode(SKCodec? codec, int width, int height)
+    {
+        if (codec == null || codec.Info.Width != width || codec.Info.Height != height) return null;
+        var result = codec.GetPixels(Rgba.WithSize(width, height), out var pixels);
+        return result is SKCodecResult.Success ? pixels : null;
+    }
+}

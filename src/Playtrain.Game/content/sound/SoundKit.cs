@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Game.Content.Voices;
+
+namespace Playtrain.Game.Content.Sound;
+
+/// <summary>
+/// The game's synthesized sounds and music (<see cref="SoundNames"/>), made once at start, in parallel. Clips are
+/// mono at <see cref="Dsp.Rate"/> Hz, peaks at or below −1 dBFS, and identical on every run. With a cache directory
+/// the clips are kept there as WAV files under a folder named for this build, so later starts read instead of render;
+/// a damaged cache file is rendered again.
+/// </summary>
+public sealed class SoundKit
+{
+    private readonly IReadOnlyDictionary<string, AudioClip> _clips;
+
+    private SoundKit(IReadOnlyDictionary<string, AudioClip> clips) => _clips = clips;
+
+    /// <summary>Every clip by name.</summary>
+    public IReadOnlyDictionary<string, AudioClip> Clips => _clips;
+
+    /// <summary>The clip called <paramref name="name"/>; an unknown name is a programming error and throws.</summary>
+    public AudioClip this[string name] =>
+        _clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"No sound called '{name}'");
+
+    /// <summary>Whether the clip called <paramref name="name"/> was made to repeat seamlessly.</summary>
+    public static bool IsLoop(string name) => SoundCatalogue.All.Any(r => r.Name == name && r.Loop);
+
+    /// <summary>
+    /// Makes every clip of <see cref="SoundCatalogue"/>. <paramref name="cacheDirectory"/> null renders without
+    /// caching; cache problems are logged to <paramref name="log"/> and never stop the game.
+    /// </summary>
+    public static SoundKit Generate(string? cacheDirectory = null, ILog? log = null)
+    {
+        string? folder = cacheDirectory is null ? null : Path.Combine(cacheDirectory, BuildStamp());
+        if (folder is not null)
+        {
+            try { Directory.CreateDirectory(folder); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log?.Info($"Sound cache unavailable: {e.Message}");
+                folder = null;
+            }
+        }
+        var clips = new ConcurrentDictionary<string, AudioClip>();
+        Parallel.ForEach(SoundCatalogue.All, recipe => clips[recipe.Name] = Make(recipe, folder, log));
+        return new SoundKit(new Dictionary<string, AudioClip>(clips));
+    }
+
+    private static AudioClip Make(SoundRecipe recipe, string? folder, ILog? log)
+    {
+        if (folder is null) return recipe.Render();
+        string path = Path.Combine(folder, recipe.Name + ".wav");
+        if (File.Exists(path))
+        {
+            try { return WavReader.Read(path, recipe.Name); }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                log?.Info($"Sound cache file {recipe.Name}.wav unreadable, making it again");
+            }
+        }
+        var clip = recipe.Render();
+        try { WavWriter.Write(path, clip); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Info($"Sound cache file {recipe.Name}.wav not written: {e.Message}");
+        }
+        return clip;
+    }
+
+    // Recipes live in code, so the code's identity is the cache key: a new build renders afresh.
+    private static string BuildStamp() => "kit-" + typeof(SoundKit).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12];
+}

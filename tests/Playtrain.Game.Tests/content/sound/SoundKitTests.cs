@@ -1,0 +1,100 @@
+using Playtrain.Engine.Core;
+using Playtrain.Game.Content.Sound;
+
+namespace Playtrain.Game.Tests.Content.Sound;
+
+public sealed class SoundKitTests : IClassFixture<KitFixture>
+{
+    private readonly SoundKit _kit;
+
+    public SoundKitTests(KitFixture fixture) => _kit = fixture.Kit;
+
+    public static TheoryData<string> AllNames => new(SoundCatalogue.All.Select(r => r.Name));
+    public static TheoryData<string> LoopNames => new(SoundCatalogue.All.Where(r => r.Loop).Select(r => r.Name));
+
+    [Theory]
+    [MemberData(nameof(AllNames))]
+    public void Every_clip_is_audible_mono_and_never_clips(string name)
+    {
+        var clip = _kit[name];
+        Assert.Equal((44100, 1), (clip.SampleRate, clip.Channels));
+        Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v)));
+
+        double rms = Math.Sqrt(clip.Samples.Average(v => (double)v * v));
+        float peak = clip.Samples.Max(Math.Abs);
+        int nearFullScale = clip.Samples.Count(v => Math.Abs(v) > 0.98f);
+
+        Assert.True(Dsp.Db(rms) > -40, $"{name} is nearly silent: RMS {Dsp.Db(rms):0.0} dBFS");
+        Assert.InRange(peak, Dsp.Gain(-12), 1.0f);
+        Assert.Equal(0, nearFullScale);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllNames))]
+    public void Clips_start_and_end_in_silence_and_loops_join_without_a_click(string name)
+    {
+        var s = _kit[name].Samples;
+        Assert.True(Math.Abs(s[0]) < 0.02 && Math.Abs(s[^1]) < 0.02, $"{name} starts at {s[0]:0.000}, ends at {s[^1]:0.000}");
+        if (SoundKit.IsLoop(name))
+        {
+            // Across the seam the wave should move no more than it does between ordinary neighbouring samples.
+            double typicalStep = Enumerable.Range(1, s.Length - 1).Average(i => Math.Abs(s[i] - s[i - 1]));
+            Assert.True(Math.Abs(s[^1] - s[0]) <= Math.Max(4 * typicalStep, 0.005), $"{name} jumps {Math.Abs(s[^1] - s[0]):0.0000} at the loop point");
+        }
+    }
+
+    [Theory]
+    [InlineData(SoundNames.Pop, 0.05, 0.25)]
+    [InlineData(SoundNames.Click0, 0.02, 0.1)]
+    [InlineData(SoundNames.Click1, 0.02, 0.1)]
+    [InlineData(SoundNames.Appear, 0.1, 0.3)]
+    [InlineData(SoundNames.BigPop, 0.2, 0.6)]
+    [InlineData(SoundNames.Wrong, 0.3, 1.0)]
+    [InlineData(SoundNames.LoopPiano, 2, 8)]
+    [InlineData(SoundNames.Background, 20, 40)]
+    public void Feedback_is_snappy_and_music_long_enough(string name, double minSeconds, double maxSeconds) =>
+        Assert.InRange(_kit[name].Length, minSeconds, maxSeconds);
+
+    [Fact]
+    public void Parallel_generation_gives_the_same_samples_as_rendering_each_recipe_alone()
+    {
+        foreach (var recipe in SoundCatalogue.All)
+            Assert.True(recipe.Render().Samples.AsSpan().SequenceEqual(_kit[recipe.Name].Samples), $"{recipe.Name} differs between renders");
+    }
+
+    [Fact]
+    public void The_bird_songs_differ_from_each_other()
+    {
+        var songs = SoundNames.Birds.Select(n => _kit[n].Samples).ToArray();
+        Assert.False(songs[0].AsSpan().SequenceEqual(songs[1]));
+        Assert.False(songs[1].AsSpan().SequenceEqual(songs[2]));
+    }
+
+    [Fact]
+    public void Cached_clips_read_back_identical_and_a_damaged_cache_file_is_made_again()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "playtrain-kit-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var log = new RecordingLog();
+            SoundKit.Generate(dir, log);
+            string popFile = Directory.GetFiles(dir, SoundNames.Pop + ".wav", SearchOption.AllDirectories).Single();
+            File.WriteAllBytes(popFile, new byte[] { 1, 2, 3 });
+
+            var again = SoundKit.Generate(dir, log);
+
+            Assert.True(again[SoundNames.Pop].Samples.AsSpan().SequenceEqual(_kit[SoundNames.Pop].Samples));
+            Assert.True(again[SoundNames.Background].Samples.AsSpan().SequenceEqual(_kit[SoundNames.Background].Samples));
+            Assert.Single(log.Lines, l => l.Contains("pop.wav unreadable"));
+            Assert.True(new FileInfo(popFile).Length > 1000);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void An_unknown_name_fails_loudly() =>
+        Assert.Throws<KeyNotFoundException>(() => _kit["no.such.sound"]);
+}

@@ -1,0 +1,83 @@
+using Playtrain.Engine.Core;
+using Playtrain.Game.Content.Voices;
+
+namespace Playtrain.Game.Tests.Content.Voices;
+
+public sealed class VoiceBankTests
+{
+    public static TheoryData<int> LanguageNumbers => new(Enumerable.Range(0, VoiceBank.Languages.Count));
+
+    private static readonly string[] Instructions =
+        { VoiceKeys.TouchTheLetter, VoiceKeys.TouchTheNumber, VoiceKeys.FindTheLetter, VoiceKeys.FindTheNumber };
+
+    private static IEnumerable<string> SharedKeys =>
+        Enumerable.Range(0, 26).Select(VoiceKeys.Letter)
+            .Concat(Enumerable.Range(1, 20).Select(VoiceKeys.Number))
+            .Concat(VoiceKeys.Colors.Select(VoiceKeys.Color));
+
+    [Theory]
+    [MemberData(nameof(LanguageNumbers))]
+    public void Every_language_lists_the_letters_numbers_and_colours_and_only_english_the_instructions(int language)
+    {
+        var keys = new VoiceBank(VoiceAssets.Directory, new RecordingLog()).Keys(language);
+
+        Assert.Empty(SharedKeys.Except(keys));
+        if (language == 0) Assert.Empty(Instructions.Except(keys));
+        else Assert.Empty(keys.Intersect(Instructions));
+        Assert.Empty(keys.Except(SharedKeys).Except(Instructions));
+    }
+
+    [BakedVoicesTheory]
+    [MemberData(nameof(LanguageNumbers))]
+    public void Every_listed_word_is_baked_as_a_short_clear_clip(int language)
+    {
+        var log = new RecordingLog();
+        var bank = new VoiceBank(VoiceAssets.Directory, log);
+
+        foreach (string key in bank.Keys(language))
+        {
+            var clip = bank.Get(language, key);
+            Assert.True(clip is not null, $"{VoiceBank.Languages[language]}/{key} missing");
+            Assert.True(clip.Length is >= 0.15f and <= 2.5f, $"{clip.Name} lasts {clip.Length:0.00} s");
+            float peak = clip.Samples.Max(Math.Abs);
+            Assert.True(peak is > 0.5f and <= 1f, $"{clip.Name} peaks at {peak:0.00}");
+            Assert.Equal(44100, clip.SampleRate);
+        }
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData(1, "letter.a", null, "Missing voice spanish/letter.a")]
+    [InlineData(1, "letter.a", new byte[] { 82, 73, 70, 70, 0 }, "Missing voice spanish/letter.a")]
+    [InlineData(9, "letter.a", null, "Missing voice 9/letter.a")]
+    [InlineData(0, "../english", null, "Missing voice english/../english")]
+    public void A_missing_word_is_null_and_logged_once(int language, string key, byte[]? fileContent, string expected)
+    {
+        string assets = Path.Combine(Path.GetTempPath(), "playtrain-voices-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string folder = Path.Combine(assets, "voices", "out", "spanish");
+            Directory.CreateDirectory(folder);
+            if (fileContent is not null) File.WriteAllBytes(Path.Combine(folder, key + ".wav"), fileContent);
+            var log = new RecordingLog();
+            var bank = new VoiceBank(assets, log);
+
+            Assert.Null(bank.Get(language, key));
+            Assert.Null(bank.Get(language, key));
+
+            Assert.Single(log.Lines, l => l.EndsWith(expected, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(assets, true);
+        }
+    }
+
+    [Fact]
+    public void A_language_without_a_word_list_has_no_keys()
+    {
+        var log = new RecordingLog();
+        Assert.Empty(new VoiceBank(Path.GetTempPath(), log).Keys(2));
+        Assert.True(log.Contains("Missing voice list"));
+    }
+}
