@@ -3,7 +3,6 @@ using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Storage;
 using Playtrain.Game.Content.Art;
-using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Content.Voices;
 
 namespace Playtrain.Desktop;
@@ -64,7 +63,7 @@ public sealed class AppHost : IDisposable
             if (World.Scenes.NumberOf(s) is { } named) return named;
             _log.Error($"No scene is called '{s}'; starting normally");
         }
-        return Game.Scenes.SceneTable.StartUp;
+        return Game.Games.SceneTable.StartUp;
     }
 
     /// <summary>
@@ -75,8 +74,8 @@ public sealed class AppHost : IDisposable
     {
         var first = FirstScene();
         if (first == GalleryScene) { World.LoadScene(GalleryScene); return; }
-        World.LoadScene(Game.Scenes.SceneTable.StartUp);
-        if (first == Game.Scenes.SceneTable.StartUp) return;
+        World.LoadScene(Game.Games.SceneTable.StartUp);
+        if (first == Game.Games.SceneTable.StartUp) return;
         World.Step();
         if (Game.App.GameManager.instance is { } manager && Singleton.IsLive(manager, World))
         {

@@ -44,5 +44,5 @@ public static class Program
     }
 
     /// <summary>Registers the game's own scenes.</summary>
-    internal static void RegisterScenes(World world) => Game.Scenes.SceneCatalog.RegisterAll(world);
+    internal static void RegisterScenes(World world) => Game.Games.SceneCatalog.RegisterAll(world);
 }

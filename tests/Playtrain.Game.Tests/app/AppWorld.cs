@@ -2,8 +2,8 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App;
-using Playtrain.Game.Scenes;
 using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games;
 using Playtrain.Game.Tests.Localization;
 
 namespace Playtrain.Game.Tests.App;

@@ -1,6 +1,6 @@
 using Playtrain.Engine.Core;
 using Playtrain.Game.App;
-using Playtrain.Game.Scenes;
+using Playtrain.Game.Games;
 
 namespace Playtrain.Game.Tests.App;
 

@@ -1,7 +1,7 @@
 using Playtrain.Engine.Core;
 using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
-using Playtrain.Game.Scenes;
+using Playtrain.Game.Games;
 
 namespace Playtrain.Game.Tests.App;
 

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using Playtrain.Engine.Core;
 using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
-using Playtrain.Game.Scenes;
+using Playtrain.Game.Games;
 
 namespace Playtrain.Game.Tests.App;
 

@@ -1,5 +1,5 @@
 using Playtrain.Game.App;
-using Playtrain.Game.Scenes;
+using Playtrain.Game.Games;
 
 namespace Playtrain.Game.Tests.App;
 

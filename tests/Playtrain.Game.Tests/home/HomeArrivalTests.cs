@@ -1,7 +1,8 @@
 using Playtrain.Engine.Core;
 using Playtrain.Game.App;
+using Playtrain.Game.App.Home;
 using Playtrain.Game.App.Save;
-using Playtrain.Game.Scenes;
+using Playtrain.Game.Games;
 using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Home;

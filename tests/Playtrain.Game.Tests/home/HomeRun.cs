@@ -2,7 +2,7 @@ using Playtrain.Engine.Physics;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
-using Playtrain.Game.Scenes;
+using Playtrain.Game.Games;
 using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Home;

@@ -1,7 +1,7 @@
 using Playtrain.Engine.Animation;
 using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
-using Playtrain.Game.Scenes;
+using Playtrain.Game.Games;
 using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Home;

@@ -1,8 +1,8 @@
 using Playtrain.Engine.Animation;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App.Home;
-using Playtrain.Game.Scenes;
 using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games;
 using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Home;

@@ -1,6 +1,5 @@
 using Playtrain.Engine.Rendering;
-using Playtrain.Game.App;
-using Playtrain.Game.Scenes;
+using Playtrain.Game.Games;
 using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Scenes;

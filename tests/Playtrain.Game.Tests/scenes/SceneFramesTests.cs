@@ -1,6 +1,6 @@
 using Playtrain.Engine.UI;
 using Playtrain.Game.App;
-using Playtrain.Game.Scenes;
+using Playtrain.Game.Games;
 using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Scenes;

@@ -1,7 +1,8 @@
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Physics;
-using Playtrain.Game.Scenes;
+using Playtrain.Game.App;
+using Playtrain.Game.Games;
 
 namespace Playtrain.Game.App.Home;
 

@@ -1,8 +1,9 @@
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.App;
+using Playtrain.Game.Games;
 
-namespace Playtrain.Game.Scenes;
+namespace Playtrain.Game.Games.Balloons.Themed;
 
 /// <summary>The bunny's balloon scene: the frame creates one of the seven balloon games by the chosen game index.</summary>
 public static class BalloonScene

@@ -1,6 +1,6 @@
 using Playtrain.Engine.Rendering;
 
-namespace Playtrain.Game.Scenes;
+namespace Playtrain.Game.App;
 
 /// <summary>The pictures the app-shell scenes show, by catalogue name and baked pixel size.</summary>
 public static class ScenePictures

@@ -4,11 +4,12 @@ using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
-using Playtrain.Game.App.Home;
+using Playtrain.Game.App;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games;
 
-namespace Playtrain.Game.Scenes;
+namespace Playtrain.Game.App.Home;
 
 /// <summary>
 /// The sub-menu: the three lands side by side in one strip that the child scrolls sideways — the bunny's meadow,

@@ -1,8 +1,8 @@
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
-using Playtrain.Game.App;
+using Playtrain.Game.Games;
 
-namespace Playtrain.Game.Scenes;
+namespace Playtrain.Game.App;
 
 /// <summary>Small pieces several scene builders share.</summary>
 public static class SceneParts

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.UI;
-using Playtrain.Game.App;
 using Playtrain.Game.Localization;
 
-namespace Playtrain.Game.Scenes;
+namespace Playtrain.Game.App;
 
 /// <summary>
 /// The loading-screen template the game manager copies at each scene change: a bright covering panel with a rounded

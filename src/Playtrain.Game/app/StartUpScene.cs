@@ -3,13 +3,12 @@ using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
-using Playtrain.Game.App;
 using Playtrain.Game.Audio;
+using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Localization;
 using Playtrain.Game.Monetization;
-using Playtrain.Game.Content.Sound;
 
-namespace Playtrain.Game.Scenes;
+namespace Playtrain.Game.App;
 
 /// <summary>
 /// The first scene of the build: the persistent managers that live for the whole run, and the splash that leads to

@@ -6,13 +6,12 @@ using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App;
-using Playtrain.Game.App.Home;
 using Playtrain.Game.Content.Art;
+using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Monetization;
 using Playtrain.Game.SettingsPanel;
-using Playtrain.Game.Content.Sound;
 
-namespace Playtrain.Game.Scenes;
+namespace Playtrain.Game.App.Home;
 
 /// <summary>
 /// The home screen: a sunny meadow where a train rolls in with the bunny, the hippo and the tiger riding its wagons.

@@ -1,8 +1,9 @@
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.App;
+using Playtrain.Game.Games;
 
-namespace Playtrain.Game.Scenes;
+namespace Playtrain.Game.Games.Letters;
 
 /// <summary>
 /// A hippo scene hosting one letters-and-numbers game in two versions: 0 the tap board, 1 the monkey choose game,

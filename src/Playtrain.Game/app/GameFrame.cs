@@ -3,7 +3,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.UI;
 using Playtrain.Game.Monetization;
 
-namespace Playtrain.Game.Scenes;
+namespace Playtrain.Game.App;
 
 /// <summary>
 /// The buttons and panels around a game: the held exit button at the top left, the version toggle at the top right

@@ -1,6 +1,6 @@
 using Playtrain.Engine.Core;
 
-namespace Playtrain.Game.Scenes;
+namespace Playtrain.Game.Games;
 
 /// <summary>
 /// The game templates the scene frames create: the seven balloon themes, and empty named stand-ins for the letters

@@ -1,6 +1,10 @@
 using Playtrain.Engine.Core;
+using Playtrain.Game.App;
+using Playtrain.Game.App.Home;
+using Playtrain.Game.Games.Balloons.Themed;
+using Playtrain.Game.Games.Letters;
 
-namespace Playtrain.Game.Scenes;
+namespace Playtrain.Game.Games;
 
 /// <summary>Registers every scene that is built so far under its number and name from <see cref="SceneTable"/>.</summary>
 public static class SceneCatalog

@@ -1,4 +1,6 @@
-namespace Playtrain.Game.Scenes;
+using Playtrain.Game.App;
+
+namespace Playtrain.Game.Games;
 
 /// <summary>
 /// The sub-menu's thirty game tiles: which scene and game each opens and what its picture shows. Lands are

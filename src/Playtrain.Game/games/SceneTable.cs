@@ -1,4 +1,5 @@
-namespace Playtrain.Game.Scenes;
+
+namespace Playtrain.Game.Games;
 
 /// <summary>
 /// Every scene's build number and name. Game scenes are 1–21, the home scene 22 and the sub-menu 23; the next

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.UI;
-using Playtrain.Game.App;
 using Playtrain.Game.Localization;
 
-namespace Playtrain.Game.Scenes;
+namespace Playtrain.Game.App;
 
 /// <summary>
 /// The home screen's quit prompt: a hidden pop-up over a dimmed screen asking "Leave the game?" with a green button
