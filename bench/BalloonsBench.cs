@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
-using Playtrain.Game.Games.Balloons;
 using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Balloons.Themed;
 
 namespace Playtrain.Bench;
 

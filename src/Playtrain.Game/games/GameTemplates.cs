@@ -10,7 +10,7 @@ public static class GameTemplates
 {
     /// <summary>The seven balloon games by game index − 1: alphabet, number, music, animal, vehicle, monster, colour.</summary>
     public static Template[] BalloonGames() =>
-        [.. Enumerable.Range(1, 7).Select(i => Games.Balloons.BalloonThemes.Template(i)!)];
+        [.. Enumerable.Range(1, 7).Select(i => Games.Balloons.Themed.BalloonThemes.Template(i)!)];
 
     /// <summary>The alphabet and number versions of letters game <paramref name="gameId"/> (0 tap board, 1 monkey, 2 train).</summary>
     /// <exception cref="ArgumentOutOfRangeException">A game id outside 0–2.</exception>

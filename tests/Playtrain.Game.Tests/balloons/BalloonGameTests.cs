@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playtrain.Engine.Rendering;
-using Playtrain.Game.Games.Balloons;
+using Playtrain.Game.Games.Balloons.Shared;
+using Playtrain.Game.Games.Balloons.Themed;
 
 namespace Playtrain.Game.Tests.Balloons;
 

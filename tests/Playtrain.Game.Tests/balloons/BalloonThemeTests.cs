@@ -1,8 +1,9 @@
 using System.Numerics;
 using Playtrain.Engine.Rendering;
-using Playtrain.Game.Games.Balloons;
-using Playtrain.Game.Tests.Content.Voices;
 using Playtrain.Game.Content.Voices;
+using Playtrain.Game.Games.Balloons.Shared;
+using Playtrain.Game.Games.Balloons.Themed;
+using Playtrain.Game.Tests.Content.Voices;
 
 namespace Playtrain.Game.Tests.Balloons;
 

@@ -2,8 +2,9 @@ using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.App;
-using Playtrain.Game.Games.Balloons;
 using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Balloons.Shared;
+using Playtrain.Game.Games.Balloons.Themed;
 using Playtrain.Game.Tests.Content.Voices;
 
 namespace Playtrain.Game.Tests.Balloons;

@@ -1,4 +1,4 @@
-using Playtrain.Game.Games.Balloons;
+using Playtrain.Game.Games.Balloons.Number;
 
 namespace Playtrain.Game.Tests.Balloons;
 

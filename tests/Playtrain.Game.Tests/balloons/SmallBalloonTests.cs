@@ -3,7 +3,9 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Content.Art;
-using Playtrain.Game.Games.Balloons;
+using Playtrain.Game.Games.Balloons.Default;
+using Playtrain.Game.Games.Balloons.Number;
+using Playtrain.Game.Games.Balloons.Shared;
 
 namespace Playtrain.Game.Tests.Balloons;
 

@@ -87,7 +87,7 @@ public class BubbleFaceTests
             var body = world.Create("Bubble", root.Transform);
             body.AddComponent<SpriteRenderer>().Sprite = Stage.Picture("bubble");
             body.AddComponent<MoveObject>();
-            body.AddComponent<Playtrain.Game.Games.Balloons.BubbleTap>();
+            body.AddComponent<Playtrain.Game.Games.Balloons.Shared.BubbleTap>();
             world.Create("Face", body.Transform).AddComponent<SpriteRenderer>().Sprite = Stage.Picture("face.smile");
             return root;
         });
@@ -102,7 +102,7 @@ public class BubbleFaceTests
 
         stage.World.StepSeconds(1.2);
 
-        var tap = stream.GetComponentInChildren<Playtrain.Game.Games.Balloons.BubbleTap>()!;
+        var tap = stream.GetComponentInChildren<Playtrain.Game.Games.Balloons.Shared.BubbleTap>()!;
         Assert.Same(Blast, tap.blastTemplate);
     }
 

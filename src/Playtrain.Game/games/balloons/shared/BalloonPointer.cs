@@ -3,7 +3,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
 using Playtrain.Engine.Physics;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Shared;
 
 /// <summary>
 /// What the hands hit this frame, worked out once per frame for every balloon of the world. Two readings:

@@ -1,11 +1,12 @@
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
-using Playtrain.Game.Content.Art;
 using Playtrain.Game.Components;
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Balloons.Shared;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Themed;
 
 /// <summary>
 /// The seven themed balloon games as templates, by game index: 1 alphabet, 2 number, 3 music, 4 animal, 5 vehicle,

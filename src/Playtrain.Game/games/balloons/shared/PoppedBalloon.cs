@@ -2,7 +2,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Shared;
 
 /// <summary>What a popped balloon leaves: nothing seen and nothing touchable, until its life ends.</summary>
 internal static class PoppedBalloon

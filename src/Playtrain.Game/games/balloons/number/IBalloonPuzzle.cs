@@ -1,4 +1,5 @@
-namespace Playtrain.Game.Games.Balloons;
+
+namespace Playtrain.Game.Games.Balloons.Number;
 
 /// <summary>
 /// What the number balloons need of the sticker puzzle: the stickers placed so far (which choose the numbers of the

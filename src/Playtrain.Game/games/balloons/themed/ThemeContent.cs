@@ -1,7 +1,7 @@
 using Playtrain.Game.Content.Sound;
 using static Playtrain.Game.Content.Sound.SoundNames;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Themed;
 
 /// <summary>
 /// Pictures and sounds of the four sound themes, in voice-index order. The kit has no animal calls, so animals get

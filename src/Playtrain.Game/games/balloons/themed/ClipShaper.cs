@@ -1,6 +1,6 @@
 using Playtrain.Engine.Audio;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Themed;
 
 /// <summary>Makes short variants of kit clips for the theme balloons: a faded-out opening phrase, or a retuned copy.</summary>
 public static class ClipShaper

@@ -1,8 +1,9 @@
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Game.Content.Voices;
+using Playtrain.Game.Games.Balloons.Shared;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Themed;
 
 /// <summary>
 /// The spoken-name templates of the balloon themes, one per language: an object whose audio sources, in order, speak

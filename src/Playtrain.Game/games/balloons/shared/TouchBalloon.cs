@@ -4,7 +4,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Shared;
 
 /// <summary>
 /// A single standing balloon that bursts on the first tap on it (a press of the primary mouse button, or the first

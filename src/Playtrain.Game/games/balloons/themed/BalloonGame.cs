@@ -8,8 +8,9 @@ using Playtrain.Engine.Rendering;
 using Playtrain.Engine.Time;
 using Playtrain.Game.App;
 using Playtrain.Game.Components;
+using Playtrain.Game.Games.Balloons.Shared;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Themed;
 
 /// <summary>
 /// The themed balloon game: an endless stream of balloons of random colours rising from below the screen, some

@@ -4,8 +4,9 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Components;
+using Playtrain.Game.Games.Balloons.Themed;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Shared;
 
 /// <summary>
 /// Pops its balloon when a touch (began or moved) or the mouse (pressed, or held and moving) reaches the balloon's

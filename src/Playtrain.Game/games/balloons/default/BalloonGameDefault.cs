@@ -5,8 +5,10 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.Time;
 using Playtrain.Game.Components;
+using Playtrain.Game.Games.Balloons.Shared;
+using Playtrain.Game.Games.Balloons.Themed;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Default;
 
 /// <summary>
 /// A plain stream of face balloons rising from the bottom, popped like the themed game's (each carries a

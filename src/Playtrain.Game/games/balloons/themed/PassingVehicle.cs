@@ -3,7 +3,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Components;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Themed;
 
 /// <summary>
 /// A vehicle on the meadow's road: hidden at <see cref="from"/> until told to drive, then it drives to

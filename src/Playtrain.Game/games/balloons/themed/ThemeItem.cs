@@ -1,4 +1,5 @@
-namespace Playtrain.Game.Games.Balloons;
+
+namespace Playtrain.Game.Games.Balloons.Themed;
 
 /// <summary>
 /// One picture of a sound theme and the sound its balloon makes: a kit clip, retuned by <paramref name="Rate"/>

@@ -4,8 +4,9 @@ using Playtrain.Engine.Animation;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Components;
+using Playtrain.Game.Games.Balloons.Themed;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Number;
 
 /// <summary>
 /// The balloon stage of the sticker puzzle: a stream of balloons (one every 1.1 s from 0.25 s on) carrying the

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Content.Art;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Shared;
 
 /// <summary>
 /// Sizes and pictures of the balloons, in the balloon object's own units (before the root's balloon-size scale).

@@ -2,7 +2,7 @@ using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Shared;
 
 /// <summary>
 /// A one-picture burst: grows from <see cref="startScale"/> to <see cref="endScale"/> while fading from the colour it

@@ -1,6 +1,6 @@
 using Playtrain.Engine.Core;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Shared;
 
 /// <summary>
 /// The default burst colours of the balloon components, by colour index (0…10): white, blue, green, cyan, magenta,

@@ -5,11 +5,12 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.App;
-using Playtrain.Game.Content.Art;
 using Playtrain.Game.Components;
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Balloons.Number;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Shared;
 
 /// <summary>
 /// The balloon games' templates: the rising balloon, the number balloon, the bubble, the standing balloon, the

@@ -2,7 +2,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Game.App;
 using Playtrain.Game.Audio;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Shared;
 
 /// <summary>
 /// The persistent managers as the balloon components see them: the live copy of this world, or none (a balloon

@@ -1,4 +1,5 @@
-namespace Playtrain.Game.Games.Balloons;
+
+namespace Playtrain.Game.Games.Balloons.Shared;
 
 /// <summary>Marks a world whose missing sound kit was already reported, so the log line comes once.</summary>
 internal sealed class MissingKitNotice;

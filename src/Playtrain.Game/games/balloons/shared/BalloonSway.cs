@@ -1,6 +1,7 @@
 using Playtrain.Engine.Animation;
+using Playtrain.Game.Games.Balloons.Themed;
 
-namespace Playtrain.Game.Games.Balloons;
+namespace Playtrain.Game.Games.Balloons.Shared;
 
 /// <summary>
 /// The four sway animations of a rising balloon, chosen by the integer parameter "index" (0…3): gentle rocking about

@@ -1,4 +1,6 @@
-namespace Playtrain.Game.Games.Balloons;
+using Playtrain.Game.Games.Balloons.Shared;
+
+namespace Playtrain.Game.Games.Balloons.Number;
 
 /// <summary>
 /// A number balloon of the sticker puzzle: when burst it reports <see cref="RisingTapBalloon.BalloonNumber"/> to the
