@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playtrain.Engine.Core;
+using Playtrain.Game.Games;
 
 namespace Playtrain.Game.App;
 
@@ -13,17 +14,8 @@ public sealed class SceneManagementBalloonGames : Component
     /// <summary>Camera size (world units) on narrow screens.</summary>
     public const float NarrowCameraSize = 6.5f;
 
-    /// <summary>Screen views of the seven games, by game index − 1.</summary>
-    public static readonly IReadOnlyList<ScreenView> ScreenViews =
-    [
-        new("Bunny_AlphabetPop", "Alphabet_Floopa"),
-        new("Bunny_NumberPop", "Number_Floopa"),
-        new("Bunny_MusicPop", "Music_Floopa"),
-        new("Bunny_AnimalPop", "Animal_Floopa"),
-        new("Bunny_VehiclePop", "Vehicle_Floopa"),
-        new("Bunny_MonsterPop", "Monster_Floopa"),
-        new("Bunny_ColorPop", "Color_Floopa"),
-    ];
+    /// <summary>Screen views of the seven games, by game index − 1 (declared by the balloon scene's module).</summary>
+    public static IReadOnlyList<ScreenView> ScreenViews => GameModules.OfScene(SceneTable.Balloons)?.ScreenViews ?? [];
 
     /// <summary>The seven game templates: alphabet, number, music, animal, vehicle, monster, colour.</summary>
     public Template[] games = [];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
+using Playtrain.Game.Games;
 
 namespace Playtrain.Game.App;
 
@@ -16,13 +17,12 @@ public sealed class SceneManagementDoubleGame : Component
     /// <summary>Camera size (world units) on narrow screens.</summary>
     public const float NarrowCameraSize = 5.5f;
 
-    /// <summary>Screen views by game id: alphabet version, number version.</summary>
-    public static readonly IReadOnlyList<(ScreenView Alphabet, ScreenView Number)> ScreenViews =
-    [
-        (new("Hippo_Alphabet", "AlphabetTap"), new("Hippo_Number", "NumberTap")),
-        (new("Hippo_MonkeyAlphabet", "MonkeyAlphabet"), new("Hippo_MonkeyNumber", "MonkeyNumber")),
-        (new("Hippo_AlphabetTrain", "AlphabetTrain"), new("Hippo_NumberTrain", "NumberTrain")),
-    ];
+    /// <summary>Scenes of the games by game id: the tap board, the monkey choose game, the train game.</summary>
+    public static readonly IReadOnlyList<int> Scenes = [SceneTable.LetterTap, SceneTable.MonkeyChoose, SceneTable.TrainGame];
+
+    /// <summary>Screen views by game id: alphabet version, number version (declared by each scene's module).</summary>
+    public static IReadOnlyList<(ScreenView Alphabet, ScreenView Number)> ScreenViews =>
+        [.. Scenes.Select(GameModules.OfScene).Select(m => (m!.ScreenViews[0], m.ScreenViews[1]))];
 
     public Template? alphabetGameTemplate;
     public Template? numberGameTemplate;

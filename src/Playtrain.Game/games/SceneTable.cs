@@ -2,8 +2,8 @@
 namespace Playtrain.Game.Games;
 
 /// <summary>
-/// Every scene's build number and name. Game scenes are 1–21, the home scene 22 and the sub-menu 23; the next
-/// buttons of several games load fixed numbers of this table.
+/// Every scene's build number. Game scenes are 1–21, the home scene 22 and the sub-menu 23; the next buttons of
+/// several games load fixed numbers of this table, so a number never moves. Names come from the modules.
 /// </summary>
 public static class SceneTable
 {
@@ -33,15 +33,16 @@ public static class SceneTable
     public const int Home = 22;
     public const int SubMenu = 23;
 
+    /// <summary>The shell's own scenes; the game scenes come from the modules and the games not built yet.</summary>
+    private static readonly (int Number, string Name)[] Shell = [(StartUp, "start-up"), (Home, "home"), (SubMenu, "sub-menu")];
+
     /// <summary>(number, name) of every scene, in number order.</summary>
     public static readonly IReadOnlyList<(int Number, string Name)> All =
     [
-        (StartUp, "start-up"), (Balloons, "balloons"), (LetterTap, "letter-tap"), (MonkeyChoose, "monkey-choose"),
-        (TrainGame, "train-game"), (ShadowMatch, "shadow-match"), (ClockPuzzle, "clock-puzzle"), (ColorBounce, "color-bounce"),
-        (VehicleMatch, "vehicle-match"), (AnimalMatch, "animal-match"), (AlienMatch, "alien-match"), (ColoringBook, "coloring-book"),
-        (MusicConcert, "music-concert"), (AnimalScratch, "animal-scratch"), (Fireworks, "fireworks"), (RocketFireworks, "rocket-fireworks"),
-        (CoconutShell, "coconut-shell"), (MonkeySorting, "monkey-sorting"), (WindowPuzzle, "window-puzzle"), (VehicleGame, "vehicle-game"),
-        (MonsterBubble, "monster-bubble"), (ClockRounds, "clock-rounds"), (Home, "home"), (SubMenu, "sub-menu"),
+        .. Shell
+            .Concat(GameModules.All.Select(m => (m.Scene, m.SceneName)))
+            .Concat(NotBuiltYet.All.Select(u => (u.Scene, u.SceneName)))
+            .OrderBy(s => s.Item1),
     ];
 
     public static string NameOf(int number) => All.FirstOrDefault(s => s.Number == number).Name ?? "";

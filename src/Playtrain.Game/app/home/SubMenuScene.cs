@@ -84,7 +84,7 @@ public static class SubMenuScene
         HomeUi.RoundButton(canvas, "HomeButton", book.Get("button.home"), new Vector2(115, -115), 170, manager.exit, new Vector2(0, 1));
 
         // Back key: home through the loading screen (without counting a return)
-        SceneParts.GameBackKey(world, SceneTable.Home);
+        GameScene.AddBackKey(world, SceneTable.Home);
     }
 
     /// <summary>Width of a land with <paramref name="tiles"/> tiles: row A takes every other tile, row B the rest, half a step to the right.</summary>

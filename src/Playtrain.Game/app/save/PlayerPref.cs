@@ -37,15 +37,8 @@ public static class PlayerPref
     public const string FUN_PARK12 = "farm_game";
     public const string FUN_PARK13 = "animal_shadow";
 
-    private static readonly Dictionary<int, string> KeysByTile = new()
-    {
-        [11] = FLOOPA1, [12] = FLOOPA2, [13] = FLOOPA3, [14] = FLOOPA4, [15] = FLOOPA5, [16] = FLOOPA6, [17] = FLOOPA7,
-        [21] = WATER_LAND1, [22] = WATER_LAND2, [23] = WATER_LAND3, [24] = WATER_LAND4, [25] = WATER_LAND5,
-        [26] = WATER_LAND6, [27] = WATER_LAND7, [28] = WATER_LAND8, [29] = WATER_LAND9, [210] = WATER_LAND10,
-        [31] = FUN_PARK1, [32] = FUN_PARK2, [33] = FUN_PARK3, [34] = FUN_PARK4, [35] = FUN_PARK5, [36] = FUN_PARK6,
-        [37] = FUN_PARK7, [38] = FUN_PARK8, [39] = FUN_PARK9, [310] = FUN_PARK10, [311] = FUN_PARK11,
-        [312] = FUN_PARK12, [313] = FUN_PARK13,
-    };
+    // The keys stand with the tiles that mark them, in the game modules and the list of games not built yet.
+    private static readonly Dictionary<int, string> KeysByTile = Games.TileTable.All.ToDictionary(t => t.Id, t => t.PlayKey);
 
     /// <summary>The key of the tile with <paramref name="tileId"/>, or null for an id no tile carries (which marks nothing).</summary>
     public static string? KeyOfTile(int tileId) => KeysByTile.GetValueOrDefault(tileId);

@@ -1,7 +1,5 @@
 using Playtrain.Engine.Core;
-using Playtrain.Engine.Rendering;
 using Playtrain.Game.App;
-using Playtrain.Game.Games;
 
 namespace Playtrain.Game.Games.Letters;
 
@@ -11,31 +9,27 @@ namespace Playtrain.Game.Games.Letters;
 /// </summary>
 public static class LettersScene
 {
-    public static void Build(World world, int gameId)
+    /// <summary>The hippo's water land behind game <paramref name="gameId"/>: one light per game.</summary>
+    public static string Backdrop(int gameId) => $"background.water.{gameId}";
+
+    public static void Build(World world, int gameId, Template alphabet, Template number)
     {
-        var (alphabet, number) = GameTemplates.LetterGames(gameId);
-
-        Camera.CreateMain(world, 5f);
-
-        // The hippo's water land, one light per game
-        SceneParts.Backdrop(world, $"background.water.{gameId}");
-
-        // Exit button, version toggle, message and banner panels
-        var frame = GameFrame.Build(world, withToggle: true);
+        // Camera, the water land, exit button, version toggle, message and banner panels, back key to the sub-menu
+        var scene = GameScene.Create(world, Backdrop(gameId), withToggle: true);
 
         // The frame starts a version and swaps on the toggle
         var games = world.Create("SceneManagement").AddComponent<SceneManagementDoubleGame>();
         games.GameId = gameId;
         games.alphabetGameTemplate = alphabet;
         games.numberGameTemplate = number;
-        games.toggleButton = frame.ToggleButton;
+        games.toggleButton = scene.Frame.ToggleButton;
         games.alphabetGameSprite = ScenePictures.LettersVersion;
         games.numberGameSprite = ScenePictures.NumbersVersion;
-        games.notificationPanel = frame.NotificationPanel;
-        games.bannerAdPanel = frame.BannerAdPanel;
-        frame.ToggleButton!.OnClick.AddListener(games.ToggleGame);
-
-        // Back key: to the sub-menu
-        SceneParts.GameBackKey(world);
+        games.notificationPanel = scene.NotificationPanel;
+        games.bannerAdPanel = scene.BannerAdPanel;
+        scene.Frame.ToggleButton!.OnClick.AddListener(games.ToggleGame);
     }
+
+    /// <summary>An empty named version until the game itself lands; the frame's choice and toggling work with it.</summary>
+    public static Template StandIn(string name) => new(name, (world, parent) => world.Create(name, parent));
 }

@@ -19,6 +19,13 @@ namespace Playtrain.Game.Games.Balloons.Shared;
 /// </summary>
 public static class BalloonTemplates
 {
+    private static readonly string[] ConfettiPieces =
+        ["confetti.rect.red", "confetti.circle.yellow", "confetti.triangle.blue", "confetti.ribbon.green", "confetti.star.pink", "confetti.rect.purple"];
+
+    /// <summary>The pictures of the bursts and creatures these templates make.</summary>
+    public static readonly IReadOnlyList<string> Pictures =
+        ["particle.circle", "particle.star", "particle.shard", "burst.star", "sparkle", .. ConfettiPieces, "animal.bird", "animal.chick"];
+
     /// <summary>
     /// A rising balloon: root → "balloon" (body, sway, mover, touch area, <see cref="BalloonTouch"/>, pop sound) →
     /// "picture" and "second" (the units digit). A face balloon that frees a bird sings the bird's song.
@@ -169,7 +176,7 @@ public static class BalloonTemplates
         var book = SpriteBook.Of(world);
         var go = world.Create("Burst.confetti", parent);
         Particles(go, book.Get("sparkle"), 14, 0.35f, 0.7f, 90f);
-        string[] pieces = ["confetti.rect.red", "confetti.circle.yellow", "confetti.triangle.blue", "confetti.ribbon.green", "confetti.star.pink", "confetti.rect.purple"];
+        var pieces = ConfettiPieces;
         foreach (var piece in pieces)
         {
             var part = world.Create(piece, go.Transform);

@@ -1,7 +1,5 @@
 using Playtrain.Engine.Core;
-using Playtrain.Engine.Rendering;
 using Playtrain.Game.App;
-using Playtrain.Game.Games;
 
 namespace Playtrain.Game.Games.Balloons.Themed;
 
@@ -12,21 +10,13 @@ public static class BalloonScene
 
     public static void Build(World world)
     {
-        Camera.CreateMain(world, 5f);
-
-        // The meadow behind the games
-        SceneParts.Backdrop(world, Backdrop);
-
-        // Exit button, message and banner panels
-        var frame = GameFrame.Build(world, withToggle: false);
+        // Camera, the meadow, exit button, message and banner panels, back key to the sub-menu
+        var scene = GameScene.Create(world, Backdrop);
 
         // The frame picks the game
         var games = world.Create("SceneManagement").AddComponent<SceneManagementBalloonGames>();
-        games.games = GameTemplates.BalloonGames();
-        games.notificationPanel = frame.NotificationPanel;
-        games.bannerAdPanel = frame.BannerAdPanel;
-
-        // Back key: to the sub-menu
-        SceneParts.GameBackKey(world);
+        games.games = [.. Enumerable.Range(1, BalloonThemes.Names.Count).Select(i => BalloonThemes.Template(i)!)];
+        games.notificationPanel = scene.NotificationPanel;
+        games.bannerAdPanel = scene.BannerAdPanel;
     }
 }

@@ -74,6 +74,9 @@ public static class BalloonThemes
         return root;
     }
 
+    /// <summary>The vehicles that drive along the meadow's road in the vehicle game.</summary>
+    public static readonly IReadOnlyList<string> RoadVehicles = ["vehicle.car", "vehicle.bus", "vehicle.tractor", "vehicle.firetruck"];
+
     /// <summary>Seconds between two vehicles sent along the road.</summary>
     public const float VehicleWait = 4f;
 
@@ -84,9 +87,9 @@ public static class BalloonThemes
         var running = root.AddComponent<RunningVehicles>();
         running.waitTime = VehicleWait;
         running.vehicleSprites = [.. ThemeContent.Vehicles.Select(v => book.Get(v.Picture))];
-        string[] road = ["vehicle.car", "vehicle.bus", "vehicle.tractor", "vehicle.firetruck"];
+        var road = RoadVehicles;
         var halfWidth = 5f * world.Screen.Aspect * 1.3f + 2f;
-        for (var i = 0; i < road.Length; i++)
+        for (var i = 0; i < road.Count; i++)
         {
             var go = world.Create("Road." + road[i], root.Transform);
             var r = go.AddComponent<SpriteRenderer>();

@@ -1,0 +1,76 @@
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Rendering;
+using Playtrain.Game.Games;
+
+namespace Playtrain.Game.App;
+
+/// <summary>
+/// What every game scene starts with, built by <see cref="Create"/>: the main camera, the full-screen backdrop, the
+/// frame (held exit button behind the grown-up gate, the optional version toggle, the message and banner panels) and
+/// the back key that closes pop-ups, then goes back to the previous scene.
+/// </summary>
+public sealed class GameScene
+{
+    /// <summary>Camera size in world units (half the visible height) before any narrow-screen change.</summary>
+    public const float CameraSize = 5f;
+
+    /// <summary>Drawing order of a scene's full-screen background, behind everything on "Default".</summary>
+    public const int BackdropOrder = -100;
+
+    private GameScene(Camera camera, SpriteRenderer? backdrop, GameFrame frame, GamePlaySystemBackButtonHandeler backKey)
+    {
+        Camera = camera;
+        Backdrop = backdrop;
+        Frame = frame;
+        BackKey = backKey;
+    }
+
+    public Camera Camera { get; }
+
+    /// <summary>Null when built without a backdrop picture.</summary>
+    public SpriteRenderer? Backdrop { get; }
+
+    public GameFrame Frame { get; }
+    public GamePlaySystemBackButtonHandeler BackKey { get; }
+
+    /// <summary>The frame's message panel, for the game manager.</summary>
+    public GameObject NotificationPanel => Frame.NotificationPanel;
+
+    /// <summary>The frame's banner backing strip, for the game manager.</summary>
+    public GameObject BannerAdPanel => Frame.BannerAdPanel;
+
+    /// <summary>
+    /// Builds the shared parts in draw order. <paramref name="backdrop"/> names a 1920 × 1080 catalogue picture (null:
+    /// none); <paramref name="withToggle"/> adds the version toggle at the top right (the caller binds its click);
+    /// the back key leads to <paramref name="previousScene"/>.
+    /// </summary>
+    public static GameScene Create(World world, string? backdrop, bool withToggle = false, int previousScene = SceneTable.SubMenu)
+    {
+        // Camera and the picture behind the game
+        var camera = Camera.CreateMain(world, CameraSize);
+        var picture = backdrop == null ? null : AddBackdrop(world, backdrop);
+
+        // Exit button behind the gate, version toggle, message and banner panels
+        var frame = GameFrame.Build(world, withToggle);
+
+        // Back key: pop-ups first, then the previous scene
+        return new GameScene(camera, picture, frame, AddBackKey(world, previousScene));
+    }
+
+    /// <summary>A full-screen background picture centred on the origin.</summary>
+    public static SpriteRenderer AddBackdrop(World world, string pictureName)
+    {
+        var renderer = world.Create("Background").AddComponent<SpriteRenderer>();
+        renderer.Sprite = ScenePictures.Backdrop(pictureName);
+        renderer.SortingOrder = BackdropOrder;
+        return renderer;
+    }
+
+    /// <summary>The back key of a scene: closes pop-ups, then goes to <paramref name="previousSceneId"/>.</summary>
+    public static GamePlaySystemBackButtonHandeler AddBackKey(World world, int previousSceneId = SceneTable.SubMenu)
+    {
+        var handler = world.Create("BackKey").AddComponent<GamePlaySystemBackButtonHandeler>();
+        handler.previousSceneId = previousSceneId;
+        return handler;
+    }
+}

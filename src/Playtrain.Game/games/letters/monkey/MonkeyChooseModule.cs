@@ -1,0 +1,23 @@
+using Playtrain.Game.App;
+using static Playtrain.Game.App.Save.PlayerPref;
+
+namespace Playtrain.Game.Games.Letters.Monkey;
+
+/// <summary>The monkey who asks for one letter or number, alphabet (game index 1) and number version.</summary>
+public static class MonkeyChooseModule
+{
+    public static readonly GameModule Declaration = new()
+    {
+        Scene = SceneTable.MonkeyChoose,
+        SceneName = "monkey-choose",
+        Land = Lands.Hippo,
+        Build = MonkeyChooseScene.Build,
+        Tiles =
+        [
+            new(26, 2, "animal.monkeyface", "digit.2", WATER_LAND6),
+            new(28, 1, "animal.monkeyface", "letter.a", WATER_LAND8),
+        ],
+        ScreenViews = [new ScreenView("Hippo_MonkeyAlphabet", "MonkeyAlphabet"), new ScreenView("Hippo_MonkeyNumber", "MonkeyNumber")],
+        Pictures = [LettersScene.Backdrop(MonkeyChooseScene.GameId)],
+    };
+}

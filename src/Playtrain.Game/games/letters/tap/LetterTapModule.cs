@@ -1,0 +1,23 @@
+using Playtrain.Game.App;
+using static Playtrain.Game.App.Save.PlayerPref;
+
+namespace Playtrain.Game.Games.Letters.Tap;
+
+/// <summary>The hippo's letter and number tap board, alphabet (game index 1) and number version.</summary>
+public static class LetterTapModule
+{
+    public static readonly GameModule Declaration = new()
+    {
+        Scene = SceneTable.LetterTap,
+        SceneName = "letter-tap",
+        Land = Lands.Hippo,
+        Build = LetterTapScene.Build,
+        Tiles =
+        [
+            new(21, 1, "bubble", "letter.a", WATER_LAND1),
+            new(25, 2, "bubble", "digit.1", WATER_LAND5),
+        ],
+        ScreenViews = [new ScreenView("Hippo_Alphabet", "AlphabetTap"), new ScreenView("Hippo_Number", "NumberTap")],
+        Pictures = [LettersScene.Backdrop(LetterTapScene.GameId)],
+    };
+}

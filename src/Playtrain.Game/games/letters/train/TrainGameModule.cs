@@ -1,0 +1,23 @@
+using Playtrain.Game.App;
+using static Playtrain.Game.App.Save.PlayerPref;
+
+namespace Playtrain.Game.Games.Letters.Train;
+
+/// <summary>The hippo's train game, alphabet (game index 1) and number version.</summary>
+public static class TrainGameModule
+{
+    public static readonly GameModule Declaration = new()
+    {
+        Scene = SceneTable.TrainGame,
+        SceneName = "train-game",
+        Land = Lands.Hippo,
+        Build = TrainGameScene.Build,
+        Tiles =
+        [
+            new(24, 1, "vehicle.locomotive", "letter.c", WATER_LAND4),
+            new(27, 2, "vehicle.locomotive", "digit.3", WATER_LAND7),
+        ],
+        ScreenViews = [new ScreenView("Hippo_AlphabetTrain", "AlphabetTrain"), new ScreenView("Hippo_NumberTrain", "NumberTrain")],
+        Pictures = [LettersScene.Backdrop(TrainGameScene.GameId)],
+    };
+}

@@ -1,0 +1,49 @@
+using Playtrain.Game.Games;
+
+namespace Playtrain.Game.Tests.Games;
+
+public class SceneTableTests
+{
+    /// <summary>Numbers and names as next buttons, saves and logs know them.</summary>
+    private static readonly (int, string)[] Scenes =
+    [
+        (0, "start-up"), (1, "balloons"), (2, "letter-tap"), (3, "monkey-choose"), (4, "train-game"), (5, "shadow-match"),
+        (6, "clock-puzzle"), (7, "color-bounce"), (8, "vehicle-match"), (9, "animal-match"), (10, "alien-match"),
+        (11, "coloring-book"), (12, "music-concert"), (13, "animal-scratch"), (14, "fireworks"), (15, "rocket-fireworks"),
+        (16, "coconut-shell"), (17, "monkey-sorting"), (18, "window-puzzle"), (19, "vehicle-game"), (20, "monster-bubble"),
+        (21, "clock-rounds"), (22, "home"), (23, "sub-menu"),
+    ];
+
+    /// <summary>Each tile's scene and the game it chooses there (−1: the scene's one game), in strip order.</summary>
+    private static readonly (int Tile, int Scene, int Game)[] Tiles =
+    [
+        (11, 1, 1), (12, 1, 3), (13, 1, 2), (14, 1, 7), (15, 1, 5), (16, 1, 6), (17, 1, 4),
+        (21, 2, 1), (22, 21, -1), (23, 5, -1), (24, 4, 1), (25, 2, 2), (26, 3, 2), (27, 4, 2), (28, 3, 1), (29, 7, -1), (210, 6, -1),
+        (31, 8, -1), (32, 11, -1), (33, 10, -1), (34, 19, -1), (35, 20, -1), (36, 18, -1), (37, 14, -1), (38, 15, -1),
+        (39, 16, -1), (310, 17, -1), (311, 12, -1), (312, 13, -1), (313, 9, -1),
+    ];
+
+    [Fact]
+    public void Modules_and_the_games_not_built_yet_keep_every_scene_number_and_name()
+    {
+        Assert.Equal(Scenes, SceneTable.All.Select(s => (s.Number, s.Name)));
+    }
+
+    [Fact]
+    public void Tiles_open_the_same_scenes_and_games_in_the_same_strip_order()
+    {
+        Assert.Equal(Tiles, TileTable.All.Select(t => (t.Id, t.Scene, t.GameWithinScene)));
+        Assert.All(TileTable.All, t => Assert.Equal(t.Land, t.Id.ToString()[0] - '0'));
+    }
+
+    [Fact]
+    public void The_catalogue_registers_the_shell_and_exactly_the_built_games()
+    {
+        using var world = TestWorld.Create();
+        SceneCatalog.RegisterAll(world);
+
+        int[] expected = [SceneTable.StartUp, SceneTable.Home, SceneTable.SubMenu, .. GameModules.All.Select(m => m.Scene)];
+        Assert.All(expected, n => Assert.Equal(SceneTable.NameOf(n), world.Scenes.NameOf(n)));
+        Assert.All(NotBuiltYet.All, u => Assert.False(world.Scenes.Contains(u.Scene)));
+    }
+}
