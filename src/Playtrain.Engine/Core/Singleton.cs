@@ -15,6 +15,15 @@ public static class Singleton
         return true;
     }
 
+    /// <summary>True if the class-wide slot held no live instance of this world and now holds <paramref name="candidate"/>.</summary>
+    public static bool Claim<T>(ClassWide<T?> slot, T candidate) where T : Component
+    {
+        var held = slot.Value;
+        if (!Claim(ref held, candidate)) return false;
+        slot.Value = held;
+        return true;
+    }
+
     /// <summary>True when <paramref name="instance"/> is alive in <paramref name="world"/>.</summary>
     public static bool IsLive<T>(T? instance, World world) where T : Component =>
         instance != null && !instance.IsDestroyed && !instance.GameObject.IsDestroyPending && instance.World == world;

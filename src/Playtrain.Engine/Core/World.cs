@@ -33,6 +33,8 @@ public sealed partial class World : IDisposable
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
+        // A new world starts with the class-wide values of a fresh start.
+        ClassWideRegistry.ResetAll();
         Options = options;
         Log = options.Log;
         Random = new RandomSource(options.Seed);

@@ -13,17 +13,29 @@ namespace Playtrain.Game.App;
 public class BaseSystemBackButtonHandeler : Component
 {
     /// <summary>Raised by a pop-up when it is shown. Never empty, so raising it never fails.</summary>
-    public static event Action<GameObject> addPopUpEvent = _ => { };
+    public static event Action<GameObject> addPopUpEvent
+    {
+        add => AddPopUpHandlers.Value += value;
+        remove => AddPopUpHandlers.Value -= value;
+    }
+
+    private static readonly ClassWide<Action<GameObject>?> AddPopUpHandlers = new((Action<GameObject>?)null);
 
     /// <summary>Raised by a pop-up when it is hidden. Never empty, so raising it never fails.</summary>
-    public static event Action<GameObject> removePopUpEvent = _ => { };
+    public static event Action<GameObject> removePopUpEvent
+    {
+        add => RemovePopUpHandlers.Value += value;
+        remove => RemovePopUpHandlers.Value -= value;
+    }
+
+    private static readonly ClassWide<Action<GameObject>?> RemovePopUpHandlers = new((Action<GameObject>?)null);
 
     /// <summary>Open pop-ups in the order shown; the last one is the topmost. A pop-up shown twice is listed twice.</summary>
     public readonly List<GameObject> activePopUps = new();
 
-    internal static void RaiseAddPopUp(GameObject popup) => addPopUpEvent(popup);
+    internal static void RaiseAddPopUp(GameObject popup) => AddPopUpHandlers.Value?.Invoke(popup);
 
-    internal static void RaiseRemovePopUp(GameObject popup) => removePopUpEvent(popup);
+    internal static void RaiseRemovePopUp(GameObject popup) => RemovePopUpHandlers.Value?.Invoke(popup);
 
     /// <summary>Lists <paramref name="popup"/> as the topmost.</summary>
     public void AddPopUp(GameObject popup) => activePopUps.Add(popup);

@@ -22,13 +22,31 @@ public sealed class GameManager : Component
     public const int InterstitialFilterDefault = 2;
 
     /// <summary>The one game manager of the running app.</summary>
-    public static GameManager? instance;
+    public static GameManager? instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
+
+    private static readonly ClassWide<GameManager?> InstanceValue = new((GameManager?)null);
 
     /// <summary>Returns made in this run: game → sub-menu and sub-menu → home each add 1. Not saved.</summary>
-    public static int timePlayedInSingleSession;
+    public static int timePlayedInSingleSession
+    {
+        get => TimePlayedInSingleSessionValue.Value;
+        set => TimePlayedInSingleSessionValue.Value = value;
+    }
+
+    private static readonly ClassWide<int> TimePlayedInSingleSessionValue = new(0);
 
     /// <summary>How often a letters/numbers version toggle offers an interstitial.</summary>
-    public static int enableRemoteSettingInterstitialCounter = 4;
+    public static int enableRemoteSettingInterstitialCounter
+    {
+        get => EnableRemoteSettingInterstitialCounterValue.Value;
+        set => EnableRemoteSettingInterstitialCounterValue.Value = value;
+    }
+
+    private static readonly ClassWide<int> EnableRemoteSettingInterstitialCounterValue = new(4);
 
     // Wired in the start-up scene; frames and the home screen overwrite the panels with their own.
     public GameObject? notificationPanel;
@@ -60,7 +78,7 @@ public sealed class GameManager : Component
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(InstanceValue, this))
         {
             World.Destroy(GameObject);
             return;

@@ -1,8 +1,8 @@
-using Playtrain.Game.App;
 using System.Collections;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Time;
+using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
 using Playtrain.Game.Content.Sound;
 
@@ -23,7 +23,13 @@ namespace Playtrain.Game.Audio;
 public sealed class SoundManager : Component
 {
     /// <summary>The one sound manager of the running app.</summary>
-    public static SoundManager? instance;
+    public static SoundManager? instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
+
+    private static readonly ClassWide<SoundManager?> InstanceValue = new((SoundManager?)null);
 
     // Taken from the object's own sources by Initialize.
     public AudioSource? asForButtons;

@@ -53,7 +53,13 @@ public sealed class MoveObject : Component
     /// Shared by all movers: raised each time a looping mover reaches its far end, reset to 0 by any mover's
     /// <see cref="StartAgain"/>. The start-point rule of a loop only applies while it is not 0.
     /// </summary>
-    public static int counter;
+    public static int counter
+    {
+        get => CounterValue.Value;
+        set => CounterValue.Value = value;
+    }
+
+    private static readonly ClassWide<int> CounterValue = new(0);
 
     protected override void OnEnable()
     {

@@ -12,7 +12,13 @@ namespace Playtrain.Game.Localization;
 public sealed class LocalizationManager : Component
 {
     /// <summary>The one localization manager of the running world.</summary>
-    public static LocalizationManager? instance;
+    public static LocalizationManager? instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
+
+    private static readonly ClassWide<LocalizationManager?> InstanceValue = new((LocalizationManager?)null);
 
     /// <summary>Key to text of the last load; a new empty table at the start of every load.</summary>
     public Dictionary<string, string> localizedText = new();
@@ -42,7 +48,7 @@ public sealed class LocalizationManager : Component
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(InstanceValue, this))
         {
             Destroy(GameObject);
             return;

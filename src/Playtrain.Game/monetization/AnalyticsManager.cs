@@ -13,7 +13,13 @@ namespace Playtrain.Game.Monetization;
 public sealed class AnalyticsManager : Component
 {
     /// <summary>The one analytics manager of the running app.</summary>
-    public static AnalyticsManager? instance;
+    public static AnalyticsManager? instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
+
+    private static readonly ClassWide<AnalyticsManager?> InstanceValue = new((AnalyticsManager?)null);
 
     /// <summary>The service's answer to the dependency check; <see cref="DependencyStatus.Unchecked"/> until it comes.</summary>
     public DependencyStatus dependencyStatus = DependencyStatus.Unchecked;

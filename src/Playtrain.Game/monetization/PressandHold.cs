@@ -1,3 +1,4 @@
+using Playtrain.Engine.Core;
 using Playtrain.Game.App;
 using Playtrain.Game.Audio;
 
@@ -24,7 +25,13 @@ public sealed class PressandHold : HoldToConfirm
     public const int ExitButton = 0;
 
     /// <summary>Raised after the exit button's hold completes, once <c>GameManager.Exit()</c> has run.</summary>
-    public static event Action? OnExit;
+    public static event Action? OnExit
+    {
+        add => ExitHandlers.Value += value;
+        remove => ExitHandlers.Value -= value;
+    }
+
+    private static readonly ClassWide<Action?> ExitHandlers = new((Action?)null);
 
     /// <summary>What the button does (see the class summary).</summary>
     public int buttonId;
@@ -33,7 +40,7 @@ public sealed class PressandHold : HoldToConfirm
     public string videoPlaylistAddress = "";
     public string videoChannelAddress = "";
 
-    internal static void RaiseExit() => OnExit?.Invoke();
+    internal static void RaiseExit() => ExitHandlers.Value?.Invoke();
 
     protected override string WordKey => buttonId is ExitButton or 4 ? ExitWord : OpenWord;
 

@@ -4,7 +4,6 @@ using Playtrain.Game.Games;
 
 namespace Playtrain.Game.Tests.App;
 
-[Collection(AppStateCollection.Name)]
 public class BackKeyTests
 {
     private static GameObject PopUpPanel(World world, string name)

@@ -5,7 +5,6 @@ using Playtrain.Game.Games;
 
 namespace Playtrain.Game.Tests.App;
 
-[Collection(AppStateCollection.Name)]
 public class ExitTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Playtrain.Game.Games;
 
 namespace Playtrain.Game.Tests.App;
 
-[Collection(AppStateCollection.Name)]
 public class LoadingScreenTests
 {
     private static readonly string[] Characters = ["bunny", "hippo", "tiger", "bird"];

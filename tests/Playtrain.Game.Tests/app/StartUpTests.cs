@@ -6,7 +6,6 @@ using Playtrain.Game.Games;
 
 namespace Playtrain.Game.Tests.App;
 
-[Collection(AppStateCollection.Name)]
 public class StartUpTests
 {
     /// <summary>What lies in the data directory before launch: nothing, a record of two launches, or junk.</summary>

@@ -3,7 +3,6 @@ using Playtrain.Game.Games;
 
 namespace Playtrain.Game.Tests.App;
 
-[Collection(AppStateCollection.Name)]
 public class ToggleInterstitialTests
 {
     /// <summary>Remote divisor, and which of nine toggles offer the interstitial.</summary>

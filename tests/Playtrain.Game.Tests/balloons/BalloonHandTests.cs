@@ -5,7 +5,6 @@ using Playtrain.Game.Games.Balloons.Themed;
 
 namespace Playtrain.Game.Tests.Balloons;
 
-[Collection(BalloonCollection.Name)]
 public class BalloonHandTests
 {
     // Five still balloons in a row across the middle of the screen.

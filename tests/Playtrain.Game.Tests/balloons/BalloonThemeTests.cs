@@ -7,7 +7,6 @@ using Playtrain.Game.Tests.Content.Voices;
 
 namespace Playtrain.Game.Tests.Balloons;
 
-[Collection(BalloonCollection.Name)]
 public class BalloonThemeTests
 {
     [Fact]

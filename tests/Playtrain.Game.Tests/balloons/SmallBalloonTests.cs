@@ -9,7 +9,6 @@ using Playtrain.Game.Games.Balloons.Shared;
 
 namespace Playtrain.Game.Tests.Balloons;
 
-[Collection(BalloonCollection.Name)]
 public class SmallBalloonTests
 {
     private static BalloonGameDefault Stream(BalloonWorld w, float selfStop)

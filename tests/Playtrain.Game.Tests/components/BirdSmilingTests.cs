@@ -3,7 +3,6 @@ using Playtrain.Game.Components;
 
 namespace Playtrain.Game.Tests.Components;
 
-[Collection("MoveObject shares a class-wide counter")]
 public class BirdSmilingTests
 {
     private static (Stage, MoveObject) Bird()

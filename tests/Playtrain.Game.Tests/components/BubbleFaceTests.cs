@@ -5,7 +5,6 @@ using Playtrain.Game.Components;
 
 namespace Playtrain.Game.Tests.Components;
 
-[Collection("MoveObject shares a class-wide counter")]
 public class BubbleFaceTests
 {
     private static readonly Template Blast = new("Blast", (world, parent) => world.Create("Blast", parent));

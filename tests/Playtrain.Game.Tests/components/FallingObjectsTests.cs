@@ -5,7 +5,6 @@ using Playtrain.Game.Components;
 
 namespace Playtrain.Game.Tests.Components;
 
-[Collection("MoveObject shares a class-wide counter")]
 public class FallingObjectsTests
 {
     private static readonly string[] Sweets = ["candy.star", "candy.heart", "candy.lollipop"];

@@ -4,7 +4,6 @@ using Playtrain.Game.Components;
 
 namespace Playtrain.Game.Tests.Components;
 
-[Collection("MoveObject shares a class-wide counter")]
 public class MoveObjectTests
 {
     private static (World, MoveObject) Mover(Vector3 start, Action<MoveObject> setUp)

@@ -2,7 +2,6 @@ using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Home;
 
-[Collection(AppStateCollection.Name)]
 public class HomeLayoutTests
 {
     /// <summary>Screens: the home screen with its welcome, the rate prompt, and the sub-menu on each land.</summary>

@@ -2,11 +2,9 @@ using Playtrain.Engine.Animation;
 using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
 using Playtrain.Game.Games;
-using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Home;
 
-[Collection(AppStateCollection.Name)]
 public class TileTests
 {
     private const int EarlierChoice = 9;

@@ -7,7 +7,6 @@ using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Home;
 
-[Collection(AppStateCollection.Name)]
 public class TrainTests
 {
     [Fact]

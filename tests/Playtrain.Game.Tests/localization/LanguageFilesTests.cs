@@ -2,7 +2,6 @@ using Playtrain.Game.Localization;
 
 namespace Playtrain.Game.Tests.Localization;
 
-[Collection("LocalizationManager.instance is class-wide")]
 public class LanguageFilesTests
 {
     public static TheoryData<LanguageFiles> Languages => new(Enum.GetValues<LanguageFiles>());

@@ -3,7 +3,6 @@ using Playtrain.Game.Localization;
 
 namespace Playtrain.Game.Tests.Localization;
 
-[Collection("LocalizationManager.instance is class-wide")]
 public class LocalizationManagerTests
 {
     private const string Pair = """{"key":"Hello","value":"Hi"},{"key":"Bye","value":"Ciao"}""";

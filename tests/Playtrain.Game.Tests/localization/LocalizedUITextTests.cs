@@ -3,7 +3,6 @@ using Playtrain.Game.Localization;
 
 namespace Playtrain.Game.Tests.Localization;
 
-[Collection("LocalizationManager.instance is class-wide")]
 public class LocalizedUITextTests
 {
     private static TextProbe Label(World world, string key, string sceneText = "Scene text")

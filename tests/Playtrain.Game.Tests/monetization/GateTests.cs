@@ -6,7 +6,6 @@ using Playtrain.Game.Tests.Audio;
 
 namespace Playtrain.Game.Tests.GateAnalytics;
 
-[Collection("PressandHold.OnExit is class-wide")]
 public class GateTests
 {
     private const int InGame = 5;

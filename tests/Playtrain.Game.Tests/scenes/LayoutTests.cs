@@ -4,7 +4,6 @@ using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Scenes;
 
-[Collection(AppStateCollection.Name)]
 public class LayoutTests
 {
     /// <summary>What is on screen: the splash with its loading bar, a game frame, the loading screen, the quit prompt.</summary>

@@ -5,7 +5,6 @@ using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Scenes;
 
-[Collection(AppStateCollection.Name)]
 public class SceneFramesTests
 {
     [Theory]

@@ -19,16 +19,40 @@ public sealed class SceneManager : Component
     public const float NarrowOrthographicSize = 6.5f;
 
     /// <summary>The current home controller; stays readable (with its templates) after the home scene unloads.</summary>
-    public static SceneManager? instance;
+    public static SceneManager? instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
+
+    private static readonly ClassWide<SceneManager?> InstanceValue = new((SceneManager?)null);
 
     /// <summary>Matches made in the shadow-matching game (its drop targets add 1 each; the game resets it).</summary>
-    public static int matchCount;
+    public static int matchCount
+    {
+        get => MatchCountValue.Value;
+        set => MatchCountValue.Value = value;
+    }
+
+    private static readonly ClassWide<int> MatchCountValue = new(0);
 
     /// <summary>Games completed in the window puzzle.</summary>
-    public static int matchGameCounter;
+    public static int matchGameCounter
+    {
+        get => MatchGameCounterValue.Value;
+        set => MatchGameCounterValue.Value = value;
+    }
+
+    private static readonly ClassWide<int> MatchGameCounterValue = new(0);
 
     /// <summary>The piece being dragged by the generic drag-and-drop, or null.</summary>
-    public static GameObject? draggedInstance;
+    public static GameObject? draggedInstance
+    {
+        get => DraggedInstanceValue.Value;
+        set => DraggedInstanceValue.Value = value;
+    }
+
+    private static readonly ClassWide<GameObject?> DraggedInstanceValue = new((GameObject?)null);
 
     // Celebrations that games copy: the first falling-object shower, the spark star and the big spark star.
     public List<Template> fallingObjects = new();
@@ -69,7 +93,7 @@ public sealed class SceneManager : Component
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref instance, this)) Destroy(GameObject);
+        if (!Singleton.Claim(InstanceValue, this)) Destroy(GameObject);
     }
 
     protected override void Start()

@@ -43,7 +43,13 @@ public sealed class BalloonGameDefault : Component
     public float destroyTime = 15f;
 
     /// <summary>The next sorting order; shared by every stream, reset to 1 at start.</summary>
-    public static int layerOrder;
+    public static int layerOrder
+    {
+        get => LayerOrderValue.Value;
+        set => LayerOrderValue.Value = value;
+    }
+
+    private static readonly ClassWide<int> LayerOrderValue = new(0);
 
     public GameObject? balloon;
     public string charName = "";

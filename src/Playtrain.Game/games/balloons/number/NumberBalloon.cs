@@ -37,7 +37,13 @@ public sealed class NumberBalloon : Component
     public Vector3 balloonSize = Vector3.One;
 
     /// <summary>The next sorting order; shared by every number stream, reset to 1 at start.</summary>
-    public static int layerOrder;
+    public static int layerOrder
+    {
+        get => LayerOrderValue.Value;
+        set => LayerOrderValue.Value = value;
+    }
+
+    private static readonly ClassWide<int> LayerOrderValue = new(0);
 
     public GameObject? balloon;
     public int balloonIndex;

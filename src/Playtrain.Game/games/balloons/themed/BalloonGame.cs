@@ -73,7 +73,13 @@ public sealed class BalloonGame : Component
     public float destroyTime = 15f;
 
     /// <summary>The next sorting order to give; shared by every balloon game, reset to 1 at start.</summary>
-    public static int layerOrder;
+    public static int layerOrder
+    {
+        get => LayerOrderValue.Value;
+        set => LayerOrderValue.Value = value;
+    }
+
+    private static readonly ClassWide<int> LayerOrderValue = new(0);
 
     /// <summary>The balloon object being built and its colour index.</summary>
     public GameObject? balloon;
