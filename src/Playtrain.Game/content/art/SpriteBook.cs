@@ -16,6 +16,7 @@ public sealed class SpriteBook
     private readonly ILog _log;
     private readonly Dictionary<(string, float), Sprite> _sprites = new();
     private readonly HashSet<string> _reported = new();
+    private readonly HashSet<string> _asked = new();
 
     public SpriteBook(PictureCatalog catalog, ILog log)
     {
@@ -29,12 +30,16 @@ public sealed class SpriteBook
 
     public PictureCatalog Catalog => _catalog;
 
+    /// <summary>Every picture name asked for so far, found or not.</summary>
+    public IReadOnlyCollection<string> Asked => _asked;
+
     public bool Contains(string name) => _catalog.Contains(name) || (name.EndsWith(".shadow", StringComparison.Ordinal) && _catalog.Contains(name[..^7]));
 
     /// <summary>The sprite of picture <paramref name="name"/> at <paramref name="pixelsPerUnit"/>, pivot in the centre.</summary>
     public Sprite Get(string name, float pixelsPerUnit = DefaultPixelsPerUnit)
     {
         if (_sprites.TryGetValue((name, pixelsPerUnit), out var s)) return s;
+        _asked.Add(name);
         var baseName = name.EndsWith(".shadow", StringComparison.Ordinal) ? name[..^7] : name;
         int w = 256, h = 256;
         if (_catalog.TryGet(baseName, out var source)) { w = source.Width; h = source.Height; }

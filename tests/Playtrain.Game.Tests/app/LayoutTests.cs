@@ -1,8 +1,7 @@
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Games;
-using Playtrain.Game.Tests.App;
 
-namespace Playtrain.Game.Tests.Scenes;
+namespace Playtrain.Game.Tests.App;
 
 public class LayoutTests
 {

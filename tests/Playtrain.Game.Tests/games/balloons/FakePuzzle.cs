@@ -1,6 +1,6 @@
 using Playtrain.Game.Games.Balloons.Number;
 
-namespace Playtrain.Game.Tests.Balloons;
+namespace Playtrain.Game.Tests.Games.Balloons;
 
 /// <summary>A sticker puzzle that only remembers what the balloons told it.</summary>
 internal sealed class FakePuzzle(int stickers = 0) : IBalloonPuzzle

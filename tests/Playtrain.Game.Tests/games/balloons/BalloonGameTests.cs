@@ -3,7 +3,7 @@ using Playtrain.Engine.Rendering;
 using Playtrain.Game.Games.Balloons.Shared;
 using Playtrain.Game.Games.Balloons.Themed;
 
-namespace Playtrain.Game.Tests.Balloons;
+namespace Playtrain.Game.Tests.Games.Balloons;
 
 public class BalloonGameTests
 {
@@ -16,12 +16,12 @@ public class BalloonGameTests
     [InlineData(-1, 1.7f, 1.1f)]
     public void The_balloon_size_sets_the_scale_of_every_balloon_and_the_time_between_them(int size, float scale, float interval)
     {
-        using var w = new BalloonWorld(balloonSize: size);
-        var game = w.Theme(BalloonGame.Alphabet);
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Alphabet, balloonSize: size);
+        var game = w.Find<BalloonGame>();
 
         w.World.StepSeconds(0.25 + 2 * interval + 0.05);
 
-        var roots = BalloonWorld.Balloons(game).Select(b => b.Transform.Parent!).ToList();
+        var roots = BalloonProbe.Balloons(game).Select(b => b.Transform.Parent!).ToList();
         Assert.Equal(3, roots.Count);
         Assert.All(roots, r => Assert.Equal(new Vector3(scale, scale, 1), r.LocalScale));
         Assert.Equal(interval, game.GetSize());
@@ -30,10 +30,10 @@ public class BalloonGameTests
     [Fact]
     public void Body_sorting_orders_run_one_three_five_to_eleven_and_start_again()
     {
-        using var w = new BalloonWorld();
-        var game = w.Theme(BalloonGame.Number);
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Number);
+        var game = w.Find<BalloonGame>();
 
-        var touches = BalloonWorld.Spawn(game, 7);
+        var touches = BalloonProbe.Spawn(game, 7);
 
         Assert.Equal([1, 3, 5, 7, 9, 11, 1], touches.Select(t => t.GetComponent<SpriteRenderer>()!.SortingOrder));
         var picture = touches[0].Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!;
@@ -45,11 +45,11 @@ public class BalloonGameTests
     [InlineData(BalloonGame.ColorTheme)]
     public void The_special_balloon_bursts_white_with_the_last_burst_and_always_frees_a_creature(int theme)
     {
-        using var w = new BalloonWorld(seed: 3);
-        var game = w.Theme(theme);
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, theme, seed: 3);
+        var game = w.Find<BalloonGame>();
         var last = game.balloonSprites.Length - 1;
 
-        var balloons = BalloonWorld.Spawn(game, 300);
+        var balloons = BalloonProbe.Spawn(game, 300);
         var special = balloons.Where(t => t.GetComponent<SpriteRenderer>()!.Sprite == game.balloonSprites[last]).ToList();
 
         Assert.NotEmpty(special);
@@ -83,13 +83,13 @@ public class BalloonGameTests
     [InlineData(BalloonGame.ColorTheme)]
     public void Air_balloons_carry_a_face_set_high_and_never_speak_a_theme_word(int theme)
     {
-        using var w = new BalloonWorld(seed: theme);
-        var game = w.Theme(theme);
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, theme, seed: theme);
+        var game = w.Find<BalloonGame>();
         var faces = game.balloonFaces.ToHashSet();
         var airBodies = game.balloonSprites[^2..].ToHashSet();
         var voices = game.allAudio.Select(a => a.Clip).Where(c => c != null).ToHashSet();
 
-        var air = BalloonWorld.Spawn(game, 200).Where(t => airBodies.Contains(t.GetComponent<SpriteRenderer>()!.Sprite!)).ToList();
+        var air = BalloonProbe.Spawn(game, 200).Where(t => airBodies.Contains(t.GetComponent<SpriteRenderer>()!.Sprite!)).ToList();
 
         Assert.NotEmpty(air);
         Assert.All(air, t =>
@@ -107,9 +107,9 @@ public class BalloonGameTests
     [InlineData(false, "pop", 0.4, 1f, 1f)]
     public void A_face_balloon_with_a_creature_sings_its_song_and_one_without_pops(bool creature, string clip, double delay, float volume, float pitch)
     {
-        using var w = new BalloonWorld(seed: 5);
-        var game = w.Theme(BalloonGame.Alphabet);
-        var face = BalloonWorld.Spawn(game, 200).First(t => t.charName == "00" && (t.creatureTemplate != null) == creature);
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Alphabet, seed: 5);
+        var game = w.Find<BalloonGame>();
+        var face = BalloonProbe.Spawn(game, 200).First(t => t.charName == "00" && (t.creatureTemplate != null) == creature);
         w.World.Audio.Recording!.Clear();
         var poppedAt = w.World.Time.TimeAsDouble;
 
@@ -125,9 +125,9 @@ public class BalloonGameTests
     [Fact]
     public void A_popped_balloon_vanishes_but_its_root_lives_until_fifteen_seconds_after_it_was_made()
     {
-        using var w = new BalloonWorld();
-        var game = w.Theme(BalloonGame.Animal);
-        var touch = BalloonWorld.Spawn(game, 1)[0];
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Animal);
+        var game = w.Find<BalloonGame>();
+        var touch = BalloonProbe.Spawn(game, 1)[0];
         var root = touch.Transform.Parent!.GameObject;
         var made = w.World.Time.TimeAsDouble;
 
@@ -146,8 +146,8 @@ public class BalloonGameTests
     [Fact]
     public void The_background_changes_at_twelve_then_every_fifteen_seconds_and_never_to_the_one_showing()
     {
-        using var w = new BalloonWorld(seed: 7);
-        var game = w.Theme(BalloonGame.Music);
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Music, seed: 7);
+        var game = w.Find<BalloonGame>();
         var changes = new List<(double Time, int From, int To)>();
         var shown = game.backGroundNum;
         while (w.World.Time.TimeAsDouble < 60)

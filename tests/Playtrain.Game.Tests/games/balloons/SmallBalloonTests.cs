@@ -7,11 +7,11 @@ using Playtrain.Game.Games.Balloons.Default;
 using Playtrain.Game.Games.Balloons.Number;
 using Playtrain.Game.Games.Balloons.Shared;
 
-namespace Playtrain.Game.Tests.Balloons;
+namespace Playtrain.Game.Tests.Games.Balloons;
 
 public class SmallBalloonTests
 {
-    private static BalloonGameDefault Stream(BalloonWorld w, float selfStop)
+    private static BalloonGameDefault Stream(GameSceneRun w, float selfStop)
     {
         var book = SpriteBook.Of(w.World);
         var go = w.World.Create("Stream");
@@ -29,7 +29,7 @@ public class SmallBalloonTests
         return stream;
     }
 
-    private static NumberBalloon Numbers(BalloonWorld w, IBalloonPuzzle puzzle)
+    private static NumberBalloon Numbers(GameSceneRun w, IBalloonPuzzle puzzle)
     {
         var book = SpriteBook.Of(w.World);
         var go = w.World.Create("Numbers");
@@ -51,7 +51,7 @@ public class SmallBalloonTests
     [InlineData(5f, false)]
     public void A_stream_with_a_self_stop_time_stops_making_balloons_then(float selfStop, bool stillGoing)
     {
-        using var w = new BalloonWorld();
+        using var w = GameSceneRun.Bare();
         var stream = Stream(w, selfStop);
         w.World.StepSeconds(5.2);
         var made = stream.Transform.ChildCount;
@@ -65,7 +65,7 @@ public class SmallBalloonTests
     [Fact]
     public void A_stream_balloon_of_the_last_colour_bursts_white_and_frees_the_last_creature()
     {
-        using var w = new BalloonWorld(seed: 8);
+        using var w = GameSceneRun.Bare(seed: 8);
         var stream = Stream(w, 0);
         w.World.Step();
         var touches = new List<BalloonTouch>();
@@ -86,7 +86,7 @@ public class SmallBalloonTests
     [InlineData(12, 10, 12)]
     public void Number_balloons_carry_only_the_next_three_numbers(int stickers, int lowest, int highest)
     {
-        using var w = new BalloonWorld(seed: stickers);
+        using var w = GameSceneRun.Bare(seed: stickers);
         var numbers = Numbers(w, new FakePuzzle(stickers));
         w.World.StepSeconds(0.3);
 
@@ -101,7 +101,7 @@ public class SmallBalloonTests
     [InlineData(true)]
     public void A_number_balloon_burst_by_a_slide_or_by_two_fingers_at_once_counts_once(bool twoFingers)
     {
-        using var w = new BalloonWorld();
+        using var w = GameSceneRun.Bare();
         var puzzle = new FakePuzzle(9);
         var numbers = Numbers(w, puzzle);
         w.World.StepSeconds(0.3);
@@ -109,7 +109,7 @@ public class SmallBalloonTests
         var tap = numbers.balloon!.GetComponent<BallonTap>()!;
         tap.GetComponent<Playtrain.Game.Components.MoveObject>()!.isMoving = false;
         w.World.Step();
-        var at = BalloonWorld.BodyCentre(tap.GameObject);
+        var at = BalloonProbe.BodyCentre(tap.GameObject);
 
         var hand = new InputScript(w.World, useTouch: true);
         if (twoFingers)
@@ -130,10 +130,10 @@ public class SmallBalloonTests
     [Fact]
     public void A_bubble_bursts_and_pops_even_while_touches_are_blocked()
     {
-        using var w = new BalloonWorld();
+        using var w = GameSceneRun.Bare();
         var bubble = w.World.Instantiate(BalloonTemplates.Bubble()).Transform.GetChild(0).GameObject;
         w.World.Step();
-        w.Manager!.disableClickOnScreen = true;
+        w.Game!.disableClickOnScreen = true;
 
         new InputScript(w.World).TapWorld(bubble.Transform.Position);
         w.World.StepSeconds(0.5);
@@ -146,7 +146,7 @@ public class SmallBalloonTests
     [Fact]
     public void A_standing_balloon_reacts_to_the_first_tap_only()
     {
-        using var w = new BalloonWorld();
+        using var w = GameSceneRun.Bare();
         var balloon = w.World.Instantiate(BalloonTemplates.StandingBalloon(5));
         w.World.Step();
         var hand = new InputScript(w.World);

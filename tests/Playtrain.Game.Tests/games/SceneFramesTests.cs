@@ -1,9 +1,8 @@
 using Playtrain.Engine.UI;
 using Playtrain.Game.App;
 using Playtrain.Game.Games;
-using Playtrain.Game.Tests.App;
 
-namespace Playtrain.Game.Tests.Scenes;
+namespace Playtrain.Game.Tests.Games;
 
 public class SceneFramesTests
 {
@@ -16,7 +15,7 @@ public class SceneFramesTests
     [InlineData(8, null, null)]
     public void The_balloon_scene_creates_the_game_of_the_index_with_its_screen_view(int gameIndex, string? game, string? view)
     {
-        var app = new AppWorld().Open(SceneTable.Balloons, gameIndex);
+        using var app = GameSceneRun.Open(GameModules.OfScene(SceneTable.Balloons)!, gameIndex);
         var frame = app.World.FindObjectOfType<SceneManagementBalloonGames>()!;
 
         Assert.Equal(game, frame.gameCopy?.Name);
@@ -35,7 +34,7 @@ public class SceneFramesTests
     public void A_letters_scene_starts_the_version_of_the_index_and_the_toggle_swaps_there_and_back(
         int scene, int gameIndex, string first, string firstView, string other, string otherView)
     {
-        var app = new AppWorld(withSounds: true).Open(scene, gameIndex);
+        using var app = GameSceneRun.Open(GameModules.OfScene(scene)!, gameIndex);
         var toggle = app.Named("ToggleButton");
         var startsWithLetters = first.Contains("Alphabet");
         string Offered() => ((Image)toggle.GetComponent<Button>()!.TargetGraphic!).Sprite!.TextureKey;
@@ -45,12 +44,12 @@ public class SceneFramesTests
         Assert.Equal(startsWithLetters ? "button.version.numbers" : "button.version.letters", Offered());
         Assert.True(app.World.Audio.Recording!.Heard("jingle.start"));
 
-        app.TapUi(toggle);
+        app.Tap(toggle);
         Assert.Null(app.World.Find(first));
         Assert.NotNull(app.World.Find(other));
         Assert.Equal(startsWithLetters ? "button.version.letters" : "button.version.numbers", Offered());
 
-        app.TapUi(toggle);
+        app.Tap(toggle);
         Assert.NotNull(app.World.Find(first));
         Assert.Null(app.World.Find(other));
         Assert.Equal([firstView, otherView, firstView], app.ScreenViews);
@@ -63,7 +62,7 @@ public class SceneFramesTests
     [InlineData(SceneTable.LetterTap, 1450, 1000, 5f)]
     public void Narrow_screens_get_a_larger_camera(int scene, int width, int height, float size)
     {
-        var app = new AppWorld(width: width, height: height).Open(scene, gameIndex: 1);
+        using var app = GameSceneRun.Open(GameModules.OfScene(scene)!, 1, width: width, height: height);
 
         Assert.Equal(size, app.World.Rendering.MainCamera!.OrthographicSize);
     }

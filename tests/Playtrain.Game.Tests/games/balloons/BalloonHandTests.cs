@@ -3,17 +3,17 @@ using Playtrain.Engine.Input;
 using Playtrain.Game.Games.Balloons.Shared;
 using Playtrain.Game.Games.Balloons.Themed;
 
-namespace Playtrain.Game.Tests.Balloons;
+namespace Playtrain.Game.Tests.Games.Balloons;
 
 public class BalloonHandTests
 {
     // Five still balloons in a row across the middle of the screen.
-    private static List<BalloonTouch> Row(BalloonWorld w, BalloonGame game)
+    private static List<BalloonTouch> Row(GameSceneRun w, BalloonGame game)
     {
-        var row = BalloonWorld.Spawn(game, 5);
+        var row = BalloonProbe.Spawn(game, 5);
         for (var i = 0; i < row.Count; i++)
         {
-            BalloonWorld.Hold(row[i].GameObject);
+            BalloonProbe.Hold(row[i].GameObject);
             row[i].Transform.Position = new Vector3(-6 + 3 * i, -0.6f, 0);
         }
         w.World.Step();
@@ -27,11 +27,11 @@ public class BalloonHandTests
     [InlineData(false, 2)]
     public void One_slide_across_a_row_pops_every_balloon_it_crosses_exactly_once(bool touch, int points)
     {
-        using var w = new BalloonWorld();
-        var game = w.Theme(BalloonGame.Animal);
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Animal);
+        var game = w.Find<BalloonGame>();
         game.CancelInvoke(nameof(BalloonGame.GenerateRandomBalloon));
         var row = Row(w, game);
-        var y = BalloonWorld.BodyCentre(row[0].GameObject).Y;
+        var y = BalloonProbe.BodyCentre(row[0].GameObject).Y;
         var made = 0;
         foreach (var b in row) b.blastTemplate = new Playtrain.Engine.Core.Template("Burst", (world, parent) => { made++; return world.Create("Burst", parent); });
 
@@ -50,16 +50,16 @@ public class BalloonHandTests
     [Fact]
     public void While_touches_are_blocked_no_balloon_bursts_and_the_touch_is_not_kept_for_later()
     {
-        using var w = new BalloonWorld();
-        var game = w.Theme(BalloonGame.Alphabet);
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Alphabet);
+        var game = w.Find<BalloonGame>();
         game.CancelInvoke(nameof(BalloonGame.GenerateRandomBalloon));
         var balloon = Row(w, game)[2];
         var hand = new InputScript(w.World, useTouch: true);
-        var at = BalloonWorld.BodyCentre(balloon.GameObject);
+        var at = BalloonProbe.BodyCentre(balloon.GameObject);
 
-        w.Manager!.disableClickOnScreen = true;
+        w.Game!.disableClickOnScreen = true;
         hand.TapWorld(at);
-        w.Manager.disableClickOnScreen = false;
+        w.Game.disableClickOnScreen = false;
         w.World.StepFrames(5);
         Assert.False(balloon.blasted);
 

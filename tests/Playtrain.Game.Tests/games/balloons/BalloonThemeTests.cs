@@ -5,17 +5,17 @@ using Playtrain.Game.Games.Balloons.Shared;
 using Playtrain.Game.Games.Balloons.Themed;
 using Playtrain.Game.Tests.Content.Voices;
 
-namespace Playtrain.Game.Tests.Balloons;
+namespace Playtrain.Game.Tests.Games.Balloons;
 
 public class BalloonThemeTests
 {
     [Fact]
     public void Two_digit_numbers_shrink_the_tens_digit_to_the_left_and_show_the_units_beside_it()
     {
-        using var w = new BalloonWorld(seed: 11);
-        var game = w.Theme(BalloonGame.Number);
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Number, seed: 11);
+        var game = w.Find<BalloonGame>();
 
-        var numbers = BalloonWorld.Spawn(game, 120).Where(t => t.charName != "00").ToList();
+        var numbers = BalloonProbe.Spawn(game, 120).Where(t => t.charName != "00").ToList();
 
         Assert.Contains(numbers, t => t.charName.Length == 2);
         Assert.Contains(numbers, t => t.charName.Length == 1);
@@ -45,10 +45,10 @@ public class BalloonThemeTests
     [InlineData(BalloonGame.ColorTheme, 4, "deutsch/color.")]
     public void A_theme_balloon_speaks_its_word_in_the_chosen_language(int theme, int language, string voice)
     {
-        using var w = new BalloonWorld(seed: 2, language: language);
-        var game = w.Theme(theme);
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, theme, seed: 2, language: language);
+        var game = w.Find<BalloonGame>();
 
-        var words = BalloonWorld.Spawn(game, 60).Where(t => t.charName != "00").ToList();
+        var words = BalloonProbe.Spawn(game, 60).Where(t => t.charName != "00").ToList();
 
         Assert.NotEmpty(words);
         Assert.All(words, t =>
@@ -70,10 +70,10 @@ public class BalloonThemeTests
     [InlineData(BalloonGame.Monster, "monster")]
     public void A_sound_theme_balloon_plays_the_sound_of_its_own_picture(int theme, string word)
     {
-        using var w = new BalloonWorld(seed: 4);
-        var game = w.Theme(theme);
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, theme, seed: 4);
+        var game = w.Find<BalloonGame>();
 
-        var carriers = BalloonWorld.Spawn(game, 60).Where(t => t.charName != "00").ToList();
+        var carriers = BalloonProbe.Spawn(game, 60).Where(t => t.charName != "00").ToList();
 
         Assert.NotEmpty(carriers);
         Assert.All(carriers, t =>
@@ -100,13 +100,13 @@ public class BalloonThemeTests
     [Fact]
     public void Within_a_few_seconds_the_sky_is_full_of_pictured_balloons()
     {
-        using var w = new BalloonWorld(seed: 9);
-        var game = w.Theme(BalloonGame.Alphabet);
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Alphabet, seed: 9);
+        var game = w.Find<BalloonGame>();
 
         w.World.StepSeconds(5);
 
         var view = w.World.Rendering.MainCamera!;
-        var shown = BalloonWorld.Balloons(game).Where(b => view.IsInView(BalloonWorld.BodyCentre(b) with { Z = 0 })).ToList();
+        var shown = BalloonProbe.Balloons(game).Where(b => view.IsInView(BalloonProbe.BodyCentre(b) with { Z = 0 })).ToList();
         Assert.True(shown.Count >= 4, $"{shown.Count} balloons in view after 5 s");
         var drawn = w.World.Rendering.BuildDrawList();
         Assert.All(shown, b => Assert.True(drawn.IndexOf(b.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!) > drawn.IndexOf(b.GetComponent<SpriteRenderer>()!)));
@@ -115,11 +115,11 @@ public class BalloonThemeTests
     [Fact]
     public void In_the_vehicle_theme_vehicles_drive_past_and_the_balloons_carry_the_passing_vehicles_pictures()
     {
-        using var w = new BalloonWorld(seed: 6);
-        var game = w.Theme(BalloonGame.Vehicle);
+        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Vehicle, seed: 6);
+        var game = w.Find<BalloonGame>();
         var running = game.GetComponent<Playtrain.Game.Components.RunningVehicles>()!;
 
-        var vehicles = BalloonWorld.Spawn(game, 60).Where(t => t.charName == "vehicle").ToList();
+        var vehicles = BalloonProbe.Spawn(game, 60).Where(t => t.charName == "vehicle").ToList();
         w.World.StepSeconds(BalloonThemes.VehicleWait + 1);
 
         Assert.NotEmpty(vehicles);
