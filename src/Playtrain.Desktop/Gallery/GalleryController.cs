@@ -67,9 +67,8 @@ public sealed class GalleryController : Component
     private AudioClip? ClipFor(string name)
     {
         var voices = World.Services.Find<VoiceBank>();
-        var kit = World.Services.Find<SoundKit>();
         var parts = name.Split('.');
-        AudioClip? Sound(string key) => kit != null && kit.Clips.TryGetValue(key, out var c) ? c : null;
+        AudioClip? Sound(string key) => SoundKit.ClipOrNone(World, key);
         return parts[0] switch
         {
             "letter" when parts.Length > 1 => voices?.Get(0, "letter." + parts[1]),

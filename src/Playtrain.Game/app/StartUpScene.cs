@@ -22,9 +22,7 @@ public static class StartUpScene
 
     public static void Build(World world)
     {
-        var kit = world.Services.Find<SoundKit>();
-        if (kit == null) world.Log.Info("No sound kit registered; the shared sounds have no clips");
-        AudioClip? Clip(string name) => kit != null && kit.Clips.TryGetValue(name, out var clip) ? clip : null;
+        AudioClip? Clip(string name) => SoundKit.ClipOrNone(world, name);
 
         Camera.CreateMain(world, 5f);
 

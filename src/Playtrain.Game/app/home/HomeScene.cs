@@ -44,8 +44,7 @@ public static class HomeScene
     public static void Build(World world)
     {
         var book = SpriteBook.Of(world);
-        var kit = world.Services.Find<SoundKit>();
-        AudioClip? Clip(string name) => kit != null && kit.Clips.TryGetValue(name, out var clip) ? clip : null;
+        AudioClip? Clip(string name) => SoundKit.ClipOrNone(world, name);
 
         var camera = Camera.CreateMain(world, 5f);
         camera.BackgroundColor = Sky;

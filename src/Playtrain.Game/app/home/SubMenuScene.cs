@@ -45,14 +45,13 @@ public static class SubMenuScene
     public static void Build(World world)
     {
         var book = SpriteBook.Of(world);
-        var kit = world.Services.Find<SoundKit>();
         Camera.CreateMain(world, 5f).BackgroundColor = new Color(0.62f, 0.84f, 1f);
 
         // The controller with the home button's click
         var controllerObject = world.Create("SubMenuManager");
         var manager = controllerObject.AddComponent<SubMenuManager>();
         var click = controllerObject.AddComponent<AudioSource>();
-        click.Clip = kit != null && kit.Clips.TryGetValue(SoundNames.Click0, out var clip) ? clip : null;
+        click.Clip = SoundKit.ClipOrNone(world, SoundNames.Click0);
         manager.audioSource = click;
 
         // The view and the strip of lands that scrolls in it

@@ -24,6 +24,27 @@ public sealed class SoundKit
     public AudioClip this[string name] =>
         _clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"No sound called '{name}'");
 
+    /// <summary>
+    /// The clip called <paramref name="name"/> from <paramref name="world"/>'s kit, or null when the host registered
+    /// no kit (said once per world: the scenes then stay silent) or the kit has no such clip (an error line, once per name).
+    /// </summary>
+    public static AudioClip? ClipOrNone(World world, string name)
+    {
+        var kit = world.Services.Find<SoundKit>();
+        if (kit == null)
+        {
+            world.Services.GetOrAdd(() =>
+            {
+                world.Log.Info("No sound kit registered; scenes stay silent");
+                return new MissingKitNotice();
+            });
+            return null;
+        }
+        if (kit._clips.TryGetValue(name, out var clip)) return clip;
+        if (world.Services.GetOrAdd(() => new MissingClips()).Names.Add(name)) world.Log.Error($"No sound called '{name}'; it stays silent");
+        return null;
+    }
+
     /// <summary>Whether the clip called <paramref name="name"/> was made to repeat seamlessly.</summary>
     public static bool IsLoop(string name) => SoundCatalogue.All.Any(r => r.Name == name && r.Loop);
 

@@ -34,8 +34,8 @@ public static class BalloonTemplates
     {
         var root = world.Create("Balloon", parent);
         var balloon = RisingBody(world, root);
-        balloon.AddComponent<BalloonTouch>().buttonSound = Clip(world, SoundNames.Bird0);
-        balloon.AddComponent<AudioSource>().Clip = Clip(world, SoundNames.Pop);
+        balloon.AddComponent<BalloonTouch>().buttonSound = SoundKit.ClipOrNone(world, SoundNames.Bird0);
+        balloon.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
         Picture(world, balloon, "picture", BalloonArt.PictureSpot, 1f);
         Picture(world, balloon, "second", BalloonArt.UnitsSpot, BalloonArt.UnitsScale);
         return root;
@@ -47,7 +47,7 @@ public static class BalloonTemplates
         var root = world.Create("NumberBalloon", parent);
         var balloon = RisingBody(world, root);
         balloon.AddComponent<BallonTap>();
-        balloon.AddComponent<AudioSource>().Clip = Clip(world, SoundNames.Pop);
+        balloon.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
         Picture(world, balloon, "number", BalloonArt.PictureSpot, 1f);
         Picture(world, balloon, "second", BalloonArt.UnitsSpot, BalloonArt.UnitsScale);
         return root;
@@ -65,7 +65,7 @@ public static class BalloonTemplates
         bubble.AddComponent<MoveObject>().isMoving = true;
         bubble.AddComponent<CircleCollider2D>().Radius = 0.72f;
         bubble.AddComponent<BubbleTap>();
-        bubble.AddComponent<AudioSource>().Clip = Clip(world, SoundNames.Pop);
+        bubble.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
         Picture(world, bubble, "face", Vector3.Zero, 0.8f);
         return root;
     });
@@ -85,7 +85,7 @@ public static class BalloonTemplates
         var touch = go.AddComponent<TouchBalloon>();
         touch.balloonIndex = colorIndex;
         touch.blastTemplate = Bursts()[0];
-        go.AddComponent<AudioSource>().Clip = Clip(world, SoundNames.Pop);
+        go.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
         var face = Picture(world, go, "face", BalloonArt.PictureSpot, 1f);
         face.Sprite = BalloonArt.Faces(book)[0];
         face.SortingOrder = 2;
@@ -257,16 +257,5 @@ public static class BalloonTemplates
         var height = 2 * (camera?.OrthographicSize ?? 5f);
         var width = height * world.Screen.Aspect;
         return Math.Max(1f, Math.Max(height / 10f, width / (1920f / 108f)));
-    }
-
-    // ---- sounds ----
-
-    /// <summary>The kit clip called <paramref name="name"/>, or null (logged once) without a sound kit.</summary>
-    public static AudioClip? Clip(World world, string name)
-    {
-        var kit = world.Services.Find<SoundKit>();
-        if (kit != null) return kit[name];
-        world.Services.GetOrAdd(() => { world.Log.Error("No sound kit: the balloons stay silent"); return new MissingKitNotice(); });
-        return null;
     }
 }

@@ -109,7 +109,7 @@ public static class BalloonThemes
     private static void Sounds(World world, GameObject root, IReadOnlyList<ThemeItem> items)
     {
         var kit = world.Services.Find<SoundKit>();
-        if (kit == null) BalloonTemplates.Clip(world, SoundNames.Pop); // reports the missing kit once
+        if (kit == null) SoundKit.ClipOrNone(world, SoundNames.Pop); // reports the missing kit once
         foreach (var item in items) root.AddComponent<AudioSource>().Clip = kit == null ? null : ThemeContent.Clip(kit, item);
     }
 }

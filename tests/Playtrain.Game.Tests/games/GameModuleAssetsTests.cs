@@ -1,0 +1,76 @@
+using Playtrain.Engine.Core;
+using Playtrain.Game.App;
+using Playtrain.Game.Content.Art;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Content.Voices;
+using Playtrain.Game.Games;
+using Playtrain.Game.Localization;
+using Playtrain.Game.Tests.Games.Example;
+using Playtrain.Game.Tests.Localization;
+
+namespace Playtrain.Game.Tests.Games;
+
+public class GameModuleAssetsTests
+{
+    /// <summary>Every built game, and the example game of these tests.</summary>
+    private static readonly IReadOnlyList<GameModule> Modules = [.. GameModules.All, PopStarModule.Declaration];
+
+    private static readonly Lazy<PictureCatalog> Catalog = new(() => PictureCatalog.CreateDefault(LocalizationWorld.ShippedAssets));
+
+    public static TheoryData<string, int> ModulesByLanguage()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var m in Modules)
+            for (var language = 0; language < VoiceBank.Languages.Count; language++) data.Add(m.SceneName, language);
+        return data;
+    }
+
+    public static TheoryData<string, int> ModulesByGame()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var m in Modules)
+            foreach (var game in m.Tiles.Select(t => t.GameIndex).Distinct().Order()) data.Add(m.SceneName, game);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ModulesByLanguage))]
+    public void Every_declared_picture_clip_voice_and_text_exists_in_each_language(string scene, int language)
+    {
+        var module = Modules.Single(m => m.SceneName == scene);
+        var log = new RecordingLog();
+        var voices = new VoiceBank(LocalizationWorld.ShippedAssets, log).Keys(language).ToHashSet();
+        var texts = LanguageFileReader.Read(Path.Combine(LocalizationWorld.ShippedAssets, LanguageFileName.For(language)), log)!
+            .items!.Where(i => !string.IsNullOrEmpty(i?.value)).Select(i => i!.key).ToHashSet();
+        var clips = SoundCatalogue.All.Select(r => r.Name).ToHashSet();
+
+        var missing = module.Pictures.Where(p => !Catalog.Value.Contains(p)).Select(p => "picture " + p)
+            .Concat(module.Clips.Where(c => !clips.Contains(c)).Select(c => "clip " + c))
+            .Concat(module.VoiceKeys.Where(v => !voices.Contains(v)).Select(v => "voice " + v))
+            .Concat(module.TextKeys.Where(t => !texts.Contains(t)).Select(t => "text " + t))
+            .Concat(module.Tiles.SelectMany(t => new[] { t.Picture, t.Badge }).OfType<string>().Where(p => !Catalog.Value.Contains(p)).Select(p => "tile picture " + p));
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [MemberData(nameof(ModulesByGame))]
+    public void A_game_shows_only_pictures_its_module_declares(string scene, int gameIndex)
+    {
+        var module = Modules.Single(m => m.SceneName == scene);
+        using var run = GameSceneRun.Open(module, gameIndex, seed: 3);
+        run.Step(6);
+
+        var undeclared = Seen(run).Except(FramePictures.Value).Except(module.Pictures).Order();
+        Assert.Empty(undeclared);
+    }
+
+    // The shared frame's own pictures (with both faces of the version toggle), which no module declares.
+    private static readonly Lazy<HashSet<string>> FramePictures = new(() =>
+    {
+        using var bare = GameSceneRun.Bare();
+        return [.. Seen(bare), ScenePictures.LettersVersion.TextureKey, ScenePictures.NumbersVersion.TextureKey];
+    });
+
+    private static IEnumerable<string> Seen(GameSceneRun run) =>
+        run.AskedPictures.Concat(run.Drawn).Select(p => Silhouette.BaseNameOf(p) ?? p).Distinct();
+}
