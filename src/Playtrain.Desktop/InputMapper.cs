@@ -1,8 +1,8 @@
+using EKey = Playtrain.Engine.Input.Key;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
-using Playtrain.Engine.Input;
-using EKey = Playtrain.Engine.Input.Key;
 using NVector2 = System.Numerics.Vector2;
+using Playtrain.Engine.Input;
 using XKeys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Playtrain.Desktop;
@@ -25,22 +25,8 @@ internal sealed class InputMapper
 
     public void Feed(InputState input, int screenHeight, bool windowActive)
     {
-        var mouse = Mouse.GetState();
-        var left = mouse.LeftButton == ButtonState.Pressed;
-        var (mx, my) = SdlMouseWatch.TryGetPosition(out var ex, out var ey) ? (ex, ey) : (mouse.X, mouse.Y);
-        if (SdlMouseWatch.TakePresses() > 0 && !left && !_lastLeft)
-        {
-            // Down and up again between two frames: report both, the engine shows them in successive frames.
-            var at = new NVector2(mx, screenHeight - 1 - my);
-            input.FeedMouse(at, true);
-            input.FeedMouse(at, false);
-            _lastX = mx; _lastY = my;
-        }
-        else if (mx != _lastX || my != _lastY || left != _lastLeft)
-        {
-            input.FeedMouse(new NVector2(mx, screenHeight - 1 - my), left);
-            _lastX = mx; _lastY = my; _lastLeft = left;
-        }
+        // A touch screen's pointer emulation is not fed: the touches below are, and the game reads a handheld.
+        if (!SdlMouseWatch.PointerFromTouch) FeedMouse(input, screenHeight);
 
         foreach (var touch in TouchPanel.GetState())
         {
@@ -61,6 +47,26 @@ internal sealed class InputMapper
             if (down == _keysDown[i]) continue;
             _keysDown[i] = down;
             input.FeedKey(KeyMap[i].To, down);
+        }
+    }
+
+    private void FeedMouse(InputState input, int screenHeight)
+    {
+        var mouse = Mouse.GetState();
+        var left = mouse.LeftButton == ButtonState.Pressed;
+        var (mx, my) = SdlMouseWatch.TryGetPosition(out var ex, out var ey) ? (ex, ey) : (mouse.X, mouse.Y);
+        if (SdlMouseWatch.TakePresses() > 0 && !left && !_lastLeft)
+        {
+            // Down and up again between two frames: report both, the engine shows them in successive frames.
+            var at = new NVector2(mx, screenHeight - 1 - my);
+            input.FeedMouse(at, true);
+            input.FeedMouse(at, false);
+            _lastX = mx; _lastY = my;
+        }
+        else if (mx != _lastX || my != _lastY || left != _lastLeft)
+        {
+            input.FeedMouse(new NVector2(mx, screenHeight - 1 - my), left);
+            _lastX = mx; _lastY = my; _lastLeft = left;
         }
     }
 }

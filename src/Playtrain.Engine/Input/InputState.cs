@@ -44,6 +44,13 @@ public sealed class InputState
     /// <summary>True once the host reported a mouse; a touch-only device never has one.</summary>
     public bool MousePresent { get; private set; }
 
+    /// <summary>
+    /// Where the latest pointer input came from: <see cref="InputPlatform.Handheld"/> after a touch, and
+    /// <see cref="InputPlatform.Desktop"/> after a mouse report (the start). Hosts feed no mouse for a touch screen's
+    /// own pointer emulation, so a touch screen reads as handheld.
+    /// </summary>
+    public InputPlatform Platform { get; private set; } = InputPlatform.Desktop;
+
     /// <summary>The mouse position this frame, in screen pixels (origin bottom-left, y up).</summary>
     public Vector2 MousePosition { get; private set; }
 
@@ -87,6 +94,7 @@ public sealed class InputState
     public void FeedMouse(Vector2 position, bool leftDown, bool rightDown = false, bool middleDown = false)
     {
         MousePresent = true;
+        Platform = InputPlatform.Desktop;
         var buttons = (leftDown ? 1 : 0) | (rightDown ? 2 : 0) | (middleDown ? 4 : 0);
         _reportedButtons = buttons;
         _mouseReports.Enqueue((position, buttons));
@@ -96,6 +104,7 @@ public sealed class InputState
     public void FeedMouseMove(Vector2 position)
     {
         MousePresent = true;
+        Platform = InputPlatform.Desktop;
         _mouseReports.Enqueue((position, _reportedButtons));
     }
 
@@ -106,6 +115,7 @@ public sealed class InputState
     /// </summary>
     public void FeedTouch(int fingerId, Vector2 position, TouchPhase phase)
     {
+        Platform = InputPlatform.Handheld;
         var finger = FindFinger(fingerId);
         var ends = phase is TouchPhase.Ended or TouchPhase.Canceled;
         if (finger == null)

@@ -1,8 +1,9 @@
-using Playtrain.Game.App;
 using System.Numerics;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
 using Playtrain.Engine.Physics;
+using Playtrain.Game.App;
 
 namespace Playtrain.Game.Components;
 
@@ -33,7 +34,7 @@ public sealed class RotateObject : Component
     /// <summary>True while a single turn is under way.</summary>
     public bool startSingleRotate;
 
-    /// <summary>Where taps come from; read at start.</summary>
+    /// <summary>Where taps come from: the platform of the latest input, read each frame.</summary>
     public InputPlatform platform;
 
     private AudioSource? _sound;
@@ -41,7 +42,7 @@ public sealed class RotateObject : Component
 
     protected override void Start()
     {
-        platform = PressPoll.PlatformOf(World);
+        platform = World.Input.Platform;
         startSingleRotate = false;
         _sound = GetComponent<AudioSource>();
         _touchArea = GetComponent<Collider2D>();
@@ -57,7 +58,8 @@ public sealed class RotateObject : Component
             return;
         }
 
-        if (PressPoll.TryPress(World, platform, out var point) && IsOnTouchArea(point))
+        platform = World.Input.Platform;
+        if (PointerQuery.Of(World).Pressed(out var point, platform) && IsOnTouchArea(point))
         {
             startSingleRotate = true;
             if (_sound is { IsPlaying: false }) Managers.PlaySfx(World, _sound);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
+using Playtrain.Game.App;
 using Playtrain.Game.Components;
 using Playtrain.Game.Games.Balloons.Themed;
 
@@ -47,7 +49,7 @@ public sealed class BalloonTouch : Component
     public Color[] blastColor = BurstColors.Eleven();
 
     private Collider2D? _collider;
-    private BalloonPointer? _pointer;
+    private PointerQuery? _pointer;
 
     protected override void Start()
     {
@@ -59,8 +61,8 @@ public sealed class BalloonTouch : Component
 
     protected override void Update()
     {
-        if (blasted || GameLink.TouchBlocked(World)) return;
-        if (!(_pointer ??= BalloonPointer.Of(World)).Slid(_collider, out var point)) return;
+        if (blasted || Managers.TouchBlocked(World)) return;
+        if (!(_pointer ??= PointerQuery.Of(World)).Slid(_collider, out var point)) return;
         blasted = true;
         BalloonBlast(point);
     }
@@ -89,14 +91,14 @@ public sealed class BalloonTouch : Component
     {
         if (charName == BalloonGame.FaceOnly && creatureTemplate == null)
         {
-            if (balloonAudio.Count > 0) GameLink.PlayWithDelay(World, balloonAudio[0], PopDelay);
+            if (balloonAudio.Count > 0) Managers.PlaySfxWithDelay(World, balloonAudio[0], PopDelay);
             return;
         }
         var voice = GameObject.AddComponent<AudioSource>();
         voice.Clip = buttonSound;
         voice.Volume = VoiceVolume;
         voice.Pitch = VoicePitch;
-        GameLink.PlayWithDelay(World, voice, VoiceDelay);
+        Managers.PlaySfxWithDelay(World, voice, VoiceDelay);
     }
 
     /// <summary>Hides the pictures and the body; the popped balloon can no longer be touched.</summary>

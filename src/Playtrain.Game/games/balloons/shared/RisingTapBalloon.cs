@@ -1,8 +1,10 @@
 using System.Numerics;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
+using Playtrain.Game.App;
 using Playtrain.Game.Components;
 using Playtrain.Game.Games.Balloons.Themed;
 
@@ -43,7 +45,7 @@ public abstract class RisingTapBalloon : Component, Playtrain.Game.Components.IB
     public Color[] blastColor = BurstColors.Eleven();
 
     private Collider2D? _collider;
-    private BalloonPointer? _pointer;
+    private PointerQuery? _pointer;
 
     protected override void Start()
     {
@@ -54,7 +56,7 @@ public abstract class RisingTapBalloon : Component, Playtrain.Game.Components.IB
 
     protected override void Update()
     {
-        if (blasted || !(_pointer ??= BalloonPointer.Of(World)).Slid(_collider, out var point)) return;
+        if (blasted || !(_pointer ??= PointerQuery.Of(World)).Slid(_collider, out var point)) return;
         blasted = true;
         BalloonBlast(point);
     }
@@ -79,7 +81,7 @@ public abstract class RisingTapBalloon : Component, Playtrain.Game.Components.IB
     /// <summary>A face-only balloon pops; one carrying a number stays silent (the puzzle answers instead).</summary>
     public void PlayAudio()
     {
-        if (charName == BalloonGame.FaceOnly && balloonAudio.Count > 0) GameLink.PlayWithDelay(World, balloonAudio[0], PopDelay);
+        if (charName == BalloonGame.FaceOnly && balloonAudio.Count > 0) Managers.PlaySfxWithDelay(World, balloonAudio[0], PopDelay);
     }
 
     /// <summary>Hides the picture (both digits of a two-digit number) and the body; the burst balloon can no longer be touched.</summary>

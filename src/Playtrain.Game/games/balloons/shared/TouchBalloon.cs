@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 
@@ -24,13 +25,13 @@ public sealed class TouchBalloon : Component
     public Color[] blastColor = BurstColors.Ten();
 
     private Collider2D? _collider;
-    private BalloonPointer? _pointer;
+    private PointerQuery? _pointer;
 
     protected override void Start() => _collider = GetComponent<Collider2D>();
 
     protected override void Update()
     {
-        if (blasted || !(_pointer ??= BalloonPointer.Of(World)).Tapped(_collider, out var point)) return;
+        if (blasted || !(_pointer ??= PointerQuery.Of(World)).Tapped(_collider, out var point)) return;
         checkTouch(point);
     }
 

@@ -107,7 +107,7 @@ public sealed class BalloonGame : Component
 
     private List<AudioSource> LanguageVoices()
     {
-        var language = GameLink.Language(World);
+        var language = Managers.Language(World);
         if (language < 0 || language >= languageVoices.Length)
         {
             World.Log.Error($"No balloon voices for language {language}; the balloons only pop");
@@ -119,7 +119,7 @@ public sealed class BalloonGame : Component
     /// <summary>Seconds between two balloons for the balloon size setting; sets <see cref="balloonSize"/>.</summary>
     public float GetSize()
     {
-        var size = GameLink.BalloonSize(World);
+        var size = Managers.BalloonSize(World);
         var (scale, interval) = size >= 0 && size < SizeTable.Length ? SizeTable[size] : OtherSize;
         balloonSize = new Vector3(scale, scale, 1);
         return interval;

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Playtrain.Engine.Core;
-using Playtrain.Engine.Input;
 using Playtrain.Engine.Physics;
 
-namespace Playtrain.Game.Games.Balloons.Shared;
+namespace Playtrain.Engine.Input;
 
 /// <summary>
-/// What the hands hit this frame, worked out once per frame for every balloon of the world. Two readings:
+/// The polled pointer of a world, for components that look for presses each frame rather than receive pointer events.
+/// <see cref="Pressed"/> reads a new press on the platform the input comes from (<see cref="InputState.Platform"/>).
+/// <see cref="Slid"/> and <see cref="Tapped"/> say what the hands hit, worked out once per frame for every component
+/// of the world. Two readings:
 /// <list type="bullet">
 /// <item>sliding — every touch in phase began or moved, and the mouse's primary button going down or held while
 /// moving, so a sliding finger or mouse pops all it crosses;</item>
@@ -15,17 +17,41 @@ namespace Playtrain.Game.Games.Balloons.Shared;
 /// Each pointer point (screen → world through the main camera) hits the collider the overlap-point query returns there;
 /// a moving pointer is tested every <see cref="SweepPixels"/> pixels along the way it moved since the last frame.
 /// </summary>
-public sealed class BalloonPointer
+public sealed class PointerQuery
 {
     private readonly World _world;
     private readonly List<(Collider2D Collider, Vector2 Point)> _slideHits = new();
     private readonly List<(Collider2D Collider, Vector2 Point)> _tapHits = new();
     private long _frame = -1;
 
-    private BalloonPointer(World world) => _world = world;
+    private PointerQuery(World world) => _world = world;
 
     /// <summary>The world's pointer reading, made on first use.</summary>
-    public static BalloonPointer Of(World world) => world.Services.GetOrAdd(() => new BalloonPointer(world));
+    public static PointerQuery Of(World world) => world.Services.GetOrAdd(() => new PointerQuery(world));
+
+    /// <summary>
+    /// True when a new press happened this frame on <paramref name="platform"/> (by default the platform the input
+    /// comes from); <paramref name="worldPoint"/> is the world point under it on the plane z = 0 (world units).
+    /// </summary>
+    public bool Pressed(out Vector3 worldPoint, InputPlatform? platform = null)
+    {
+        worldPoint = default;
+        var input = _world.Input;
+        Vector2 screen;
+        switch (platform ?? input.Platform)
+        {
+            case InputPlatform.Handheld when input.TouchCount > 0 && input.GetTouch(0).Phase == TouchPhase.Began:
+                screen = input.GetTouch(0).Position;
+                break;
+            case InputPlatform.Desktop when input.GetMouseButtonDown(0):
+                screen = input.MousePosition;
+                break;
+            default:
+                return false;
+        }
+        worldPoint = PointerSpace.ScreenToWorld(_world, screen);
+        return true;
+    }
 
     /// <summary>True when a sliding pointer hits <paramref name="own"/> this frame; <paramref name="point"/> is the world point.</summary>
     public bool Slid(Collider2D? own, out Vector2 point) => Find(own, slide: true, out point);
