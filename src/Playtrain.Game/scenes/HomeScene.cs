@@ -87,8 +87,9 @@ public static class HomeScene
         // Home controller: the meadow's birds every visit, the welcome jingle only on the first arrival
         var controllerObject = world.Create("SceneManager");
         var home = controllerObject.AddComponent<SceneManager>();
-        Source(controllerObject, Clip(SoundNames.Bird0), playOnAwake: true, volume: 0.6f);
-        Source(controllerObject, Clip(SoundNames.GameStart), playOnAwake: true);
+        Source(controllerObject, Clip(SoundNames.Bird0), volume: 0.6f);
+        Source(controllerObject, Clip(SoundNames.GameStart));
+        home.train = manager;
         home.fallingObjects = CelebrationTemplates.FallingObjects(book);
         home.sparkStar = CelebrationTemplates.SparkStar(book);
         home.bigSparkStar = CelebrationTemplates.BigSparkStar(book);
@@ -260,12 +261,12 @@ public static class HomeScene
         return renderer;
     }
 
-    private static AudioSource Source(GameObject owner, AudioClip? clip, bool playOnAwake = false, float volume = 1f)
+    // Never play-on-awake: that would sound before the sound switch is read, and past it.
+    private static AudioSource Source(GameObject owner, AudioClip? clip, float volume = 1f)
     {
         var source = owner.AddComponent<AudioSource>();
         source.Clip = clip;
         source.Volume = volume;
-        source.PlayOnAwake = playOnAwake;
         return source;
     }
 }

@@ -49,6 +49,9 @@ public sealed class SceneManager : Component
 
     public Button? rateButton, moreAppButton;
 
+    /// <summary>The home train, whose arrival sound starts once the sound switch has been read.</summary>
+    public TrainWagonManager? train;
+
     /// <summary>The first-run welcome screen; <see cref="ShowWelcomeCanvas"/> keeps the copy that is showing.</summary>
     public Template? welcomeCanvas;
 
@@ -93,7 +96,18 @@ public sealed class SceneManager : Component
         else FirstArrival(game);
 
         InitializeSound();
+        PlayArrivalSounds(firstArrival: returns == 0);
         ShowRateButton();
+    }
+
+    // Only now is the sound switch read, so the screen's own sounds go through the sound manager from here: the
+    // meadow's birds (first source) every visit, the start jingle (second source) on the first arrival, the train.
+    private void PlayArrivalSounds(bool firstArrival)
+    {
+        var sources = GetComponents<AudioSource>();
+        if (sources.Count > 0) Managers.PlaySfx(World, sources[0]);
+        if (firstArrival && sources.Count > 1) Managers.PlaySfx(World, sources[1]);
+        train?.PlayTrainSound();
     }
 
     private void ReturnArrival(GameManager game, int returns)
