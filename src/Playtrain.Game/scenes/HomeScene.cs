@@ -112,12 +112,6 @@ public static class HomeScene
         blocker.Color = new Color(1, 1, 1, 0);
         blocker.GameObject.SetActive(false);
 
-        // One-line notices
-        var notice = UiFactory.CreateImage("NotificationPanel", canvas, book.Get("panel.message"), new Vector2(0, 160), new Vector2(960, 220), new Vector2(0.5f, 0));
-        UiFactory.CreateText("Message", notice.Transform, "", 48, Vector2.Zero, new Vector2(820, 160)).Color = HomeUi.Ink;
-        notice.GameObject.SetActive(false);
-        home.notificationPanel = notice.GameObject;
-
         // Pop-ups: settings, the grown-ups' menu, the rate prompt, more games (built hidden)
         var card = book.Get("panel.settings");
         var cardSize = new Vector2(1100, 707);
@@ -126,6 +120,14 @@ public static class HomeScene
         home.MenuPanel = MenuPanel(book, canvas, card, cardSize, home);
         home.rateUsPanel = RatePanel(book, canvas, card, cardSize, home, Clip(SoundNames.Appear));
         home.moreAppsCanvas = MoreAppsPanel(book, canvas, card, cardSize, home);
+
+        // One-line notices, in front of the pop-ups whose switches they answer
+        // at the top, over the panel's title, so they hide none of its buttons and take no taps
+        var notice = UiFactory.CreateImage("NotificationPanel", canvas, book.Get("panel.message"), new Vector2(0, -110), new Vector2(900, 140), new Vector2(0.5f, 1));
+        notice.RaycastTarget = false;
+        UiFactory.CreateText("Message", notice.Transform, "", 46, Vector2.Zero, new Vector2(800, 110)).Color = HomeUi.Ink;
+        notice.GameObject.SetActive(false);
+        home.notificationPanel = notice.GameObject;
 
         // The grown-up gate's countdown, over everything, shared by every gated button of the screen
         var countdown = UiFactory.CreateImage("GateCountdown", canvas, book.Get("panel.countdown"), new Vector2(0, -140), new Vector2(640, 160), new Vector2(0.5f, 1));
