@@ -211,8 +211,9 @@ public sealed class SceneManager : Component
     public void CloseWelcomeCanvas()
     {
         ShowSetting(true);
-        if (WelcomeCopy is { } copy) Destroy(copy);
+        var copy = WelcomeCopy;
         _welcomeCopy = null;
+        if (copy != null) Destroy(copy);
         Managers.PlaySfx(World, Managers.Game(World)?.gameCloseSound);
     }
 
