@@ -162,14 +162,19 @@ public static class HomeScene
     }
 
     // A wagon and its rider, who stands behind the front wall and peeks out over the rim; the hit box covers both.
+    // The bunny and the tiger are faces; the hippo is a whole animal, so it is drawn bigger and higher to show its
+    // face and body over the rim rather than only its back.
     private static GameObject Wagon(World world, SpriteBook book, GameObject train, string name, string land, float x)
     {
         const float height = 220f / TrainPpu;
-        var riderTop = RiderY + 0.95f;
+        var (riderHeight, lift) = land == "hippo" ? (2.3f, 0.45f) : (1.9f, 0f);
+        var riderTop = RiderY + lift + riderHeight / 2;
         var wagon = Car(world, train, name, new Vector3(x, WheelY + height / 2, 0), new Vector2(480f / TrainPpu, height / 2 + riderTop),
             new Vector2(0, (riderTop - height / 2) / 2));
         WorldPicture(world, "Body", book.Get("train.wagon." + land, TrainPpu), wagon.Transform, Vector3.Zero, 5);
-        WorldPicture(world, "Rider", book.WithHeight("character." + land, 1.9f), wagon.Transform, new Vector3(0, RiderY, 0), 0);
+        var rider = world.Create("Rider", wagon.Transform);
+        rider.Transform.LocalPosition = new Vector3(0, RiderY, 0);
+        WorldPicture(world, "Picture", book.WithHeight("character." + land, riderHeight), rider.Transform, new Vector3(0, lift, 0), 0);
         return wagon;
     }
 
