@@ -79,7 +79,11 @@ public sealed class AppHost : IDisposable
         World.Step();
         if (Game.App.GameManager.instance is { } manager && Singleton.IsLive(manager, World))
         {
-            if (Options.GameIndex is { } index) manager.gameIndex = index;
+            if (Options.GameIndex is { } index)
+            {
+                manager.gameIndex = index;
+                if (first == Game.Games.SceneTable.SubMenu) manager.subMenuLand = index;
+            }
             manager.level = first;
         }
         World.LoadScene(first);

@@ -38,7 +38,7 @@ public sealed record CommandLine
           --data-dir DIR        where the save file, preferences and logs live
                                 (default $XDG_DATA_HOME/playtrain or ~/.local/share/playtrain)
           --scene N|NAME        start directly in a scene (see --list-scenes)
-          --game-index K        the game a multi-game scene shows
+          --game-index K        the game a multi-game scene shows (the sub-menu: the land, 0-2)
           --seed N              seed of the random source (repeatable runs)
           --mute                start silent
           --gallery             show every picture in a grid; arrow keys page, a click plays its sound

@@ -11,9 +11,8 @@ namespace Playtrain.Engine.Input;
 /// finger id) or, in frames without touches, the mouse's left button (id −1; the mouse also hovers without a press).
 /// <para>
 /// Each pointer is raycast once per frame, before any event of that frame is delivered: first UI
-/// (<see cref="RenderSystem.RaycastUI"/>), else the topmost enabled 2D collider at the pointer's world point — highest
-/// sorting layer, then highest sorting order of the sprite renderer on the collider's object or its nearest parent
-/// that has one, then smallest z (nearest the camera), then the most recently created. The hit object blocks
+/// (<see cref="RenderSystem.RaycastUI"/>), else the enabled 2D collider at the pointer's world point whose picture is
+/// drawn in front (<see cref="PhysicsWorld.OverlapPoint"/>). The hit object blocks
 /// everything under it. An event goes to the handlers on the hit object or, when it has none for that event, on its
 /// nearest ancestor that has one; within an object, to each active, enabled handler component in order until one
 /// sets <see cref="PointerEventData.Used"/>.
@@ -259,28 +258,7 @@ public sealed class EventSystem
         overUI = ui != null;
         if (ui != null) return ui;
         var w = PointerSpace.ScreenToWorld(_world, screen);
-        var hits = _world.Physics.OverlapPointAll(new Vector2(w.X, w.Y));
-        Collider2D? best = null;
-        for (var i = 0; i < hits.Count; i++)
-            if (best == null || IsAbove(hits[i], best)) best = hits[i];
-        return best?.GameObject;
-    }
-
-    /// <summary>True when collider <paramref name="a"/> is drawn above <paramref name="b"/>.</summary>
-    private static bool IsAbove(Collider2D a, Collider2D b)
-    {
-        var ra = a.GameObject.GetComponentInParent<SpriteRenderer>();
-        var rb = b.GameObject.GetComponentInParent<SpriteRenderer>();
-        var la = ra == null ? 0 : SortingLayers.IndexOf(ra.SortingLayerName);
-        var lb = rb == null ? 0 : SortingLayers.IndexOf(rb.SortingLayerName);
-        if (la != lb) return la > lb;
-        var oa = ra?.SortingOrder ?? 0;
-        var ob = rb?.SortingOrder ?? 0;
-        if (oa != ob) return oa > ob;
-        var za = a.Transform.Position.Z;
-        var zb = b.Transform.Position.Z;
-        if (za != zb) return za < zb;
-        return a.Serial > b.Serial;
+        return _world.Physics.OverlapPoint(new Vector2(w.X, w.Y))?.GameObject;
     }
 
     /// <summary>The hit object or its nearest ancestor with an active, enabled <typeparamref name="T"/>.</summary>

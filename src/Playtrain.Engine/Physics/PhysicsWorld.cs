@@ -46,18 +46,17 @@ public sealed class PhysicsWorld
     // ---- point queries ----
 
     /// <summary>
-    /// A collider whose shape contains the world point now, or null. When several do, the one with the lowest z
-    /// (nearest the camera), then the earliest registered. Disabled colliders and inactive objects are skipped.
+    /// A collider whose shape contains the world point now, or null. When several do, the one whose picture is drawn
+    /// in front (see <see cref="ColliderDrawOrder"/>), so a tap acts on what the child sees. Disabled colliders and
+    /// inactive objects are skipped.
     /// </summary>
     public Collider2D? OverlapPoint(Vector2 point)
     {
         Collider2D? best = null;
-        var bestZ = 0f;
         foreach (var c in _colliders)
         {
             if (!c.IsActiveAndEnabled || !c.OverlapPoint(point)) continue;
-            var z = c.Transform.Position.Z;
-            if (best == null || z < bestZ) { best = c; bestZ = z; }
+            if (best == null || ColliderDrawOrder.IsInFront(c, best)) best = c;
         }
         return best;
     }

@@ -6,14 +6,15 @@ namespace Playtrain.Game.Monetization;
 
 /// <summary>
 /// The grown-up gate on a grown-up button: the button acts after a two-second hold (see <see cref="HoldToConfirm"/>).
-/// What it does depends on <see cref="buttonId"/>:
+/// What it does depends on <see cref="buttonId"/> (the targets other than 0 and 5 are listed in <see cref="GateTable"/>):
 /// <list type="table">
 /// <item>0 "Exit": <c>GameManager.Exit()</c>, then <see cref="OnExit"/>.</item>
 /// <item>1 "Open": the settings panel (<c>SceneManager.ShowSetting(true)</c>).</item>
 /// <item>2 "Open": <c>SceneManager.RateUsButtonClick()</c>; 4 "Exit": <c>SceneManager.RateUsNeverButtonClick()</c>.</item>
 /// <item>5 "Open": the video playlist or the channel page, each with chance 1/2.</item>
 /// <item>6, 7, 8, 12 "Open": <c>SceneManager.ShowYoutube()</c>, <c>FacebookClick()</c>, <c>ShowMoreAppsCanvas(true)</c>, <c>ShareText()</c>.</item>
-/// <item>10, 11 "Open": <c>AdInHouse.InHouseNeverClick()</c>, <c>AdInHouse.InHouseAdClick()</c>.</item>
+/// <item>10, 11 "Open": <c>AdInHouse.InHouseNeverClick()</c>, <c>AdInHouse.InHouseAdClick()</c> (the promotion, not in
+/// this build yet: one log line).</item>
 /// <item>any other: the hold completes and nothing happens.</item>
 /// </list>
 /// With the gate switched off (<c>gameData.isChildLockOff</c>) a press on the exit button (id 0) calls
@@ -63,21 +64,13 @@ public sealed class PressandHold : HoldToConfirm
                 else World.Log.Error("PressandHold: no GameManager to exit through");
                 RaiseExit();
                 break;
-            case 1: Home("ShowSetting", true); break;
-            case 2: Home("RateUsButtonClick"); break;
-            case 4: Home("RateUsNeverButtonClick"); break;
             case 5:
                 var address = Random.Range(0, 2) == 0 ? videoPlaylistAddress : videoChannelAddress;
                 Playtrain.Game.App.Home.SafeLink.Open(World, address);
                 break;
-            case 6: Home("ShowYoutube"); break;
-            case 7: Home("FacebookClick"); break;
-            case 8: Home("ShowMoreAppsCanvas", true); break;
-            case 10: NamedOperation.Call(World, "AdInHouse", "InHouseNeverClick"); break;
-            case 11: NamedOperation.Call(World, "AdInHouse", "InHouseAdClick"); break;
-            case 12: Home("ShareText"); break;
+            default:
+                GateTable.Of(buttonId)?.Call(World);
+                break;
         }
     }
-
-    private void Home(string operation, object? argument = null) => NamedOperation.Call(World, "SceneManager", operation, argument);
 }

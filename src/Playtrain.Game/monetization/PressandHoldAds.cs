@@ -11,5 +11,5 @@ public sealed class PressandHoldAds : HoldToConfirm
 
     protected override string WordKey => OpenWord;
 
-    protected override void Act() => NamedOperation.Call(World, "SceneManager", "AppAdClick", buttonId);
+    protected override void Act() => GateTable.OtherAppIcon(buttonId).Call(World);
 }

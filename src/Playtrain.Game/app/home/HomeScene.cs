@@ -85,8 +85,9 @@ public static class HomeScene
         // Home controller: the meadow's birds every visit, the welcome jingle only on the first arrival
         var controllerObject = world.Create("SceneManager");
         var home = controllerObject.AddComponent<SceneManager>();
-        Source(controllerObject, Clip(SoundNames.Bird0), playOnAwake: true, volume: 0.6f);
-        Source(controllerObject, Clip(SoundNames.GameStart), playOnAwake: true);
+        Source(controllerObject, Clip(SoundNames.Bird0), volume: 0.6f);
+        Source(controllerObject, Clip(SoundNames.GameStart));
+        home.train = manager;
         home.fallingObjects = CelebrationTemplates.FallingObjects(book);
         home.sparkStar = CelebrationTemplates.SparkStar(book);
         home.bigSparkStar = CelebrationTemplates.BigSparkStar(book);
@@ -109,12 +110,6 @@ public static class HomeScene
         blocker.Color = new Color(1, 1, 1, 0);
         blocker.GameObject.SetActive(false);
 
-        // One-line notices
-        var notice = UiFactory.CreateImage("NotificationPanel", canvas, book.Get("panel.message"), new Vector2(0, 160), new Vector2(960, 220), new Vector2(0.5f, 0));
-        UiFactory.CreateText("Message", notice.Transform, "", 48, Vector2.Zero, new Vector2(820, 160)).Color = HomeUi.Ink;
-        notice.GameObject.SetActive(false);
-        home.notificationPanel = notice.GameObject;
-
         // Pop-ups: settings, the grown-ups' menu, the rate prompt, more games (built hidden)
         var card = book.Get("panel.settings");
         var cardSize = new Vector2(1100, 707);
@@ -123,6 +118,14 @@ public static class HomeScene
         home.MenuPanel = MenuPanel(book, canvas, card, cardSize, home);
         home.rateUsPanel = RatePanel(book, canvas, card, cardSize, home, Clip(SoundNames.Appear));
         home.moreAppsCanvas = MoreAppsPanel(book, canvas, card, cardSize, home);
+
+        // One-line notices, in front of the pop-ups whose switches they answer
+        // at the top, over the panel's title, so they hide none of its buttons and take no taps
+        var notice = UiFactory.CreateImage("NotificationPanel", canvas, book.Get("panel.message"), new Vector2(0, -110), new Vector2(900, 140), new Vector2(0.5f, 1));
+        notice.RaycastTarget = false;
+        UiFactory.CreateText("Message", notice.Transform, "", 46, Vector2.Zero, new Vector2(800, 110)).Color = HomeUi.Ink;
+        notice.GameObject.SetActive(false);
+        home.notificationPanel = notice.GameObject;
 
         // The grown-up gate's countdown, over everything, shared by every gated button of the screen
         var countdown = UiFactory.CreateImage("GateCountdown", canvas, book.Get("panel.countdown"), new Vector2(0, -140), new Vector2(640, 160), new Vector2(0.5f, 1));
@@ -157,14 +160,19 @@ public static class HomeScene
     }
 
     // A wagon and its rider, who stands behind the front wall and peeks out over the rim; the hit box covers both.
+    // The bunny and the tiger are faces; the hippo is a whole animal, so it is drawn bigger and higher to show its
+    // face and body over the rim rather than only its back.
     private static GameObject Wagon(World world, SpriteBook book, GameObject train, string name, string land, float x)
     {
         const float height = 220f / TrainPpu;
-        var riderTop = RiderY + 0.95f;
+        var (riderHeight, lift) = land == "hippo" ? (2.3f, 0.45f) : (1.9f, 0f);
+        var riderTop = RiderY + lift + riderHeight / 2;
         var wagon = Car(world, train, name, new Vector3(x, WheelY + height / 2, 0), new Vector2(480f / TrainPpu, height / 2 + riderTop),
             new Vector2(0, (riderTop - height / 2) / 2));
         WorldPicture(world, "Body", book.Get("train.wagon." + land, TrainPpu), wagon.Transform, Vector3.Zero, 5);
-        WorldPicture(world, "Rider", book.WithHeight("character." + land, 1.9f), wagon.Transform, new Vector3(0, RiderY, 0), 0);
+        var rider = world.Create("Rider", wagon.Transform);
+        rider.Transform.LocalPosition = new Vector3(0, RiderY, 0);
+        WorldPicture(world, "Picture", book.WithHeight("character." + land, riderHeight), rider.Transform, new Vector3(0, lift, 0), 0);
         return wagon;
     }
 
@@ -258,12 +266,12 @@ public static class HomeScene
         return renderer;
     }
 
-    private static AudioSource Source(GameObject owner, AudioClip? clip, bool playOnAwake = false, float volume = 1f)
+    // Never play-on-awake: that would sound before the sound switch is read, and past it.
+    private static AudioSource Source(GameObject owner, AudioClip? clip, float volume = 1f)
     {
         var source = owner.AddComponent<AudioSource>();
         source.Clip = clip;
         source.Volume = volume;
-        source.PlayOnAwake = playOnAwake;
         return source;
     }
 }

@@ -73,6 +73,9 @@ public sealed class SceneManager : Component
 
     public Button? rateButton, moreAppButton;
 
+    /// <summary>The home train, whose arrival sound starts once the sound switch has been read.</summary>
+    public TrainWagonManager? train;
+
     /// <summary>The first-run welcome screen; <see cref="ShowWelcomeCanvas"/> keeps the copy that is showing.</summary>
     public Template? welcomeCanvas;
 
@@ -117,7 +120,18 @@ public sealed class SceneManager : Component
         else FirstArrival(game);
 
         InitializeSound();
+        PlayArrivalSounds(firstArrival: returns == 0);
         ShowRateButton();
+    }
+
+    // Only now is the sound switch read, so the screen's own sounds go through the sound manager from here: the
+    // meadow's birds (first source) every visit, the start jingle (second source) on the first arrival, the train.
+    private void PlayArrivalSounds(bool firstArrival)
+    {
+        var sources = GetComponents<AudioSource>();
+        if (sources.Count > 0) Managers.PlaySfx(World, sources[0]);
+        if (firstArrival && sources.Count > 1) Managers.PlaySfx(World, sources[1]);
+        train?.PlayTrainSound();
     }
 
     private void ReturnArrival(GameManager game, int returns)
@@ -221,8 +235,9 @@ public sealed class SceneManager : Component
     public void CloseWelcomeCanvas()
     {
         ShowSetting(true);
-        if (WelcomeCopy is { } copy) Destroy(copy);
+        var copy = WelcomeCopy;
         _welcomeCopy = null;
+        if (copy != null) Destroy(copy);
         Managers.PlaySfx(World, Managers.Game(World)?.gameCloseSound);
     }
 

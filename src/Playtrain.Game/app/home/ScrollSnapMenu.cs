@@ -112,6 +112,13 @@ public sealed class ScrollSnapMenu : Component, IBeginDragHandler, IDragHandler,
         if (_showPageSelection) SetPageSelection(GetNearestPage());
     }
 
+    /// <summary>Shows <paramref name="page"/> (clamped) at once; before the menu has started, only sets the starting page.</summary>
+    public void JumpToPage(int page)
+    {
+        startingPage = page;
+        SetPage(page);
+    }
+
     /// <summary>Moves to the next page (stays on the last).</summary>
     public void NextScreen() => LerpToPage(_currentPage + 1);
 

@@ -24,13 +24,19 @@ public sealed class SubMenuManager : Component
     /// </summary>
     public float[] landPositions = [0f, 0f, 0f];
 
+    /// <summary>The menu that snaps the strip to one land per page; when set, it places the strip instead of <see cref="landPositions"/>.</summary>
+    public ScrollSnapMenu? snapMenu;
+
     protected override void Start()
     {
         Managers.Analytics(World)?.LogScreenView("Menu", "SubMenu");
         var land = Managers.Game(World)?.subMenuLand ?? -1;
         var strip = content?.GetComponent<RectTransform>();
-        if (strip != null && land >= 0 && land < landPositions.Length)
-            strip.AnchoredPosition = new System.Numerics.Vector2(landPositions[land], 0);
+        if (land >= 0 && land < landPositions.Length)
+        {
+            if (snapMenu != null) snapMenu.JumpToPage(land);
+            else if (strip != null) strip.AnchoredPosition = new System.Numerics.Vector2(landPositions[land], 0);
+        }
         // The platform's in-app review request goes here once a review service exists on this platform.
         World.Log.Info("in-app review requested");
     }

@@ -12,24 +12,30 @@ using Playtrain.Game.Games;
 namespace Playtrain.Game.App.Home;
 
 /// <summary>
-/// The sub-menu: the three lands side by side in one strip that the child scrolls sideways — the bunny's meadow,
-/// the hippo's water land and the tiger's fun park — each with its friend on top and its game tiles (see
-/// <see cref="TileTable"/>) in two staggered rows. The home button in the top-left corner leads back.
+/// The sub-menu: the three lands side by side in one strip that the child swipes sideways, one land per page — the
+/// bunny's meadow, the hippo's water land and the tiger's fun park — each with its friend on top and all its game
+/// tiles (see <see cref="TileTable"/>) in staggered rows. The strip snaps to the lands (<see cref="ScrollSnapMenu"/>);
+/// pulsing arrows at the sides show that there is another land that way. The home button in the top-left corner leads
+/// back.
 /// <para>
-/// Layout in canvas units (1920 × 1080 reference): the strip and its lands are as tall as the screen (1080 at 16:9,
-/// 1247 at 4:3, 935 at 21:9); the backgrounds, <see cref="BackgroundHeight"/> tall and centred, cover all of them.
-/// Tiles stand within ±420 of the middle and each land's friend hangs from the top edge, so every shape from 4:3 to
-/// 21:9 shows them whole. A land is <see cref="Margin"/> + its tile columns + <see cref="Margin"/> wide; the strip
-/// positions that centre each land (handed to <see cref="SubMenuManager.landPositions"/>) follow from these widths.
+/// Layout in canvas units (1920 × 1080 reference): the strip and its lands are as tall and each land as wide as the
+/// view (1920 × 1080 at 16:9, 1663 × 1247 at 4:3, 2200 × 943 at 21:9); the backgrounds, <see cref="BackgroundHeight"/>
+/// tall and centred, cover all of them. Each land's tiles fit the room between the friend and the bottom edge and
+/// between the arrows (<see cref="TileGrid"/>), shrunk only as far as the screen's shape asks.
 /// </para>
 /// </summary>
 public static class SubMenuScene
 {
     public const float BackgroundHeight = 1350f;
-    public const float Margin = 200f;
-    public const float ColumnStep = 400f;
-    public const float RowAY = 90f, RowBY = -285f;
     public static readonly Vector2 TileSize = new(324, 270);
+
+    /// <summary>How far a tile's picture stands above the tile.</summary>
+    public const float TileOverhang = 45f;
+
+    /// <summary>Room kept free for the friend and the home button at the top, the arrows at the sides, and the bottom edge.</summary>
+    public const float TopRoom = 200f, SideRoom = 160f, BottomRoom = 40f;
+
+    public const float ArrowSize = 130f;
 
     /// <summary>Each land's background picture set.</summary>
     private static readonly string[] Backgrounds = ["background.meadow.0", "background.water.0", "background.park.0"];
@@ -54,30 +60,32 @@ public static class SubMenuScene
         click.Clip = SoundKit.ClipOrNone(world, SoundNames.Click0);
         manager.audioSource = click;
 
-        // The view and the strip of lands that scrolls in it
+        // The view and the strip of lands that scrolls in it, snapping to one land per page
         var canvas = UiFactory.CreateCanvas(world, "SubMenuCanvas").Transform;
-        var view = UiFactory.CreateStretched("Viewport", canvas).GameObject;
+        var viewRect = UiFactory.CreateStretched("Viewport", canvas);
+        var view = viewRect.GameObject;
         view.AddComponent<RectMask>();
         var scroll = view.AddComponent<ScrollView>();
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        var widths = Enumerable.Range(1, 3).Select(land => LandWidth(TileTable.OfLand(land).Count)).ToArray();
-        var total = widths.Sum();
-        var strip = FullHeight(UiFactory.CreateRect("Strip", view.Transform, Vector2.Zero, new Vector2(total, 0)));
+        (scroll.Horizontal, scroll.Vertical, scroll.Inertia) = (true, false, false);
+        var page = new Vector2((int)viewRect.Rect.Width, viewRect.Rect.Height);
+        var strip = FullHeight(UiFactory.CreateRect("Strip", view.Transform, Vector2.Zero, new Vector2(3 * page.X, 0)));
         scroll.Content = strip;
         manager.content = strip.GameObject;
+        var snap = view.AddComponent<ScrollSnapMenu>();
+        manager.snapMenu = snap;
 
-        // Three lands, left to right; the strip position of a land is the negated offset of its centre
+        // Three lands, left to right, one page each
         var idle = TileIdle();
         var burst = Burst(book);
-        var left = -total / 2;
         for (var land = 0; land < 3; land++)
-        {
-            var centre = left + widths[land] / 2;
-            manager.landPositions[land] = -centre;
-            Land(book, strip.Transform, land, centre, widths[land], idle, burst);
-            left += widths[land];
-        }
+            Land(book, strip.Transform, land, page, idle, burst);
+
+        // Arrows to the neighbouring lands
+        var back = HomeUi.RoundButton(canvas, "PreviousLand", book.Get("button.next"), new Vector2(SideRoom / 2, 0), ArrowSize, snap.PreviousScreen, new Vector2(0, 0.5f));
+        back.Transform.LocalScale = new Vector3(-1, 1, 1);
+        var on = HomeUi.RoundButton(canvas, "NextLand", book.Get("button.next"), new Vector2(-SideRoom / 2, 0), ArrowSize, snap.NextScreen, new Vector2(1, 0.5f));
+        var arrows = view.AddComponent<PageArrows>();
+        (arrows.menu, arrows.previous, arrows.next) = (snap, back.GameObject, on.GameObject);
 
         // Back home
         HomeUi.RoundButton(canvas, "HomeButton", book.Get("button.home"), new Vector2(115, -115), 170, manager.exit, new Vector2(0, 1));
@@ -86,18 +94,10 @@ public static class SubMenuScene
         GameScene.AddBackKey(world, SceneTable.Home);
     }
 
-    /// <summary>Width of a land with <paramref name="tiles"/> tiles: row A takes every other tile, row B the rest, half a step to the right.</summary>
-    public static float LandWidth(int tiles)
+    private static void Land(SpriteBook book, Transform strip, int land, Vector2 page, AnimatorController idle, Template burst)
     {
-        var rowA = (tiles + 1) / 2;
-        var rowB = tiles / 2;
-        var span = Math.Max((rowA - 1) * ColumnStep, rowB > 0 ? (rowB - 1) * ColumnStep + ColumnStep / 2 : 0);
-        return 2 * Margin + span + TileSize.X;
-    }
-
-    private static void Land(SpriteBook book, Transform strip, int land, float centre, float width, AnimatorController idle, Template burst)
-    {
-        var root = FullHeight(UiFactory.CreateRect("Land" + land, strip, new Vector2(centre, 0), new Vector2(width, 0))).Transform;
+        var width = page.X;
+        var root = FullHeight(UiFactory.CreateRect("Land" + land, strip, Vector2.Zero, new Vector2(width, 0))).Transform;
 
         // Background pictures from the land's left edge, every second one mirrored so they join without a seam;
         // the last one's overhang lies under the next land
@@ -111,15 +111,14 @@ public static class SubMenuScene
         // The land's friend at the top
         HomeUi.Picture(root, "Friend", book.Get("character." + Friends[land]), new Vector2(0, -85), new Vector2(150, 150), new Vector2(0.5f, 1));
 
-        // Tiles in two staggered rows: even places in row A, odd places in row B half a step on
+        // All the tiles in the room left free, shrunk as far as needed
         var tiles = TileTable.OfLand(land + 1);
-        var firstX = -width / 2 + Margin + TileSize.X / 2;
+        var room = new Vector2(width - 2 * SideRoom, page.Y - TopRoom - BottomRoom);
+        var grid = TileGrid.Fit(tiles.Count, TileSize, TileOverhang, room);
+        var group = UiFactory.CreateRect("Tiles", root, new Vector2(0, (BottomRoom - TopRoom) / 2), room).Transform;
+        group.LocalScale = new Vector3(grid.Scale, grid.Scale, 1);
         for (var i = 0; i < tiles.Count; i++)
-        {
-            var column = i / 2;
-            var at = i % 2 == 0 ? new Vector2(firstX + column * ColumnStep, RowAY) : new Vector2(firstX + column * ColumnStep + ColumnStep / 2, RowBY);
-            Tile(book, root, tiles[i], Islands[land], at, idle, burst);
-        }
+            Tile(book, group, tiles[i], Islands[land], grid.Positions[i], idle, burst);
     }
 
     private static void Tile(SpriteBook book, Transform land, TileTable.Tile t, string island, Vector2 at, AnimatorController idle, Template burst)

@@ -10,7 +10,8 @@ namespace Playtrain.Game.App.Home;
 /// The home screen's train: its four cars, their sounds, and the way from a tapped wagon to the sub-menu.
 /// <see cref="enableWagonClick"/> and <see cref="LoadGameScene"/> are called by the train's animation events (the
 /// arrival clip when the train is ready, a wagon's tap clip when it has played), so this component sits on the object
-/// that carries the train's animator.
+/// that carries the train's animator. The arrival sound is started by the home controller once it has read the sound
+/// switch.
 /// </summary>
 public sealed class TrainWagonManager : Component
 {
@@ -25,8 +26,6 @@ public sealed class TrainWagonManager : Component
 
     /// <summary>The car last tapped: 0 bunny, 1 hippo, 2 tiger, 3 engine.</summary>
     public int panelNum;
-
-    protected override void Start() => PlayTrainSound();
 
     public void PlayTrainSound() => Play(train_sound);
     public void PlayEngineClickSound() => Play(train_sound);

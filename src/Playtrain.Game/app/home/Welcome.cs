@@ -6,7 +6,8 @@ namespace Playtrain.Game.App.Home;
 
 /// <summary>
 /// The first-run welcome screen. While it is up the touch block stays raised (it raises it again twice in its first
-/// second, over anything that lowered it meanwhile); its play button hands over to the settings panel.
+/// second, over anything that lowered it meanwhile); its play button, or the back key, hands over to the settings
+/// panel.
 /// </summary>
 public sealed class Welcome : Component
 {
@@ -27,6 +28,15 @@ public sealed class Welcome : Component
     private void Block()
     {
         if (Managers.Game(World) is { } game) game.disableClickOnScreen = true;
+    }
+
+    // Hidden without being destroyed (the back key closing the topmost pop-up): on to the settings all the same, so
+    // the touch block stays with the panel that is up.
+    protected override void OnDisable()
+    {
+        if (GameObject.IsDestroyPending || GameObject.IsDestroyed) return;
+        var home = SceneManager.Of(World);
+        if (home != null && home.WelcomeCopy == GameObject) home.CloseWelcomeCanvas();
     }
 
     /// <summary>The play button: closes the welcome screen and opens the settings.</summary>

@@ -19,6 +19,8 @@ public static class WelcomeCanvas
         var canvas = UiFactory.CreateCanvas(world, "WelcomeCanvas", "UI", SortingOrder);
         if (parent != null) canvas.Transform.SetParent(parent, worldPositionStays: false);
         var welcome = canvas.GameObject.AddComponent<Welcome>();
+        // A pop-up to the back key, which hides it; the welcome then hands over to the settings as its play button does
+        canvas.GameObject.AddComponent<PopUp>();
         welcome.policyAddress = policyAddress;
         var root = canvas.Transform;
 

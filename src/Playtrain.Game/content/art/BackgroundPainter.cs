@@ -11,7 +11,7 @@ namespace Playtrain.Game.Content.Art;
 /// </summary>
 internal static class BackgroundPainter
 {
-    public const int Version = 1;
+    public const int Version = 2;
     public const int Width = 1920, Height = 1080;
 
     /// <summary>Top of the flat strip in the home background where the train's rails go, in pixels from the top.</summary>
@@ -27,7 +27,23 @@ internal static class BackgroundPainter
             Add(catalog, $"background.water.{v}", c => Water(c, mood, seed));
             Add(catalog, $"background.park.{v}", c => Park(c, mood, seed));
         }
-        Add(catalog, "background.home", c => Meadow(c, SkyMood.All[0], 7, home: true));
+        Add(catalog, "background.home", c => Meadow(c, HomeMood, 7, home: true));
+    }
+
+    /// <summary>The home screen shows only the middle of its background, so its sun stands nearer the middle.</summary>
+    private static readonly SkyMood HomeMood = SkyMood.All[0] with { SunAt = new SKPoint(760, 280) };
+
+    /// <summary>
+    /// Where the sun of background <paramref name="pictureName"/> stands and how far its rays reach, in the picture's
+    /// pixels (<see cref="Width"/> × <see cref="Height"/>); null for a name that is not a background.
+    /// </summary>
+    public static (SKPoint Centre, float Reach)? Sun(string pictureName)
+    {
+        SkyMood? mood = pictureName == "background.home" ? HomeMood : null;
+        var parts = pictureName.Split('.');
+        if (mood == null && parts.Length == 3 && parts[0] == "background" && int.TryParse(parts[2], out var v) && v >= 0 && v < SkyMood.All.Length)
+            mood = SkyMood.All[v];
+        return mood == null ? null : (mood.SunAt, mood.SunRadius * Scenery.SunRaysReach);
     }
 
     private static void Add(PictureCatalog catalog, string name, Action<SKCanvas> draw) =>
@@ -37,7 +53,8 @@ internal static class BackgroundPainter
     private static void SkyAndSun(SKCanvas c, SkyMood mood, int seed, float horizon)
     {
         Scenery.Sky(c, Width, horizon + 200, mood.SkyTop, mood.SkyBottom);
-        if (mood.Rainbow) Scenery.Rainbow(c, 1180, horizon + 160, 620, 34, 0.55f);
+        // The rainbow arches on the side away from the sun.
+        if (mood.Rainbow) Scenery.Rainbow(c, mood.SunAt.X < Width / 2f ? 1180 : 740, horizon + 160, 620, 34, 0.55f);
         Scenery.Sun(c, mood.SunAt.X, mood.SunAt.Y, mood.SunRadius, mood.Sun);
         var rng = new RandomSource(100 + seed);
         var cloudTint = mood.TintAmount > 0 ? Ink.Hex(0xFFB3C6) : Ink.Hex(0xBFD8FF);

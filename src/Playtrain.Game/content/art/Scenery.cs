@@ -11,12 +11,15 @@ internal static class Scenery
         c.DrawRect(0, 0, w, h, paint);
     }
 
+    /// <summary>How far a sun's rays reach, in sun radii (its glow fades out beyond).</summary>
+    public const float SunRaysReach = 1.45f;
+
     /// <summary>A smiling sun with soft rays and a glow.</summary>
     public static void Sun(SKCanvas c, float x, float y, float r, SKColor color, bool face = true)
     {
         using (var glow = Ink.Shaded(Ink.Radial(x, y, r * 2.6f, new[] { Ink.Alpha(color, 0.55f), Ink.Alpha(color, 0.18f), Ink.Alpha(color, 0) }, new[] { 0f, 0.45f, 1f })))
             c.DrawCircle(x, y, r * 2.6f, glow);
-        using (var rays = Shapes.SoftStar(x, y, r * 1.45f, r * 1.08f, 12, r * 0.12f))
+        using (var rays = Shapes.SoftStar(x, y, r * SunRaysReach, r * 1.08f, 12, r * 0.12f))
         using (var fill = Ink.Fill(Ink.Alpha(Ink.Lighter(color, 0.25f), 0.8f)))
             c.DrawPath(rays, fill);
         using var disc = Shapes.Circle(x, y, r);

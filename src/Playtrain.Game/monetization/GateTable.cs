@@ -1,0 +1,42 @@
+using Playtrain.Engine.Core;
+
+namespace Playtrain.Game.Monetization;
+
+/// <summary>
+/// The gated buttons' targets by button id (see <see cref="PressandHold"/>). Ids 0 (leave the game) and 5 (the video
+/// links) act in the gate itself and are not listed; an id that is neither listed nor one of those does nothing.
+/// </summary>
+public static class GateTable
+{
+    private const string Home = "SceneManager";
+
+    public static readonly IReadOnlyList<GateTarget> Targets =
+    [
+        new(1, Home, "ShowSetting", true),
+        new(2, Home, "RateUsButtonClick"),
+        new(4, Home, "RateUsNeverButtonClick"),
+        new(6, Home, "ShowYoutube"),
+        new(7, Home, "FacebookClick"),
+        new(8, Home, "ShowMoreAppsCanvas", true),
+        new(10, GateTarget.PromotionType, "InHouseNeverClick", Promotion: true),
+        new(11, GateTarget.PromotionType, "InHouseAdClick", Promotion: true),
+        new(12, Home, "ShareText"),
+    ];
+
+    /// <summary>What an other app's icon (<see cref="PressandHoldAds"/>) calls for app number <paramref name="appId"/>.</summary>
+    public static GateTarget OtherAppIcon(int appId) => new(appId, Home, "AppAdClick", appId);
+
+    /// <summary>The target of <paramref name="buttonId"/>, or null.</summary>
+    public static GateTarget? Of(int buttonId)
+    {
+        foreach (var t in Targets)
+            if (t.ButtonId == buttonId) return t;
+        return null;
+    }
+
+    private static readonly Lazy<HashSet<string>> ComponentTypeNames = new(() =>
+        [.. typeof(GateTable).Assembly.GetTypes().Where(t => typeof(Component).IsAssignableFrom(t)).Select(t => t.Name)]);
+
+    /// <summary>Whether this build has a component class called <paramref name="typeName"/>.</summary>
+    public static bool ComponentTypeExists(string typeName) => ComponentTypeNames.Value.Contains(typeName);
+}
