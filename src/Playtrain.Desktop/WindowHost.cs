@@ -25,6 +25,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private DrawListRenderer? _renderer;
     private FontSystem? _fonts;
     private bool _f11WasDown;
+    private bool _fullscreen;
     private readonly FrameStats _stats = new();
 
     private readonly WarmUp _warmUp;
@@ -42,9 +43,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             HardwareModeSwitch = false,
-            IsFullScreen = options.Fullscreen ?? (options.ScreenshotFile == null && HasDisplay()),
             PreferMultiSampling = false,
         };
+        _fullscreen = options.Fullscreen ?? (options.ScreenshotFile == null && HasDisplay());
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
@@ -56,6 +57,30 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     private static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    protected override void Initialize()
+    {
+        ApplyWindowMode();
+        base.Initialize();
+    }
+
+    /// <summary>
+    /// Fullscreen is a borderless window the size of the display's current mode at its top-left corner, set outright
+    /// rather than asked of a window manager (without one, a fullscreen request leaves the window at its first size and
+    /// place, and window managers treat a borderless display-sized window as fullscreen anyway); windowed is the
+    /// asked-for size, centred.
+    /// </summary>
+    private void ApplyWindowMode()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var (w, h) = _fullscreen ? (mode.Width, mode.Height) : (_options.Width, _options.Height);
+        Window.IsBorderless = _fullscreen;
+        _graphics.IsFullScreen = false;
+        _graphics.PreferredBackBufferWidth = w;
+        _graphics.PreferredBackBufferHeight = h;
+        _graphics.ApplyChanges();
+        Window.Position = _fullscreen ? Point.Zero : new Point(Math.Max(0, (mode.Width - w) / 2), Math.Max(0, (mode.Height - h) / 2));
+    }
 
     protected override void LoadContent()
     {
@@ -74,7 +99,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _fonts = LoadFonts(_app.World.Paths.AssetPath, log);
         _renderer = new DrawListRenderer(GraphicsDevice, _textures, _fonts);
         TouchPanel.EnableMouseTouchPoint = false;
-        if (!SdlMouseWatch.Install()) log.Info("Mouse events cannot be watched; very short clicks may be missed");
+        if (!SdlEvents.Install()) log.Info("Window events cannot be watched; very short clicks and key presses may be missed, and closing the window quits at once");
+        Window.AllowAltF4 = false;
         Window.ClientSizeChanged += (_, _) => _app?.World.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
         _app.Start();
         log.Info($"Start-up: window {windowMs} ms, audio {audioMs} ms, world and sounds {worldMs - audioMs} ms, pictures and scene {phases.ElapsedMilliseconds - worldMs} ms");
@@ -101,7 +127,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var world = _app.World;
         var keys = Microsoft.Xna.Framework.Input.Keyboard.GetState();
         var f11 = keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F11);
-        if (f11 && !_f11WasDown) _graphics.ToggleFullScreen();
+        if (f11 && !_f11WasDown)
+        {
+            _fullscreen = !_fullscreen;
+            ApplyWindowMode();
+        }
         _f11WasDown = f11;
 
         world.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
