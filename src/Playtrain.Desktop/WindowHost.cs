@@ -9,8 +9,8 @@ using Playtrain.Game.Art;
 namespace Playtrain.Desktop;
 
 /// <summary>
-/// The real window: fixed 60 Hz updates with vsync, fullscreen by default (F11 toggles), resizable. Each update
-/// feeds input and steps the world one frame; each draw renders the world's draw list.
+/// The real window: 60 Hz frames, fullscreen by default (F11 toggles), resizable. Each frame feeds input and steps
+/// the world once; it is drawn and presented only when its draw list differs from what is on screen.
 /// </summary>
 public sealed class WindowHost : Microsoft.Xna.Framework.Game
 {
@@ -27,6 +27,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private bool _f11WasDown;
     private bool _fullscreen;
     private readonly FrameStats _stats = new();
+    private readonly FramePacer _pacer = new(60);
+    private readonly RedrawGate _redraw = new();
+    private Engine.Rendering.DrawList? _frame;
 
     private readonly WarmUp _warmUp;
 
@@ -40,14 +43,17 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
-            SynchronizeWithVerticalRetrace = true,
+            // The frame pacer keeps the beat; waiting for the refresh as well would beat against it.
+            SynchronizeWithVerticalRetrace = false,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
         _fullscreen = options.Fullscreen ?? (options.ScreenshotFile == null && HasDisplay());
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        // One world step per frame at 60 Hz, paced by deadlines before each present (see FramePacer) rather than by
+        // the framework's sleep-and-catch-up loop; an unfocused window keeps its pace too.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Playtrain";
@@ -101,7 +107,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         TouchPanel.EnableMouseTouchPoint = false;
         if (!SdlEvents.Install()) log.Info("Window events cannot be watched; very short clicks and key presses may be missed, and closing the window quits at once");
         Window.AllowAltF4 = false;
-        Window.ClientSizeChanged += (_, _) => _app?.World.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
+        Window.ClientSizeChanged += (_, _) =>
+        {
+            _app?.World.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
+            _redraw.Invalidate();
+        };
         _app.Start();
         log.Info($"Start-up: window {windowMs} ms, audio {audioMs} ms, world and sounds {worldMs - audioMs} ms, pictures and scene {phases.ElapsedMilliseconds - worldMs} ms");
     }
@@ -140,16 +150,27 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         catch (Exception e) { _app.Log.Error($"A frame failed and the game goes on: {e}"); }
         if (world.QuitRequested || world.Time.TimeAsDouble >= (_options.RunSeconds ?? double.PositiveInfinity)) Exit();
         base.Update(gameTime);
+
+        if (ScreenshotDue) _redraw.Invalidate();
+        var list = world.Rendering.BuildDrawList();
+        if (_redraw.ShouldDraw(list)) _frame = list;
+        else
+        {
+            _frame = null;
+            SuppressDraw();
+            _pacer.Wait(precise: false);
+        }
     }
+
+    private bool ScreenshotDue => _options.ScreenshotFile != null && _app!.World.Time.TimeAsDouble >= _options.ScreenshotAfter;
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_app == null || _renderer == null) return;
-        var list = _app.World.Rendering.BuildDrawList();
-        _renderer.Draw(list);
+        if (_app == null || _renderer == null || _frame == null) return;
+        _renderer.Draw(_frame);
         base.Draw(gameTime);
         _stats.FrameDrawn();
-        if (_options.ScreenshotFile != null && _app.World.Time.TimeAsDouble >= _options.ScreenshotAfter)
+        if (ScreenshotDue)
         {
             Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
             _app.Log.Info($"Screenshot saved to {_options.ScreenshotFile}");
@@ -159,6 +180,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        _pacer.Wait(precise: true);
         base.EndDraw();
         _stats.FramePresented();
     }
