@@ -31,6 +31,8 @@ public sealed record CommandLine
     public bool AssetFiles { get; init; }
     /// <summary>Read every picture, text and voice and report each one missing.</summary>
     public bool CheckAssets { get; init; }
+    /// <summary>Folder to write the program's icons into (a hicolor theme layout), for packaging.</summary>
+    public string? IconsDirectory { get; init; }
     /// <summary>File to write frame statistics to when the window closes (benchmarks read it).</summary>
     public string? StatsFile { get; init; }
 
@@ -55,6 +57,7 @@ public sealed record CommandLine
           --list-scenes         print "number name" for every scene and exit
           --check-assets        read every picture, font, text and voice; list what is missing (exit 1 if any)
           --asset-files         print the asset files the game reads, relative to its assets folder, and exit
+          --write-icons DIR     paint the program's icons into DIR (hicolor theme layout) and exit
           --stats FILE          write frame statistics (first frame, fps, frame times, memory) on exit
           --version             print the version and exit
           --help                print this text and exit
@@ -94,6 +97,7 @@ public sealed record CommandLine
                 "--version" => o with { Version = true },
                 "--asset-files" => o with { AssetFiles = true },
                 "--check-assets" => o with { CheckAssets = true },
+                "--write-icons" => o with { IconsDirectory = Next() },
                 "--stats" => o with { StatsFile = Next() },
                 _ => throw new ArgumentException($"Unknown option {a} (see --help)"),
             };

@@ -30,6 +30,11 @@ public static class Program
             foreach (var file in ShippedAssets.Files(Engine.Storage.AppPaths.FindAssetDirectory())) Console.WriteLine(file);
             return 0;
         }
+        if (options.IconsDirectory is { } icons)
+        {
+            foreach (var file in AppIcons.Write(icons, Engine.Storage.AppPaths.FindAssetDirectory())) Console.WriteLine(file);
+            return 0;
+        }
         if (options.CheckAssets)
         {
             var assets = Engine.Storage.AppPaths.FindAssetDirectory();

@@ -151,6 +151,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (world.QuitRequested || world.Time.TimeAsDouble >= (_options.RunSeconds ?? double.PositiveInfinity)) Exit();
         base.Update(gameTime);
 
+        _stats.FrameStepped();
         if (ScreenshotDue) _redraw.Invalidate();
         var list = world.Rendering.BuildDrawList();
         if (_redraw.ShouldDraw(list)) _frame = list;
@@ -172,7 +173,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _stats.FrameDrawn();
         if (ScreenshotDue)
         {
-            Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
+            Screenshot.Save(GraphicsDevice, _options.ScreenshotFile!);
             _app.Log.Info($"Screenshot saved to {_options.ScreenshotFile}");
             Exit();
         }
@@ -187,7 +188,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
-        if (_options.StatsFile != null) _stats.Write(_options.StatsFile);
+        if (_options.StatsFile != null) _stats.Write(_options.StatsFile, _textures?.UploadedBytes ?? 0);
         _renderer?.Dispose();
         _textures?.Dispose();
         _audio?.Dispose();
