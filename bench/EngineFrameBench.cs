@@ -7,27 +7,31 @@ using Playtrain.Game.Components;
 
 namespace Playtrain.Bench;
 
-/// <summary>Cost of one engine frame (step and draw list) with 500 moving, drawable, hittable objects.</summary>
+/// <summary>Cost of one engine frame (step and draw list) with 500 and with 8000 moving, drawable, hittable objects.</summary>
 internal static class EngineFrameBench
 {
-    private const int Objects = 500;
-    private const int Frames = 600;
     private const int Runs = 7;
 
     public static IEnumerable<string> Run()
     {
+        yield return $"engine-frame-500-objects: {Measure(500, 600):0.000} ms";
+        yield return $"engine-frame-8000-objects: {Measure(8000, 120):0.000} ms";
+    }
+
+    private static double Measure(int objects, int frames)
+    {
         var samples = new List<double>();
         for (var run = 0; run < Runs + 2; run++)
         {
-            using var world = Build();
+            using var world = Build(objects);
             Frame(world, 60); // warm caches and start everything
             var watch = Stopwatch.StartNew();
-            Frame(world, Frames);
+            Frame(world, frames);
             watch.Stop();
-            if (run >= 2) samples.Add(watch.Elapsed.TotalMilliseconds / Frames);
+            if (run >= 2) samples.Add(watch.Elapsed.TotalMilliseconds / frames);
         }
         samples.Sort();
-        yield return $"engine-frame-500-objects: {samples[samples.Count / 2]:0.000} ms";
+        return samples[samples.Count / 2];
     }
 
     /// <summary>What a host does per frame: step the world, then build its draw list.</summary>
@@ -40,7 +44,7 @@ internal static class EngineFrameBench
         }
     }
 
-    private static World Build()
+    private static World Build(int objects)
     {
         var world = new World(new WorldOptions
         {
@@ -51,7 +55,7 @@ internal static class EngineFrameBench
         var sprite = new Sprite("balloon.red", 256, 320);
         using (world.Batch())
         {
-            for (var i = 0; i < Objects; i++)
+            for (var i = 0; i < objects; i++)
             {
                 var go = world.Create($"o{i}");
                 go.Transform.Position = new Vector3(i % 25 - 12, i / 25 - 10, 0);

@@ -26,6 +26,13 @@ public sealed record CommandLine
     public double? RunSeconds { get; init; }
     public int Monkey { get; init; }
     public bool ListScenes { get; init; }
+    public bool Version { get; init; }
+    /// <summary>Print the asset files the game reads (the build copies them next to the program).</summary>
+    public bool AssetFiles { get; init; }
+    /// <summary>Read every picture, text and voice and report each one missing.</summary>
+    public bool CheckAssets { get; init; }
+    /// <summary>Folder to write the program's icons into (a hicolor theme layout), for packaging.</summary>
+    public string? IconsDirectory { get; init; }
     /// <summary>File to write frame statistics to when the window closes (benchmarks read it).</summary>
     public string? StatsFile { get; init; }
 
@@ -48,8 +55,18 @@ public sealed record CommandLine
           --run-seconds S       game seconds the run lasts (window or headless)
           --monkey N            feed N random taps, slides, drags and back presses (seeded by --seed)
           --list-scenes         print "number name" for every scene and exit
+          --check-assets        read every picture, font, text and voice; list what is missing (exit 1 if any)
+          --asset-files         print the asset files the game reads, relative to its assets folder, and exit
+          --write-icons DIR     paint the program's icons into DIR (hicolor theme layout) and exit
           --stats FILE          write frame statistics (first frame, fps, frame times, memory) on exit
+          --version             print the version and exit
           --help                print this text and exit
+
+        Keys:
+          F11                   switch between fullscreen and a window
+          Escape                back: closes the topmost pop-up, or asks before leaving
+          Alt+F4, close button  ask before quitting (a grown-up confirms)
+          arrow keys            page the gallery
         """;
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -77,6 +94,10 @@ public sealed record CommandLine
                 "--run-seconds" => o with { RunSeconds = Seconds(a, Next()) },
                 "--monkey" => o with { Monkey = Math.Max(0, Int(a, Next())) },
                 "--list-scenes" => o with { ListScenes = true },
+                "--version" => o with { Version = true },
+                "--asset-files" => o with { AssetFiles = true },
+                "--check-assets" => o with { CheckAssets = true },
+                "--write-icons" => o with { IconsDirectory = Next() },
                 "--stats" => o with { StatsFile = Next() },
                 _ => throw new ArgumentException($"Unknown option {a} (see --help)"),
             };

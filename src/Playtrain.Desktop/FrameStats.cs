@@ -3,13 +3,22 @@ using System.Text.Json;
 
 namespace Playtrain.Desktop;
 
-/// <summary>What a window run measured: time to the first presented frame, frame intervals and peak memory.</summary>
+/// <summary>
+/// What a window run measured: time to the first presented frame, intervals between presents, processor time while
+/// the run idles (from <see cref="IdleFromSeconds"/> after the first frame to the end), and peak memory with where
+/// the resident memory sits at the end.
+/// </summary>
 internal sealed class FrameStats
 {
+    /// <summary>Seconds after the first frame when the idle processor measurement starts (start-up work is done).</summary>
+    public const double IdleFromSeconds = 3;
+
     private readonly List<double> _intervals = new(4096);
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double? _firstFrame;
+    private double _firstPresent;
     private double _lastPresent = -1;
+    private (double Wall, double Cpu)? _idleStart;
 
     public void FrameDrawn() { }
 
@@ -17,16 +26,31 @@ internal sealed class FrameStats
     {
         var now = _clock.Elapsed.TotalMilliseconds;
         if (_firstFrame == null)
+        {
             _firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            _firstPresent = now;
+        }
         else _intervals.Add(now - _lastPresent);
         _lastPresent = now;
     }
 
-    public void Write(string path)
+    /// <summary>Called every frame, drawn or not: starts the idle measurement when its time comes.</summary>
+    public void FrameStepped()
+    {
+        if (_idleStart != null || _firstFrame == null) return;
+        var now = _clock.Elapsed.TotalSeconds;
+        if (now * 1000 - _firstPresent >= IdleFromSeconds * 1000) _idleStart = (now, CpuSeconds());
+    }
+
+    /// <param name="textureBytes">Bytes of picture data uploaded to the GPU.</param>
+    public void Write(string path, long textureBytes)
     {
         var sorted = _intervals.OrderBy(x => x).ToArray();
         double P(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
         var total = _intervals.Sum();
+        var idleCpu = _idleStart is { } start && _clock.Elapsed.TotalSeconds - start.Wall > 1
+            ? 100 * (CpuSeconds() - start.Cpu) / (_clock.Elapsed.TotalSeconds - start.Wall) : 0;
+        var memory = ResidentSplit();
         var report = new
         {
             firstFrameSeconds = _firstFrame ?? 0,
@@ -34,10 +58,19 @@ internal sealed class FrameStats
             fps = total > 0 ? _intervals.Count / (total / 1000.0) : 0,
             frameP50Ms = P(0.5),
             frameP99Ms = P(0.99),
+            idleCpuPercent = idleCpu,
             peakRssMiB = PeakRssMiB(),
+            rssMiB = memory.Total,
+            glLibrariesMiB = memory.GlLibraries,
+            runtimeLibrariesMiB = memory.OtherLibraries,
+            anonymousMiB = memory.Anonymous,
+            managedHeapMiB = GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0,
+            texturesMiB = textureBytes / 1048576.0,
         };
         File.WriteAllText(path, JsonSerializer.Serialize(report));
     }
+
+    private static double CpuSeconds() => Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
 
     /// <summary>The process's peak resident memory (VmHWM) in MiB, 0 where /proc is not there.</summary>
     private static double PeakRssMiB()
@@ -49,4 +82,36 @@ internal sealed class FrameStats
         }
         catch (IOException) { return 0; }
     }
+
+    /// <summary>Resident memory now by kind of mapping (MiB): the GL stack's code, other libraries, anonymous memory (heaps, GL buffers).</summary>
+    private static (double Total, double GlLibraries, double OtherLibraries, double Anonymous) ResidentSplit()
+    {
+        double gl = 0, libs = 0, anon = 0;
+        try
+        {
+            string? mapping = null;
+            foreach (var line in File.ReadLines("/proc/self/smaps"))
+            {
+                if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
+                {
+                    var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                    mapping = parts.Length >= 6 ? parts[5] : "";
+                }
+                else if (line.StartsWith("Rss:", StringComparison.Ordinal) && mapping != null)
+                {
+                    var kib = double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
+                    if (!mapping.StartsWith('/')) anon += kib;
+                    else if (IsGl(mapping)) gl += kib;
+                    else libs += kib;
+                }
+            }
+        }
+        catch (IOException) { }
+        return (gl + libs + anon, gl, libs, anon);
+    }
+
+    private static bool IsGl(string path) =>
+        path.Contains("libLLVM", StringComparison.Ordinal) || path.Contains("gallium", StringComparison.Ordinal)
+        || path.Contains("/dri/", StringComparison.Ordinal) || path.Contains("libGL", StringComparison.Ordinal)
+        || path.Contains("mesa", StringComparison.OrdinalIgnoreCase);
 }

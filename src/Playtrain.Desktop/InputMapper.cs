@@ -13,10 +13,12 @@ namespace Playtrain.Desktop;
 /// </summary>
 internal sealed class InputMapper
 {
-    private static readonly (XKeys From, EKey To)[] KeyMap =
+    // The window's key, SDL's key code for it, and the engine's key.
+    private static readonly (XKeys From, int Sdl, EKey To)[] KeyMap =
     [
-        (XKeys.Escape, EKey.Escape), (XKeys.Enter, EKey.Enter), (XKeys.Space, EKey.Space), (XKeys.Back, EKey.Backspace),
-        (XKeys.Left, EKey.Left), (XKeys.Right, EKey.Right), (XKeys.Up, EKey.Up), (XKeys.Down, EKey.Down), (XKeys.F11, EKey.F11),
+        (XKeys.Escape, 27, EKey.Escape), (XKeys.Enter, 13, EKey.Enter), (XKeys.Space, 32, EKey.Space), (XKeys.Back, 8, EKey.Backspace),
+        (XKeys.Left, 0x40000050, EKey.Left), (XKeys.Right, 0x4000004F, EKey.Right), (XKeys.Up, 0x40000052, EKey.Up),
+        (XKeys.Down, 0x40000051, EKey.Down), (XKeys.F11, 0x40000044, EKey.F11),
     ];
 
     private readonly bool[] _keysDown = new bool[KeyMap.Length];
@@ -26,7 +28,7 @@ internal sealed class InputMapper
     public void Feed(InputState input, int screenHeight, bool windowActive)
     {
         // A touch screen's pointer emulation is not fed: the touches below are, and the game reads a handheld.
-        if (!SdlMouseWatch.PointerFromTouch) FeedMouse(input, screenHeight);
+        if (!SdlEvents.PointerFromTouch) FeedMouse(input, screenHeight);
 
         foreach (var touch in TouchPanel.GetState())
         {
@@ -44,9 +46,25 @@ internal sealed class InputMapper
         for (var i = 0; i < KeyMap.Length; i++)
         {
             var down = windowActive && keys.IsKeyDown(KeyMap[i].From);
+            var tapped = SdlEvents.TakeKeyPresses(KeyMap[i].Sdl) > 0;
+            if (tapped && !down && !_keysDown[i])
+            {
+                // Down and up again between two frames.
+                input.FeedKey(KeyMap[i].To, true);
+                input.FeedKey(KeyMap[i].To, false);
+                continue;
+            }
             if (down == _keysDown[i]) continue;
             _keysDown[i] = down;
             input.FeedKey(KeyMap[i].To, down);
+        }
+
+        // Closing the window is the back key: it closes the topmost pop-up, leaves a game, or on the home screen asks
+        // before quitting, so keys mashed by a child never land on the desktop.
+        if (SdlEvents.TakeCloseRequest())
+        {
+            input.FeedKey(EKey.Escape, true);
+            input.FeedKey(EKey.Escape, false);
         }
     }
 
@@ -54,8 +72,8 @@ internal sealed class InputMapper
     {
         var mouse = Mouse.GetState();
         var left = mouse.LeftButton == ButtonState.Pressed;
-        var (mx, my) = SdlMouseWatch.TryGetPosition(out var ex, out var ey) ? (ex, ey) : (mouse.X, mouse.Y);
-        if (SdlMouseWatch.TakePresses() > 0 && !left && !_lastLeft)
+        var (mx, my) = SdlEvents.TryGetPosition(out var ex, out var ey) ? (ex, ey) : (mouse.X, mouse.Y);
+        if (SdlEvents.TakePresses() > 0 && !left && !_lastLeft)
         {
             // Down and up again between two frames: report both, the engine shows them in successive frames.
             var at = new NVector2(mx, screenHeight - 1 - my);

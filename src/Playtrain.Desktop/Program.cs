@@ -20,6 +20,29 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"playtrain {Game.App.AppVersion.Current}");
+            return 0;
+        }
+        if (options.AssetFiles)
+        {
+            foreach (var file in ShippedAssets.Files(Engine.Storage.AppPaths.FindAssetDirectory())) Console.WriteLine(file);
+            return 0;
+        }
+        if (options.IconsDirectory is { } icons)
+        {
+            foreach (var file in AppIcons.Write(icons, Engine.Storage.AppPaths.FindAssetDirectory())) Console.WriteLine(file);
+            return 0;
+        }
+        if (options.CheckAssets)
+        {
+            var assets = Engine.Storage.AppPaths.FindAssetDirectory();
+            var problems = AssetCheck.Problems(assets);
+            foreach (var line in problems) Console.WriteLine(line);
+            Console.WriteLine(problems.Count == 0 ? $"Every asset is in {assets}" : $"{problems.Count} assets missing from {assets}");
+            return problems.Count == 0 ? 0 : 1;
+        }
         if (options.ListScenes)
         {
             var world = new World(new WorldOptions { Log = new RecordingLog(), DataDirectory = Path.GetTempPath() });

@@ -34,10 +34,14 @@ internal sealed class TextureStore : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>Bytes of picture data uploaded so far (4 per pixel).</summary>
+    public long UploadedBytes { get; private set; }
+
     public void Add(GraphicsDevice device, BakedPicture picture)
     {
         var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
         texture.SetData(picture.Pixels);
+        UploadedBytes += 4L * picture.Width * picture.Height;
         if (_textures.Remove(picture.Name, out var old) && old != Missing) old.Dispose();
         _textures[picture.Name] = texture;
     }

@@ -9,8 +9,8 @@ using Playtrain.Game.Content.Art;
 namespace Playtrain.Desktop;
 
 /// <summary>
-/// The real window: fixed 60 Hz updates with vsync, fullscreen by default (F11 toggles), resizable. Each update
-/// feeds input and steps the world one frame; each draw renders the world's draw list.
+/// The real window: 60 Hz frames, fullscreen by default (F11 toggles), resizable. Each frame feeds input and steps
+/// the world once; it is drawn and presented only when its draw list differs from what is on screen.
 /// </summary>
 public sealed class WindowHost : Microsoft.Xna.Framework.Game
 {
@@ -25,7 +25,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private DrawListRenderer? _renderer;
     private FontSystem? _fonts;
     private bool _f11WasDown;
+    private bool _fullscreen;
     private readonly FrameStats _stats = new();
+    private readonly FramePacer _pacer = new(60);
+    private readonly RedrawGate _redraw = new();
+    private Engine.Rendering.DrawList? _frame;
 
     private readonly WarmUp _warmUp;
 
@@ -39,14 +43,17 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
-            SynchronizeWithVerticalRetrace = true,
+            // The frame pacer keeps the beat; waiting for the refresh as well would beat against it.
+            SynchronizeWithVerticalRetrace = false,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             HardwareModeSwitch = false,
-            IsFullScreen = options.Fullscreen ?? (options.ScreenshotFile == null && HasDisplay()),
             PreferMultiSampling = false,
         };
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        _fullscreen = options.Fullscreen ?? (options.ScreenshotFile == null && HasDisplay());
+        // One world step per frame at 60 Hz, paced by deadlines before each present (see FramePacer) rather than by
+        // the framework's sleep-and-catch-up loop; an unfocused window keeps its pace too.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Playtrain";
@@ -56,6 +63,30 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     private static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    protected override void Initialize()
+    {
+        ApplyWindowMode();
+        base.Initialize();
+    }
+
+    /// <summary>
+    /// Fullscreen is a borderless window the size of the display's current mode at its top-left corner, set outright
+    /// rather than asked of a window manager (without one, a fullscreen request leaves the window at its first size and
+    /// place, and window managers treat a borderless display-sized window as fullscreen anyway); windowed is the
+    /// asked-for size, centred.
+    /// </summary>
+    private void ApplyWindowMode()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var (w, h) = _fullscreen ? (mode.Width, mode.Height) : (_options.Width, _options.Height);
+        Window.IsBorderless = _fullscreen;
+        _graphics.IsFullScreen = false;
+        _graphics.PreferredBackBufferWidth = w;
+        _graphics.PreferredBackBufferHeight = h;
+        _graphics.ApplyChanges();
+        Window.Position = _fullscreen ? Point.Zero : new Point(Math.Max(0, (mode.Width - w) / 2), Math.Max(0, (mode.Height - h) / 2));
+    }
 
     protected override void LoadContent()
     {
@@ -74,8 +105,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _fonts = LoadFonts(_app.World.Paths.AssetPath, log);
         _renderer = new DrawListRenderer(GraphicsDevice, _textures, _fonts);
         TouchPanel.EnableMouseTouchPoint = false;
-        if (!SdlMouseWatch.Install()) log.Info("Mouse events cannot be watched; very short clicks may be missed");
-        Window.ClientSizeChanged += (_, _) => _app?.World.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
+        if (!SdlEvents.Install()) log.Info("Window events cannot be watched; very short clicks and key presses may be missed, and closing the window quits at once");
+        Window.AllowAltF4 = false;
+        Window.ClientSizeChanged += (_, _) =>
+        {
+            _app?.World.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
+            _redraw.Invalidate();
+        };
         _app.Start();
         log.Info($"Start-up: window {windowMs} ms, audio {audioMs} ms, world and sounds {worldMs - audioMs} ms, pictures and scene {phases.ElapsedMilliseconds - worldMs} ms");
     }
@@ -101,7 +137,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var world = _app.World;
         var keys = Microsoft.Xna.Framework.Input.Keyboard.GetState();
         var f11 = keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F11);
-        if (f11 && !_f11WasDown) _graphics.ToggleFullScreen();
+        if (f11 && !_f11WasDown)
+        {
+            _fullscreen = !_fullscreen;
+            ApplyWindowMode();
+        }
         _f11WasDown = f11;
 
         world.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
@@ -110,18 +150,30 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         catch (Exception e) { _app.Log.Error($"A frame failed and the game goes on: {e}"); }
         if (world.QuitRequested || world.Time.TimeAsDouble >= (_options.RunSeconds ?? double.PositiveInfinity)) Exit();
         base.Update(gameTime);
+
+        _stats.FrameStepped();
+        if (ScreenshotDue) _redraw.Invalidate();
+        var list = world.Rendering.BuildDrawList();
+        if (_redraw.ShouldDraw(list)) _frame = list;
+        else
+        {
+            _frame = null;
+            SuppressDraw();
+            _pacer.Wait(precise: false);
+        }
     }
+
+    private bool ScreenshotDue => _options.ScreenshotFile != null && _app!.World.Time.TimeAsDouble >= _options.ScreenshotAfter;
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_app == null || _renderer == null) return;
-        var list = _app.World.Rendering.BuildDrawList();
-        _renderer.Draw(list);
+        if (_app == null || _renderer == null || _frame == null) return;
+        _renderer.Draw(_frame);
         base.Draw(gameTime);
         _stats.FrameDrawn();
-        if (_options.ScreenshotFile != null && _app.World.Time.TimeAsDouble >= _options.ScreenshotAfter)
+        if (ScreenshotDue)
         {
-            Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
+            Screenshot.Save(GraphicsDevice, _options.ScreenshotFile!);
             _app.Log.Info($"Screenshot saved to {_options.ScreenshotFile}");
             Exit();
         }
@@ -129,13 +181,14 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        _pacer.Wait(precise: true);
         base.EndDraw();
         _stats.FramePresented();
     }
 
     protected override void UnloadContent()
     {
-        if (_options.StatsFile != null) _stats.Write(_options.StatsFile);
+        if (_options.StatsFile != null) _stats.Write(_options.StatsFile, _textures?.UploadedBytes ?? 0);
         _renderer?.Dispose();
         _textures?.Dispose();
         _audio?.Dispose();

@@ -7,18 +7,18 @@ public class TouchScreenTests
     [Fact]
     public void A_touch_screen_reads_as_touches_and_its_made_up_mouse_is_not_fed_until_a_real_mouse_moves()
     {
-        SdlMouseWatch.TakePresses();
+        SdlEvents.TakePresses();
 
-        SdlMouseWatch.Observe(FingerDown, 0, 0, 0, 0);
-        Assert.True(SdlMouseWatch.PointerFromTouch);
+        SdlEvents.Observe(FingerDown, 0, 0, 0, 0);
+        Assert.True(SdlEvents.PointerFromTouch);
 
-        SdlMouseWatch.Observe(MouseButtonDown, SdlMouseWatch.TouchMouseId, 1, 40, 50);
-        Assert.True(SdlMouseWatch.PointerFromTouch);
-        Assert.Equal(0, SdlMouseWatch.TakePresses());
+        SdlEvents.Observe(MouseButtonDown, SdlEvents.TouchMouseId, 1, 40, 50);
+        Assert.True(SdlEvents.PointerFromTouch);
+        Assert.Equal(0, SdlEvents.TakePresses());
 
-        SdlMouseWatch.Observe(MouseMotion, 0, 0, 300, 200);
-        Assert.False(SdlMouseWatch.PointerFromTouch);
-        Assert.True(SdlMouseWatch.TryGetPosition(out var x, out var y));
+        SdlEvents.Observe(MouseMotion, 0, 0, 300, 200);
+        Assert.False(SdlEvents.PointerFromTouch);
+        Assert.True(SdlEvents.TryGetPosition(out var x, out var y));
         Assert.Equal((300, 200), (x, y));
     }
 }

@@ -26,6 +26,41 @@ public class WindowSmokeTests
         Assert.DoesNotContain("Missing picture", output);
     }
 
+    [Fact]
+    public void The_program_folder_moved_out_of_the_source_tree_has_every_picture_text_and_voice()
+    {
+        var root = Directory.CreateTempSubdirectory("playtrain-moved").FullName;
+        var program = Path.Combine(root, "app");
+        CopyProgram(AppContext.BaseDirectory, program);
+        var elsewhere = Directory.CreateDirectory(Path.Combine(root, "elsewhere")).FullName;
+        var shot = Path.Combine(root, "home.png");
+
+        var (checkExit, checkOutput) = Run("dotnet", elsewhere, [Path.Combine(program, "playtrain.dll"), "--check-assets"]);
+        Assert.True(checkExit == 0, checkOutput);
+        Assert.Contains($"Every asset is in {Path.Combine(program, "assets")}", checkOutput);
+
+        var (exit, output) = RunGame(root, Path.Combine(program, "playtrain.dll"), elsewhere, ["--windowed", "--size", "1280x720", "--scene", "home", "--screenshot", shot, "--after", "1"]);
+        Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
+        foreach (var fault in new[] { "Missing picture", "Missing voice", "Language file", "Font cannot be loaded" })
+            Assert.DoesNotContain(fault, output);
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.True(DistinctColours(bitmap) > 500, "the screenshot looks blank");
+        Directory.Delete(root, recursive: true);
+    }
+
+    // Everything but the test host's own files, as an installer would lay the program out.
+    private static void CopyProgram(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(from, file);
+            if (relative.StartsWith("Playtrain.Desktop.Tests", StringComparison.Ordinal) || relative.StartsWith("xunit", StringComparison.Ordinal)) continue;
+            var target = Path.Combine(to, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
     private static int DistinctColours(SKBitmap bitmap)
     {
         var seen = new HashSet<uint>();
@@ -35,18 +70,27 @@ public class WindowSmokeTests
         return seen.Count;
     }
 
-    private static (int Exit, string Output) RunGame(string dataDir, params string[] args)
+    private static (int Exit, string Output) RunGame(string dataDir, params string[] args) =>
+        RunGame(dataDir, Path.Combine(AppContext.BaseDirectory, "playtrain.dll"), null, args);
+
+    private static (int Exit, string Output) RunGame(string dataDir, string program, string? workingDirectory, string[] args)
     {
         var xvfb = FindOnPath("xvfb-run") ?? throw new InvalidOperationException("xvfb-run is needed for the window smoke test (apt-get install xvfb xauth)");
-        var start = new ProcessStartInfo(xvfb)
+        return Run(xvfb, workingDirectory, ["-a", "-s", "-screen 0 1280x720x24", "dotnet", program, "--data-dir", dataDir, .. args]);
+    }
+
+    private static (int Exit, string Output) Run(string program, string? workingDirectory, string[] args)
+    {
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "playtrain.dll"), "--data-dir", dataDir }) start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment.Remove("PLAYTRAIN_ASSETS");
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -5,9 +5,7 @@ namespace Playtrain.Engine.Storage;
 /// <list type="bullet">
 /// <item><see cref="PersistentDataPath"/> — saves, preferences, logs, downloaded pictures: the given data directory,
 /// else <c>$XDG_DATA_HOME/playtrain</c>, else <c>~/.local/share/playtrain</c>. Created on first use.</item>
-/// <item><see cref="AssetPath"/> — the read-only shipped assets: the given asset directory, else the first "assets"
-/// directory beside the program or in a folder above it (so a run from a build folder inside the source tree finds
-/// the tree's assets), else "assets" beside the program.</item>
+/// <item><see cref="AssetPath"/> — the read-only shipped assets, by <see cref="FindAssetDirectory(string, Func{string, string?})"/>.</item>
 /// <item><see cref="CachePath"/> — throw-away caches (baked pictures, voices): <c>$XDG_CACHE_HOME/playtrain</c>, else
 /// <c>~/.cache/playtrain</c>. Not created here.</item>
 /// </list>
@@ -41,7 +39,7 @@ public sealed class AppPaths
             ? Path.GetFullPath(dataDirectory)
             : Path.Combine(Absolute(environment("XDG_DATA_HOME")) ?? Path.Combine(home, ".local", "share"), AppFolder);
         CachePath = Path.Combine(Absolute(environment("XDG_CACHE_HOME")) ?? Path.Combine(home, ".cache"), AppFolder);
-        AssetPath = assetDirectory != null ? Path.GetFullPath(assetDirectory) : FindAssets(Path.GetFullPath(programDirectory));
+        AssetPath = assetDirectory != null ? Path.GetFullPath(assetDirectory) : FindAssetDirectory(programDirectory, environment);
     }
 
     /// <summary>The writable per-user data directory; made (with its parents) the first time it is read.</summary>
@@ -64,15 +62,32 @@ public sealed class AppPaths
     /// <summary>The per-user cache directory (not made here).</summary>
     public string CachePath { get; }
 
-    private static string FindAssets(string start)
+    /// <summary>Environment variable that, when set, names the asset directory outright.</summary>
+    public const string AssetVariable = "PLAYTRAIN_ASSETS";
+
+    /// <summary>
+    /// The one rule for where the shipped assets are: <see cref="AssetVariable"/> if set; else "assets" beside the
+    /// program (a build or an installed copy carries its own); else the source tree's "assets" (the first one holding
+    /// a package.json in a folder above the program, as for <c>dotnet run</c> or a test); else "assets" beside the
+    /// program, missing, so every read fails and is logged. The working directory plays no part.
+    /// </summary>
+    public static string FindAssetDirectory(string programDirectory, Func<string, string?> environment)
     {
-        for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+        var given = environment(AssetVariable);
+        if (!string.IsNullOrWhiteSpace(given)) return Path.GetFullPath(given);
+        var start = Path.GetFullPath(programDirectory);
+        var beside = Path.Combine(start, "assets");
+        if (Directory.Exists(beside)) return beside;
+        for (var dir = new DirectoryInfo(start).Parent; dir != null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(candidate)) return candidate;
+            if (File.Exists(Path.Combine(candidate, "package.json"))) return candidate;
         }
-        return Path.Combine(start, "assets");
+        return beside;
     }
+
+    /// <summary><see cref="FindAssetDirectory(string, Func{string, string?})"/> for this process.</summary>
+    public static string FindAssetDirectory() => FindAssetDirectory(AppContext.BaseDirectory, Environment.GetEnvironmentVariable);
 
     private static string? Absolute(string? path) => string.IsNullOrEmpty(path) || !Path.IsPathRooted(path) ? null : path;
 }

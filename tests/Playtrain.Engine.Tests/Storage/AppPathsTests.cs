@@ -26,19 +26,25 @@ public class AppPathsTests
     }
 
     [Theory]
-    [InlineData("repo/src/Game/bin/Debug/net10.0", "repo/assets")]   // a build folder inside the tree
-    [InlineData("repo/app", "repo/app/assets")]                      // shipped beside the program wins
-    [InlineData("elsewhere/bin", "elsewhere/bin/assets")]            // none found: beside the program
-    public void Assets_are_found_beside_the_program_or_above_it(string program, string expected)
+    [InlineData("repo/src/Game/bin/Debug/net10.0", "", "repo/assets")]      // a build folder inside the tree
+    [InlineData("repo/app", "", "repo/app/assets")]                         // shipped beside the program wins
+    [InlineData("repo/tools/x/bin", "", "repo/assets")]                     // an "assets" without package.json is passed by
+    [InlineData("elsewhere/bin", "", "elsewhere/bin/assets")]               // none found: beside the program
+    [InlineData("repo/app", "env/assets", "env/assets")]                    // the variable wins
+    public void Assets_are_found_beside_the_program_then_in_the_source_tree(string program, string variable, string expected)
     {
         using var dir = new TempDirectory();
         Directory.CreateDirectory(dir["repo/assets"]);
+        File.WriteAllText(dir["repo/assets/package.json"], "{}");
         Directory.CreateDirectory(dir["repo/src/Game/bin/Debug/net10.0"]);
         Directory.CreateDirectory(dir["repo/app/assets"]);
+        Directory.CreateDirectory(dir["repo/tools/assets"]);
+        Directory.CreateDirectory(dir["repo/tools/x/bin"]);
         Directory.CreateDirectory(dir["elsewhere/bin"]);
+        string? Env(string name) => name == AppPaths.AssetVariable && variable != "" ? dir[variable] : null;
 
-        var paths = new AppPaths(null, null, _ => null, dir[program]);
+        var paths = new AppPaths(null, null, Env, dir[program]);
         Assert.Equal(Path.GetFullPath(dir[expected]), paths.AssetPath);
-        Assert.Equal(Path.GetFullPath(dir["given"]), new AppPaths(null, dir["given"], _ => null, dir[program]).AssetPath);
+        Assert.Equal(Path.GetFullPath(dir["given"]), new AppPaths(null, dir["given"], Env, dir[program]).AssetPath);
     }
 }

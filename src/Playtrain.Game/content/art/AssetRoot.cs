@@ -1,33 +1,18 @@
+using Playtrain.Engine.Storage;
+
 namespace Playtrain.Game.Content.Art;
 
 /// <summary>
-/// Finds the assets folder (the one holding package.json and the restored node_modules) that pictures and fonts
-/// are read from.
+/// The assets folder pictures and fonts are read from, and where the packages sit inside it. A shipped assets folder
+/// has the source tree's layout, holding only the files the game reads.
 /// </summary>
 public static class AssetRoot
 {
     /// <summary>Environment variable that, when set, names the assets folder outright.</summary>
-    public const string Variable = "PLAYTRAIN_ASSETS";
+    public const string Variable = AppPaths.AssetVariable;
 
-    /// <summary>
-    /// The assets folder: <see cref="Variable"/> if set; else the first "assets" folder with a package.json found
-    /// walking up from the program's folder, then from the working folder; else "assets" under the working folder
-    /// (pictures then bake as placeholders and say so in the log).
-    /// </summary>
-    public static string Find()
-    {
-        var fromEnv = Environment.GetEnvironmentVariable(Variable);
-        if (!string.IsNullOrWhiteSpace(fromEnv)) return Path.GetFullPath(fromEnv);
-        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
-        {
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "assets");
-                if (File.Exists(Path.Combine(candidate, "package.json"))) return candidate;
-            }
-        }
-        return Path.GetFullPath("assets");
-    }
+    /// <summary>The assets folder of this process, by the app's one rule (<see cref="AppPaths.FindAssetDirectory()"/>).</summary>
+    public static string Find() => AppPaths.FindAssetDirectory();
 
     /// <summary>The Fluent emoji (flat) SVG folder inside an assets folder.</summary>
     public static string EmojiDirectory(string assetRoot) =>

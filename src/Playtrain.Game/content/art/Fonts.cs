@@ -8,6 +8,9 @@ public static class Fonts
 {
     private static readonly ConcurrentDictionary<string, SKTypeface> Loaded = new();
 
+    /// <summary>The weights the game draws with (buttons in bold, every other text semi-bold); a build ships only these.</summary>
+    public static IReadOnlyList<FredokaWeight> UsedWeights { get; } = [FredokaWeight.SemiBold, FredokaWeight.Bold];
+
     /// <summary>
     /// Path of the Fredoka TTF of <paramref name="weight"/>, e.g. ".../fredoka/700Bold/Fredoka_700Bold.ttf".
     /// <paramref name="assetRoot"/> defaults to <see cref="AssetRoot.Find"/>. The file may not exist; callers check.
