@@ -57,12 +57,14 @@ public sealed class GameScene
         return new GameScene(camera, picture, frame, AddBackKey(world, previousScene));
     }
 
-    /// <summary>A full-screen background picture centred on the origin.</summary>
+    /// <summary>A full-screen background picture centred on the camera, covering its view at any aspect.</summary>
     public static SpriteRenderer AddBackdrop(World world, string pictureName)
     {
-        var renderer = world.Create("Background").AddComponent<SpriteRenderer>();
+        var background = world.Create("Background");
+        var renderer = background.AddComponent<SpriteRenderer>();
         renderer.Sprite = ScenePictures.Backdrop(pictureName);
         renderer.SortingOrder = BackdropOrder;
+        background.AddComponent<Components.CoverView>();
         return renderer;
     }
 

@@ -11,7 +11,7 @@ namespace Playtrain.Game.Content.Art;
 /// </summary>
 internal static class BackgroundPainter
 {
-    public const int Version = 2;
+    public const int Version = 3;
     public const int Width = 1920, Height = 1080;
 
     /// <summary>Top of the flat strip in the home background where the train's rails go, in pixels from the top.</summary>

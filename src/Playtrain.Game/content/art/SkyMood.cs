@@ -11,7 +11,7 @@ internal sealed record SkyMood(SKColor SkyTop, SKColor SkyBottom, SKColor Sun, S
     /// </summary>
     public static readonly SkyMood[] All =
     [
-        new(Ink.Hex(0x7FD0FF), Ink.Hex(0xE2F7FF), Ink.Hex(0xFFD93B), new SKPoint(400, 300), 92, SKColors.White, 0f, false),
+        new(Ink.Hex(0x7FD0FF), Ink.Hex(0xE2F7FF), Ink.Hex(0xFFD93B), new SKPoint(540, 340), 92, SKColors.White, 0f, false),
         new(Ink.Hex(0x5FB9F4), Ink.Hex(0xD2F0FF), Ink.Hex(0xFFE04A), new SKPoint(1320, 200), 84, SKColors.White, 0f, true),
         new(Ink.Hex(0xFF9DBA), Ink.Hex(0xFFE2A6), Ink.Hex(0xFF9F43), new SKPoint(1460, 380), 120, Ink.Hex(0xFF8A5B), 0.14f, false),
     ];
