@@ -52,7 +52,4 @@ public sealed record GameModule
 
     /// <summary>Language-file keys of the texts the scene shows.</summary>
     public IReadOnlyList<string> TextKeys { get; init; } = [];
-
-    /// <summary>The screen view of the game at <paramref name="position"/> in <see cref="ScreenViews"/>, or null outside it.</summary>
-    public ScreenView? ViewAt(int position) => position >= 0 && position < ScreenViews.Count ? ScreenViews[position] : null;
 }

@@ -19,8 +19,13 @@ public static class GameModules
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>
     public static GameModule? OfScene(int scene) => All.FirstOrDefault(m => m.Scene == scene);
 
-    // Bad declarations fail at start-up rather than as a wrong tile or a lost save.
-    private static IReadOnlyList<GameModule> Checked(GameModule[] modules)
+    /// <summary>
+    /// Returns <paramref name="modules"/> when they fit together with <see cref="NotBuiltYet"/>; a bad declaration fails
+    /// at start-up rather than as a wrong tile or a lost save.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">A scene claimed twice or outside 1–21, a tile outside its land, or a
+    /// tile id or play key used twice.</exception>
+    internal static IReadOnlyList<GameModule> Checked(IReadOnlyList<GameModule> modules)
     {
         foreach (var m in modules)
         {
@@ -32,8 +37,16 @@ public static class GameModules
                 if (t.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)[0] - '0' != m.Land)
                     throw new InvalidOperationException($"Tile {t.Id} of {m.SceneName} does not begin with its land {m.Land}");
         }
-        var scenes = modules.GroupBy(m => m.Scene).FirstOrDefault(g => g.Count() > 1);
-        if (scenes != null) throw new InvalidOperationException($"Two modules claim scene {scenes.Key}");
+        Once(modules.Select(m => m.Scene), "scene");
+        var tiles = modules.SelectMany(m => m.Tiles).Concat(NotBuiltYet.All.SelectMany(u => u.Tiles)).ToList();
+        Once(tiles.Select(t => t.Id), "tile");
+        Once(tiles.Select(t => t.PlayKey), "play key");
         return modules;
+    }
+
+    private static void Once<T>(IEnumerable<T> values, string what)
+    {
+        var twice = values.GroupBy(v => v).FirstOrDefault(g => g.Count() > 1);
+        if (twice != null) throw new InvalidOperationException($"The {what} {twice.Key} is declared twice");
     }
 }

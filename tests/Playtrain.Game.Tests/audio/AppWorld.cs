@@ -75,9 +75,6 @@ internal sealed class AppWorld
     public AppWorld Start()
     {
         World.StepFrames(2);
-        // The start routine loads the language only on the game manager that holds the class-wide field, which a
-        // test running beside this one may have taken; load it here so the texts never depend on that race.
-        Texts.LoadLocalizedText(LanguageFileName.For(Game.gameData.language));
         Sound.Initialize();
         World.Step();
         return this;

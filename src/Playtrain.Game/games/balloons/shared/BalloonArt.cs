@@ -21,7 +21,7 @@ public static class BalloonArt
         "balloon.yellow", "balloon.orange", "balloon.pink", "balloon.air.sunny", "balloon.air.rainbow",
     ];
 
-    /// <summary>Spoken colour of each plain body, as voice colour names (<see cref="Voices.VoiceKeys.Colors"/>).</summary>
+    /// <summary>Spoken colour of each plain body, as voice colour names (<see cref="Content.Voices.VoiceKeys.Colors"/>).</summary>
     public static readonly IReadOnlyList<string> BodyColorWords =
         ["white", "blue", "green", "cyan", "purple", "red", "yellow", "orange", "pink"];
 

@@ -2,7 +2,7 @@ using Playtrain.Game.Games;
 
 namespace Playtrain.Game.Tests.Games;
 
-public class SceneTableTests
+public class GameModulesTests
 {
     /// <summary>Numbers and names as next buttons, saves and logs know them.</summary>
     private static readonly (int, string)[] Scenes =
@@ -46,4 +46,28 @@ public class SceneTableTests
         Assert.All(expected, n => Assert.Equal(SceneTable.NameOf(n), world.Scenes.NameOf(n)));
         Assert.All(NotBuiltYet.All, u => Assert.False(world.Scenes.Contains(u.Scene)));
     }
+
+    public static TheoryData<string, GameModule> BadModules() => new()
+    {
+        // A game built without taking its line out of the not-built list
+        { "both a module and listed as not built yet", Module(SceneTable.ColoringBook, 32, "coloring_book") },
+        { "outside the game scenes", Module(90, 399, "new_key") },
+        { "The tile 32 is declared twice", Module(SceneTable.LetterTap, 32, "new_key") },
+        { "The play key coloring_book is declared twice", Module(SceneTable.LetterTap, 399, "coloring_book") },
+        { "does not begin with its land", Module(SceneTable.LetterTap, 299, "new_key") },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadModules))]
+    public void A_module_that_does_not_fit_the_others_fails_at_start_up(string says, GameModule module)
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => GameModules.Checked([module]));
+        Assert.Contains(says, error.Message);
+    }
+
+    private static GameModule Module(int scene, int tile, string playKey) => new()
+    {
+        Scene = scene, SceneName = "new-game", Land = Lands.Tiger, Build = _ => { },
+        Tiles = [new GameTile(tile, -1, "art.palette", null, playKey)],
+    };
 }
