@@ -10,6 +10,7 @@ namespace Playtrain.Engine.Storage;
 internal static class UnixOpen
 {
     private const int ReadOnly = 0, WriteOnly = 1, Create = 0x40, Append = 0x400, NonBlock = 0x800, CloseOnExec = 0x80000;
+    private const int Enxio = 6, Eloop = 40;
 
     /// <summary>True where <see cref="Read"/> and <see cref="AppendOrCreate"/> work.</summary>
     public static bool Available => OperatingSystem.IsLinux() && NoFollow != 0;
@@ -35,7 +36,12 @@ internal static class UnixOpen
     {
         if (fd >= 0) return new SafeFileHandle(fd, ownsHandle: true);
         var errno = Marshal.GetLastPInvokeError();
-        throw new IOException(errno == 40 ? $"{path} is a link" : $"{path} cannot be opened (error {errno})");
+        throw errno switch
+        {
+            Eloop => new SafeFileException($"{path} is a link, not a file"),
+            Enxio => new SafeFileException($"{path} is not a regular file"), // a pipe with no reader, a socket
+            _ => new IOException($"{path} cannot be opened (error {errno})"),
+        };
     }
 
     [DllImport("libc", SetLastError = true)]
