@@ -49,6 +49,16 @@ public sealed class TouchBlock
         }
     }
 
+    /// <summary>The live holders themselves (game objects, components, other owners), oldest first.</summary>
+    public IReadOnlyList<object> Holders
+    {
+        get
+        {
+            Refresh();
+            return _holders.ToArray();
+        }
+    }
+
     /// <summary>Holds the block for <paramref name="owner"/> (a second hold by the same owner changes nothing).</summary>
     public void Hold(object owner)
     {
