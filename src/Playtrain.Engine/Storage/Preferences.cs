@@ -33,6 +33,7 @@ public sealed class Preferences
     {
         FilePath = Path.GetFullPath(filePath);
         _log = log;
+        AtomicFile.RemoveStale(FilePath);
         Load();
     }
 
