@@ -28,7 +28,9 @@ public static class HeadlessRunner
         while (true)
         {
             var again = false;
-            using (var app = new AppHost(options with { Seed = SeedMix.Of(options.Seed, launches, 0) }, registerScenes))
+            // Silent, remembering only the latest plays: a soak makes millions of sounds.
+            var device = new Engine.Audio.RecordingAudioDevice(keepLast: 256);
+            using (var app = new AppHost(options with { Seed = SeedMix.Of(options.Seed, launches, 0) }, registerScenes, device))
             {
                 var world = app.World;
                 app.Start();
