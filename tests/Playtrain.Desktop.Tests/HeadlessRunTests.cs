@@ -41,6 +41,26 @@ public class HeadlessRunTests
     }
 
     [Fact]
+    public void The_watch_counts_a_block_held_with_nothing_on_screen_as_stuck_but_not_a_loading_screen()
+    {
+        var dir = Directory.CreateTempSubdirectory("playtrain-watch").FullName;
+        using var app = new AppHost(CommandLine.Parse(["--headless", "--scene", "home", "--data-dir", dir]), Program.RegisterScenes);
+        app.Start();
+        var world = app.World;
+        var manager = Game.App.Managers.Game(world)!;
+        var watch = new TouchBlockWatch();
+
+        manager.LoadGameScene(Game.Scenes.SceneTable.SubMenu);
+        for (var i = 0; i < 200; i++) { world.Step(); watch.Check(world); }
+        Assert.Equal(0, watch.StuckSeconds);
+
+        manager.disableClickOnScreen = true; // held by no one on screen, as the old shared flag could be left
+        for (var i = 0; i < 120; i++) { world.Step(); watch.Check(world); }
+        Assert.InRange(watch.StuckSeconds, 1.9, 2.1);
+        Assert.Equal(2, watch.Rises);
+    }
+
+    [Fact]
     public void Launches_of_nearby_seeds_do_not_replay_each_other()
     {
         var seeds = Enumerable.Range(0, 50).SelectMany(seed => Enumerable.Range(0, 50).SelectMany(launch =>
