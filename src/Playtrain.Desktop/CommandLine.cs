@@ -25,6 +25,8 @@ public sealed record CommandLine
     /// <summary>Game seconds a headless run lasts; null runs until the monkey is done (or 60 s).</summary>
     public double? RunSeconds { get; init; }
     public int Monkey { get; init; }
+    /// <summary>Keeps a headless monkey inside the scene it started in (it is brought back whenever it leaves).</summary>
+    public bool Stay { get; init; }
     public bool ListScenes { get; init; }
     public bool Version { get; init; }
     /// <summary>Print the asset files the game reads (the build copies them next to the program).</summary>
@@ -54,6 +56,7 @@ public sealed record CommandLine
           --headless            run without a window on the simulated clock, as fast as possible
           --run-seconds S       game seconds the run lasts (window or headless)
           --monkey N            feed N random taps, slides, drags and back presses (seeded by --seed)
+          --stay                keep the headless monkey inside the --scene it starts in
           --list-scenes         print "number name" for every scene and exit
           --check-assets        read every picture, font, text and voice; list what is missing (exit 1 if any)
           --asset-files         print the asset files the game reads, relative to its assets folder, and exit
@@ -82,7 +85,7 @@ public sealed record CommandLine
                 "--windowed" => o with { Fullscreen = false },
                 "--fullscreen" => o with { Fullscreen = true },
                 "--size" => ParseSize(o, Next()),
-                "--data-dir" => o with { DataDirectory = Next() },
+                "--data-dir" => o with { DataDirectory = Directory(a, Next()) },
                 "--scene" => o with { Scene = Next() },
                 "--game-index" => o with { GameIndex = Int(a, Next()) },
                 "--seed" => o with { Seed = Int(a, Next()), SeedGiven = true },
@@ -93,6 +96,7 @@ public sealed record CommandLine
                 "--headless" => o with { Headless = true },
                 "--run-seconds" => o with { RunSeconds = Seconds(a, Next()) },
                 "--monkey" => o with { Monkey = Math.Max(0, Int(a, Next())) },
+                "--stay" => o with { Stay = true },
                 "--list-scenes" => o with { ListScenes = true },
                 "--version" => o with { Version = true },
                 "--asset-files" => o with { AssetFiles = true },
@@ -112,6 +116,9 @@ public sealed record CommandLine
             return o with { Width = w, Height = h };
         throw new ArgumentException($"--size wants WxH with W ≥ 320 and H ≥ 240, not '{value}'");
     }
+
+    private static string Directory(string option, string value) =>
+        string.IsNullOrWhiteSpace(value) || value.IndexOf('\0') >= 0 ? throw new ArgumentException($"{option} wants a directory, not '{value}'") : value;
 
     private static int Int(string option, string value) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new ArgumentException($"{option} wants a whole number, not '{value}'");

@@ -13,9 +13,17 @@ public sealed class RecordingAudioDevice : IAudioDevice
     private Clock? _clock;
 
     /// <param name="clock">Clock to stamp records with; null until a world's audio system attaches its own.</param>
-    public RecordingAudioDevice(Clock? clock = null) => _clock = clock;
+    /// <param name="keepLast">How many plays to remember at most (older ones are forgotten, with their clips), so a
+    /// long headless run does not keep every sound it ever made; null remembers all.</param>
+    public RecordingAudioDevice(Clock? clock = null, int? keepLast = null)
+    {
+        _clock = clock;
+        _keepLast = keepLast is { } n ? Math.Max(1, n) : null;
+    }
 
-    /// <summary>Every play in order, oldest first (since the last <see cref="Clear"/>).</summary>
+    private readonly int? _keepLast;
+
+    /// <summary>Every play in order, oldest first (since the last <see cref="Clear"/>, and within the kept number).</summary>
     public IReadOnlyList<RecordedPlay> Plays => _plays;
 
     /// <summary>Whether all audio is paused, as last told.</summary>
@@ -40,6 +48,8 @@ public sealed class RecordingAudioDevice : IAudioDevice
     {
         var play = new RecordedPlay(clip, volume, pitch, loop, _clock);
         _plays.Add(play);
+        // Forget in halves, so a long run pays for it rarely.
+        if (_keepLast is { } keep && _plays.Count > 2 * keep) _plays.RemoveRange(0, _plays.Count - keep);
         return play;
     }
 

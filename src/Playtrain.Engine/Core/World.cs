@@ -259,9 +259,33 @@ public sealed partial class World : IDisposable
         }
     }
 
+    /// <summary>True once <see cref="Dispose"/> ran.</summary>
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// Ends the world: every object, persistent ones included, is destroyed (enabled components get <c>OnDisable</c>,
+    /// awoken ones <c>OnDestroy</c>), so handlers the components put on class-wide events come off again and nothing
+    /// outside keeps this world alive; then routines, tweens and loads are dropped, sound stops and preferences are
+    /// written. A second call does nothing.
+    /// </summary>
     public void Dispose()
     {
-        Audio.Dispose();
-        Prefs.Flush();
+        if (IsDisposed) return;
+        IsDisposed = true;
+        _pendingLoad = null;
+        _asyncLoads.Clear();
+        _delayedDestroys.Clear();
+        try
+        {
+            foreach (var root in _roots.ToArray()) Destroy(root);
+            FlushDestroys();
+            Tweens.KillAll();
+        }
+        finally
+        {
+            SceneLoaded = null;
+            Audio.Dispose();
+            Prefs.Flush();
+        }
     }
 }

@@ -39,6 +39,22 @@ public static class AtomicFile
     /// <exception cref="UnauthorizedAccessException">No permission to write there.</exception>
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
 
+    /// <summary>
+    /// Removes temporary files that an earlier write of <paramref name="path"/> left behind when the program was killed
+    /// before its rename; their content never counted. Call before the first write of a run.
+    /// </summary>
+    public static void RemoveStale(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full)!;
+        if (!Directory.Exists(dir)) return;
+        try
+        {
+            foreach (var stale in Directory.EnumerateFiles(dir, $".{Path.GetFileName(full)}.*.tmp")) TryDelete(stale);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
     private static void TryDelete(string path)
     {
         try { File.Delete(path); }

@@ -21,6 +21,9 @@ public sealed class Preferences
     private const string Floats = "floats";
     private const string Strings = "strings";
 
+    /// <summary>A preferences file holds a few dozen keys; a larger one is not ours.</summary>
+    public const long MaxFileBytes = 4 << 20;
+
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly ILog _log;
 
@@ -30,6 +33,7 @@ public sealed class Preferences
     {
         FilePath = Path.GetFullPath(filePath);
         _log = log;
+        AtomicFile.RemoveStale(FilePath);
         Load();
     }
 
@@ -141,10 +145,10 @@ public sealed class Preferences
 
     private void Load()
     {
-        if (!File.Exists(FilePath)) return;
+        if (!File.Exists(FilePath) && !SafeFile.IsLink(FilePath)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            using var doc = JsonDocument.Parse(SafeFile.ReadAllBytes(FilePath, MaxFileBytes));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
             ReadTable(doc.RootElement, Ints, e => e.TryGetInt32(out var v) ? v : null);
             ReadTable(doc.RootElement, Floats, e => e.TryGetSingle(out var v) && float.IsFinite(v) ? v : null);

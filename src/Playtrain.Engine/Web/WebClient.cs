@@ -129,7 +129,8 @@ public sealed class WebClient
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"no such file: {path}");
         if (new FileInfo(path).Length > limit) throw new InvalidDataException(TooLarge(limit));
-        await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 16384, useAsync: true);
+        // A pipe or link planted in its place is refused rather than waited on.
+        await using var stream = Storage.SafeFile.OpenRead(path);
         return await ReadLimited(stream, limit, cancel).ConfigureAwait(false);
     }
 

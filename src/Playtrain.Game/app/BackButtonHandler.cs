@@ -8,13 +8,13 @@ public sealed class BackButtonHandler : Component
     /// <summary>The quit panel.</summary>
     public GameObject? quitPanel;
 
-    /// <summary>Shows (<paramref name="active"/> true) or hides the quit panel, sets the touch block to match and plays the panel sound.</summary>
+    /// <summary>Shows (<paramref name="active"/> true) or hides the quit panel, which holds the touch block while shown, and plays the panel sound.</summary>
     public void ActiveQuitPanel(bool active)
     {
         quitPanel?.SetActive(active);
         var game = Managers.Game(World);
         if (game == null) return;
-        game.disableClickOnScreen = active;
+        game.touchBlock.Set((object?)quitPanel ?? this, active);
         PlayCloseSound(game);
     }
 

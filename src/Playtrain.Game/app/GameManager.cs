@@ -62,8 +62,23 @@ public sealed class GameManager : Component
     public AdManager? adManager;
     public GameData gameData = new();
 
-    /// <summary>The touch block: while set, touch handlers ignore touches and no scene load starts.</summary>
-    public bool disableClickOnScreen;
+    /// <summary>
+    /// True while the touch block is raised: touch handlers ignore touches and no scene load starts. Reading it asks
+    /// <see cref="touchBlock"/>; setting it holds or lets go of the manager's own hold only (the start routine's, and
+    /// tests'). Anything that shows on screen holds the block through <see cref="touchBlock"/> with itself as owner.
+    /// </summary>
+    public bool disableClickOnScreen
+    {
+        get => touchBlock.IsRaised;
+        set => touchBlock.Set(OwnHold, value);
+    }
+
+    /// <summary>The touch block's holders; see <see cref="TouchBlock"/>.</summary>
+    public TouchBlock touchBlock => _touchBlock ??= new TouchBlock(World.Time, World.Log);
+
+    /// <summary>True from <see cref="LoadGameScene"/> until its loading screen is gone (with the old scene, or on failure).</summary>
+    public bool IsLoading => _loadingScreen is { IsDestroyed: false, IsDestroyPending: false };
+
     public bool isInHouseAdReady;
     public int subMenuLand;
     public int loadingSceneCharacter;
@@ -71,6 +86,9 @@ public sealed class GameManager : Component
     public bool isFirstTime;
 
     private IRemoteSettings? _remote;
+    private TouchBlock? _touchBlock;
+    private GameObject? _loadingScreen;
+    private const string OwnHold = "the game manager";
 
     // Whether this copy won the claim at creation. The class-wide instance may since point into another world (a
     // second world made while this one lives), which must not stop this world's start routine.
@@ -99,15 +117,19 @@ public sealed class GameManager : Component
         StartCoroutine(StartRoutine());
     }
 
+    // Holders that left the screen this frame lower the block now, so its log shows when it really fell.
+    protected override void LateUpdate() => _touchBlock?.Refresh();
+
     protected override void OnDestroy()
     {
         if (_remote != null) _remote.Updated -= RemoteSettingsUpdated;
+        _touchBlock?.ReleaseAll();
     }
 
     private IEnumerator StartRoutine()
     {
         isFirstTime = true;
-        gameData.timesPlayed++;
+        if (gameData.timesPlayed < int.MaxValue) gameData.timesPlayed++; // a counter at its ceiling stays there
         SaveGameData();
         // The promotion list would be asked for here; this build has no in-house promotion component yet.
         var localization = LocalizationManager.Of(World);
@@ -122,9 +144,14 @@ public sealed class GameManager : Component
         timePlayedInSingleSession = 0;
     }
 
-    /// <summary>Records <paramref name="sceneNum"/> and, unless touches are blocked, opens it behind the loading screen.</summary>
+    /// <summary>
+    /// Records <paramref name="sceneNum"/> and, unless touches are blocked, opens it behind the loading screen. While a
+    /// loading screen is already running the call does nothing at all: the scene that is loading stays the one
+    /// <see cref="level"/> names.
+    /// </summary>
     public void LoadGameScene(int sceneNum)
     {
+        if (IsLoading) return;
         // A scene that is not in the build is refused here, before a loading screen covers the current one.
         if (!World.Scenes.Contains(sceneNum))
         {
@@ -139,17 +166,22 @@ public sealed class GameManager : Component
             World.LoadScene(sceneNum);
             return;
         }
-        World.Instantiate(loadingCanvas);
+        _loadingScreen = World.Instantiate(loadingCanvas);
     }
 
-    /// <summary>Leaves a game for the sub-menu, or, on the home screen, saves and quits.</summary>
+    /// <summary>
+    /// Leaves a game for the sub-menu, or, on the home screen, saves and quits. While a loading screen is already
+    /// running it does nothing, so a second tap on an exit button neither counts a second return nor loads twice.
+    /// Leaving a game lets go of every hold on the touch block: the screen that held it is being left.
+    /// </summary>
     public void Exit()
     {
+        if (IsLoading) return;
         if (level != 0)
         {
             HideBanner();
             level = 0;
-            disableClickOnScreen = false;
+            touchBlock.ReleaseAll();
             timePlayedInSingleSession++;
             LoadGameScene(SubMenuScene);
             return;

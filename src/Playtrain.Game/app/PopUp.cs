@@ -26,6 +26,6 @@ public sealed class PopUp : Component
 
     private void SetBlock(bool shown)
     {
-        if (blocksTouches && Managers.Game(World) is { } game) game.disableClickOnScreen = shown;
+        if (blocksTouches && Managers.Game(World) is { } game) game.touchBlock.Set(GameObject, shown);
     }
 }

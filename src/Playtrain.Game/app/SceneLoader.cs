@@ -7,10 +7,10 @@ namespace Playtrain.Game.App;
 
 /// <summary>
 /// The loading screen, one copy per scene change. On creation it sorts its canvas in front of the scene ("UI", order
-/// 210), raises the touch block, shows the character of <see cref="GameManager.loadingSceneCharacter"/> (1 bunny,
+/// 210), holds the touch block (until the load starts, or until it is gone with its scene), shows the character of <see cref="GameManager.loadingSceneCharacter"/> (1 bunny,
 /// 2 hippo, 3 tiger, anything else the bird), asks for a fresh interstitial, and then: after
 /// <see cref="RevealSeconds"/> shows the covering panel; <see cref="CoverSeconds"/> later starts loading
-/// <see cref="GameManager.level"/> (as it was at creation) asynchronously, lowers the touch block and lets the
+/// <see cref="GameManager.level"/> (as it was at creation) asynchronously, lets go of the touch block and lets the
 /// slider follow the load (progress ÷ 0.9, clamped to 0…1) every frame. The copy goes with the old scene.
 /// </summary>
 public sealed class SceneLoader : Component
@@ -55,7 +55,7 @@ public sealed class SceneLoader : Component
             canvas.SortingLayerName = SortingLayer;
             canvas.SortingOrder = SortingOrder;
         }
-        game.disableClickOnScreen = true;
+        game.touchBlock.Hold(this);
         ShowCharacter(game.loadingSceneCharacter);
         game.adManager?.RequestInterstitial();
         _scene = game.level;
@@ -81,7 +81,7 @@ public sealed class SceneLoader : Component
         panel?.SetActive(true);
         yield return new WaitForSeconds(CoverSeconds);
         var load = World.LoadSceneAsync(_scene);
-        game.disableClickOnScreen = false;
+        game.touchBlock.Release(this);
         if (load == null)
         {
             // Logged by the world; uncover the scene that stays.

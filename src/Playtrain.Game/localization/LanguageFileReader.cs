@@ -1,10 +1,12 @@
 using System.Text.Json;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Storage;
 
 namespace Playtrain.Game.Localization;
 
 /// <summary>
-/// Reads and parses one language file, synchronously. Every failure — no file, an unreadable or oversized file,
+/// Reads and parses one language file, synchronously. Every failure — no file, an unreadable or oversized file, a pipe
+/// or link in its place,
 /// text that is not a language file — is one log line and a null result; nothing here throws for a bad file.
 /// </summary>
 public static class LanguageFileReader
@@ -53,19 +55,15 @@ public static class LanguageFileReader
     {
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > MaxFileBytes)
-            {
-                log.Info(TooLarge(path, stream.Length));
-                return null;
-            }
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return bytes;
+            return SafeFile.ReadAllBytes(path, MaxFileBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             log.Info($"Language file {path} not found; no texts loaded");
+        }
+        catch (SafeFileException e) when (e.TooLarge)
+        {
+            log.Info($"Language file {path} is over the {MaxFileBytes} byte limit; no texts loaded");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

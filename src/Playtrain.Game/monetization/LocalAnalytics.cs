@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Storage;
 using Playtrain.Engine.Time;
 
 namespace Playtrain.Game.Monetization;
@@ -9,7 +10,7 @@ namespace Playtrain.Game.Monetization;
 /// The desktop analytics: each event or user property becomes one JSON line appended to "analytics.jsonl" in the data
 /// directory and written to the log. Nothing leaves the machine and nothing identifies the player or the device: a
 /// line holds the run time in seconds (the world clock, unscaled), the event name and its parameters. A file that
-/// cannot be written is reported once; the events still reach the log. There is no push messaging here, so neither
+/// cannot be written (a full disk, a link or pipe in its place) is reported once; the events still reach the log. There is no push messaging here, so neither
 /// push event is ever raised.
 /// </summary>
 public sealed class LocalAnalytics : IAnalyticsService
@@ -30,7 +31,7 @@ public sealed class LocalAnalytics : IAnalyticsService
         _log = log;
         try
         {
-            if (File.Exists(FilePath) && new FileInfo(FilePath).Length > MaxFileBytes) File.Move(FilePath, FilePath + ".1", overwrite: true);
+            if (File.Exists(FilePath) && !SafeFile.IsLink(FilePath) && new FileInfo(FilePath).Length > MaxFileBytes) File.Move(FilePath, FilePath + ".1", overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -82,9 +83,10 @@ public sealed class LocalAnalytics : IAnalyticsService
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            File.AppendAllText(FilePath, line + "\n");
+            using var file = SafeFile.OpenAppend(FilePath);
+            file.Write(Encoding.UTF8.GetBytes(line + "\n"));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             if (_writeFailed) return;
             _writeFailed = true;

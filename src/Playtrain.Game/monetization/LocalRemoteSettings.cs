@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Storage;
 
 namespace Playtrain.Game.Monetization;
 
@@ -15,10 +16,10 @@ public sealed class LocalRemoteSettings : IRemoteSettings
     public LocalRemoteSettings(string dataDirectory, ILog log)
     {
         var path = Path.Combine(dataDirectory, FileName);
-        if (!File.Exists(path)) return;
+        if (!File.Exists(path) && !SafeFile.IsLink(path)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonDocument.Parse(SafeFile.ReadAllBytes(path, 1 << 20));
             foreach (var p in doc.RootElement.EnumerateObject())
                 if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v)) _values[p.Name] = v;
         }

@@ -85,6 +85,22 @@ public class PreferencesTests
     }
 
     [Fact]
+    public void Temporary_files_left_by_a_killed_write_are_removed_and_a_planted_pipe_is_set_aside()
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir[".prefs.json.0123abcd.tmp"], "{\"ints\":");
+        File.WriteAllText(dir["other.tmp"], "not ours");
+        System.Diagnostics.Process.Start("mkfifo", dir["prefs.json"])!.WaitForExit();
+        var log = new RecordingLog();
+
+        var prefs = new Preferences(dir["prefs.json"], log);
+
+        Assert.False(prefs.HasKey("anything"));
+        Assert.Equal(["other.tmp", "prefs.json.bad"], Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName).Order());
+        Assert.Contains(log.Lines, l => l.StartsWith("error: Preferences file"));
+    }
+
+    [Fact]
     public void A_write_that_fails_is_logged_not_thrown()
     {
         using var dir = new TempDirectory();

@@ -14,6 +14,7 @@ public class StartUpTests
         { "none", 1, false },
         { "two launches", 3, false },
         { "junk", 1, true },
+        { "launches at the ceiling", int.MaxValue, false },
     };
 
     private static readonly byte[] Junk = "not a save file"u8.ToArray();
@@ -27,6 +28,7 @@ public class StartUpTests
             var file = Path.Combine(dir, SaveFile.FileName);
             if (before == "two launches") File.WriteAllBytes(file, GameDataSerializer.Serialize(new GameData { timesPlayed = 2 }));
             if (before == "junk") File.WriteAllBytes(file, Junk);
+            if (before == "launches at the ceiling") File.WriteAllBytes(file, GameDataSerializer.Serialize(new GameData { timesPlayed = int.MaxValue }));
         });
         var game = app.Game;
 

@@ -29,6 +29,8 @@ public class GameDataBrokenFileTests
         ["unknown primitive type"] = () => SaveSamples.File(new[] { Primitive("x", 4, new NrbfBytes().I32(0)) }),
         ["member count beyond the data"] = () => new NrbfBytes().Header().Raw(5).I32(1).Text("GameData").I32(int.MaxValue).End().ToArray(),
         ["array longer than the data"] = () => WithAfterRoot(new NrbfBytes().Raw(15).I32(30).I32(int.MaxValue).Raw(8)),
+        // 14 bytes that claim a million elements, all null: refused for the bytes they lack, not allocated.
+        ["a million nulls in one run"] = () => WithAfterRoot(new NrbfBytes().Raw(16).I32(30).I32(1 << 20).Raw(14).I32(1 << 20)),
         ["null run past the array's end"] = () => WithAfterRoot(new NrbfBytes().Raw(17).I32(31).I32(2).Raw(13, 3)),
         ["metadata of an undefined class"] = () => WithAfterRoot(new NrbfBytes().Raw(1).I32(21).I32(20)),
         ["classes nested beyond reason"] = () => SaveSamples.File(new[] { new FixtureMember("o", 2, new(), Nested(200)) }),

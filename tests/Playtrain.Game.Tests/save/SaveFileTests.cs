@@ -103,4 +103,49 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains(_log.Lines, l => l.StartsWith("error: ") && l.Contains("cannot be written"));
         Assert.Equal(5, File().Load().timesPlayed);
     }
+
+    public static TheoryData<string> PlantedSaves => new() { "pipe", "link to /dev/zero", "million-null array" };
+
+    [Theory]
+    [MemberData(nameof(PlantedSaves))]
+    public async Task A_planted_save_file_neither_hangs_nor_floods_the_start_and_the_next_save_is_a_real_file(string planted)
+    {
+        var path = PathOf("savedGame.dat");
+        switch (planted)
+        {
+            case "pipe": System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit(); break;
+            case "link to /dev/zero": System.IO.File.CreateSymbolicLink(path, "/dev/zero"); break;
+            default:
+                var crafted = new NrbfBytes().Raw(16).I32(30).I32(1 << 20).Raw(14).I32(1 << 20);
+                System.IO.File.WriteAllBytes(path, SaveSamples.File(SaveSamples.Members(SaveSamples.Full()), crafted));
+                break;
+        }
+
+        var load = Task.Run(() => File().Load());
+        Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))));
+
+        Assert.Equal(SaveSamples.Describe(new GameData()), SaveSamples.Describe(await load));
+        Assert.Contains(_log.Lines, l => l.StartsWith("error: Save file"));
+        Assert.True(File().Save(new GameData { timesPlayed = 2 }));
+        Assert.Equal(2, File().Load().timesPlayed);
+        Assert.False(Engine.Storage.SafeFile.IsLink(path));
+    }
+
+    [Fact]
+    public void A_link_planted_at_the_temporary_name_is_replaced_not_written_through()
+    {
+        var outside = Path.Combine(Path.GetTempPath(), "playtrain-outside-" + Guid.NewGuid().ToString("N"));
+        System.IO.File.WriteAllText(outside, "not the game's");
+        try
+        {
+            System.IO.File.CreateSymbolicLink(PathOf("savedGame.dat.tmp"), outside);
+
+            Assert.True(File().Save(new GameData { timesPlayed = 4 }));
+
+            Assert.Equal("not the game's", System.IO.File.ReadAllText(outside));
+            Assert.Equal(4, File().Load().timesPlayed);
+            Assert.Equal(new[] { "savedGame.dat" }, Directory.GetFileSystemEntries(_dir).Select(Path.GetFileName));
+        }
+        finally { System.IO.File.Delete(outside); }
+    }
 }

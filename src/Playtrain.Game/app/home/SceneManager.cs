@@ -212,15 +212,14 @@ public sealed class SceneManager : Component
         panel?.SetActive(status);
         var game = Managers.Game(World);
         if (game == null) return;
-        game.disableClickOnScreen = status;
+        game.touchBlock.Set((object?)panel ?? this, status); // a shown panel holds the block until it is hidden
         Managers.PlaySfx(World, game.gameCloseSound);
     }
 
-    /// <summary>Raises the touch block and shows a copy of the welcome screen over the main camera.</summary>
+    /// <summary>Shows a copy of the welcome screen (which holds the touch block while up) over the main camera.</summary>
     public void ShowWelcomeCanvas()
     {
-        var game = Managers.Game(World);
-        if (game != null) game.disableClickOnScreen = true;
+        // The welcome screen holds the touch block itself while it is up.
         if (welcomeCanvas == null)
         {
             World.Log.Error("SceneManager: no welcome screen template");

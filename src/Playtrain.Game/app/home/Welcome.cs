@@ -1,34 +1,17 @@
-using System.Collections;
 using Playtrain.Engine.Core;
-using Playtrain.Engine.Time;
 
 namespace Playtrain.Game.App.Home;
 
 /// <summary>
-/// The first-run welcome screen. While it is up the touch block stays raised (it raises it again twice in its first
-/// second, over anything that lowered it meanwhile); its play button, or the back key, hands over to the settings
-/// panel.
+/// The first-run welcome screen. It holds the touch block for as long as it is up; its play button, or the back key,
+/// hands over to the settings panel.
 /// </summary>
 public sealed class Welcome : Component
 {
     /// <summary>The privacy-policy page (a setting; empty opens nothing).</summary>
     public string policyAddress = "";
 
-    protected override void Awake() => StartCoroutine(HoldTouchBlock());
-
-    private IEnumerator HoldTouchBlock()
-    {
-        Block();
-        yield return new WaitForSeconds(0.5f);
-        Block();
-        yield return new WaitForSeconds(0.5f);
-        Block();
-    }
-
-    private void Block()
-    {
-        if (Managers.Game(World) is { } game) game.disableClickOnScreen = true;
-    }
+    protected override void OnEnable() => Managers.Game(World)?.touchBlock.Hold(this);
 
     // Hidden without being destroyed (the back key closing the topmost pop-up): on to the settings all the same, so
     // the touch block stays with the panel that is up.

@@ -16,7 +16,7 @@ public sealed class NrbfReader
     /// <summary>Deeper nesting than this is taken as garbage rather than risking the stack.</summary>
     public const int MaxDepth = 64;
 
-    /// <summary>Longest array accepted, in elements (a run of nulls costs its full count).</summary>
+    /// <summary>Longest array accepted, in elements; an array is also never longer than the bytes left after its header.</summary>
     public const int MaxArrayLength = 1 << 20;
 
     private readonly byte[] _data;
@@ -180,10 +180,15 @@ public sealed class NrbfReader
         return elements;
     }
 
-    /// <summary>Element records of an array; a null-run record stands for that many elements.</summary>
+    /// <summary>
+    /// Element records of an array; a null-run record stands for that many elements. The count is bounded by the
+    /// bytes left (as if every element took one), so a few bytes claiming a long run of nulls cannot make the reader
+    /// allocate megabytes.
+    /// </summary>
     private object?[] ReadElementRecords(int count, int depth)
     {
         if (count > MaxArrayLength) throw new NrbfFormatException("array too long");
+        if (count > Remaining) throw new NrbfFormatException($"array of {count} elements in the {Remaining} bytes left");
         var elements = new object?[count];
         for (int i = 0; i < count;)
         {

@@ -1,4 +1,5 @@
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Storage;
 
 namespace Playtrain.Game.App.Save;
 
@@ -6,6 +7,8 @@ namespace Playtrain.Game.App.Save;
 /// The save file "savedGame.dat" in one directory. Saving replaces the file in one step (a temporary file in the same
 /// directory renamed over it), so a crash mid-save leaves the previous save whole. A file that cannot be read is moved
 /// aside to "savedGame.dat.bad" with a log line, and a new record starts; nothing here throws for a bad disk or file.
+/// Only a regular file is read (a pipe, device or link in its place is refused), and never more than
+/// <see cref="MaxFileBytes"/>; the temporary file is created exclusively, so a link planted there is never followed.
 /// </summary>
 public sealed class SaveFile
 {
@@ -38,22 +41,23 @@ public sealed class SaveFile
     /// </summary>
     public GameData Load()
     {
-        if (!File.Exists(FilePath)) return new GameData();
+        RemoveStaleTemp();
+        if (!File.Exists(FilePath) && !SafeFile.IsLink(FilePath)) return new GameData();
         _log.Info(Directory);
 
         byte[] bytes;
         try
         {
-            long length = new FileInfo(FilePath).Length;
-            if (length > MaxFileBytes)
-            {
-                MoveAside($"{length} bytes, far more than a save record");
-                return new GameData();
-            }
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = SafeFile.ReadAllBytes(FilePath, MaxFileBytes);
+        }
+        catch (SafeFileException e) when (e.TooLarge)
+        {
+            MoveAside(e.Message);
+            return new GameData();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A link, pipe or device in its place is left alone; the next save puts a real file there.
             _log.Error($"Save file {FilePath} cannot be opened ({e.Message}); starting a new record");
             return new GameData();
         }
@@ -62,9 +66,11 @@ public sealed class SaveFile
         {
             return GameDataSerializer.Deserialize(bytes);
         }
-        catch (NrbfFormatException e)
+        catch (Exception e) when (e is NrbfFormatException or OutOfMemoryException or InsufficientExecutionStackException
+                                     or ArgumentException or InvalidOperationException or OverflowException or IndexOutOfRangeException)
         {
-            MoveAside(e.Message);
+            // Whatever the bytes make the reader do, an unreadable save never stops the game from starting.
+            MoveAside(e is NrbfFormatException ? e.Message : $"{e.GetType().Name}: {e.Message}");
             return new GameData();
         }
     }
@@ -76,7 +82,8 @@ public sealed class SaveFile
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            using (var file = new FileStream(TempFilePath, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Made afresh and exclusively: a planted link under the temporary name is removed, never written through.
+            using (var file = SafeFile.CreateNew(TempFilePath))
             {
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
@@ -90,6 +97,12 @@ public sealed class SaveFile
             TryDelete(TempFilePath);
             return false;
         }
+    }
+
+    // A kill between writing the temporary file and renaming it leaves one behind; the save it held never counted.
+    private void RemoveStaleTemp()
+    {
+        if (File.Exists(TempFilePath) || SafeFile.IsLink(TempFilePath)) TryDelete(TempFilePath);
     }
 
     private void MoveAside(string reason)

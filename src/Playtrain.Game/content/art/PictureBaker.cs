@@ -86,7 +86,7 @@ public static class PictureBaker
         if (identity != null)
         {
             var path = PictureCache.FilePath(cacheDirectory, PictureCache.Key(source, identity));
-            if (File.Exists(path)) return new PictureShelf.Entry(source, path, null, Drawn: false, Missing: false, []);
+            if (PictureCache.LooksWhole(path)) return new PictureShelf.Entry(source, path, null, Drawn: false, Missing: false, []);
         }
         var outcome = BakeOne(source, cacheDirectory, onRender);
         var stored = !outcome.Missing && !outcome.CacheWriteFailed && identity != null;
@@ -94,6 +94,10 @@ public static class PictureBaker
         // Keep the pixels only when there is no file to read them back from.
         return new PictureShelf.Entry(source, storedPath, storedPath == null ? outcome.Picture : null, Drawn: !outcome.Missing, outcome.Missing, outcome.Info);
     }
+
+    /// <summary>Draws a picture again over its damaged cache file (the placeholder when the source is missing).</summary>
+    internal static BakedPicture Redraw(PictureSource source, string cachePath) =>
+        BakeOne(source, Path.GetDirectoryName(Path.GetDirectoryName(cachePath)), null).Picture;
 
     /// <summary>Reads a cached picture's pixels; null if the file is gone or does not match the size.</summary>
     internal static byte[]? DecodeFile(string path, int width, int height) => Decode(path, width, height);

@@ -36,4 +36,27 @@ public static class PictureCache
     /// <summary>Where the PNG for a key lives under a cache folder.</summary>
     public static string FilePath(string cacheDirectory, string key) =>
         Path.Combine(cacheDirectory, "pictures", key + ".png");
+
+    private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+    private static readonly byte[] EndChunk = [0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82];
+
+    /// <summary>
+    /// A cheap check that a cached file is a whole PNG: it starts with the PNG signature and ends with the end chunk, so
+    /// a file cut short or zeroed (a crash mid-write, a full disk) is drawn again instead of trusted. Damage in the
+    /// middle is caught when the picture is decoded.
+    /// </summary>
+    public static bool LooksWhole(string path)
+    {
+        try
+        {
+            using var file = Engine.Storage.SafeFile.OpenRead(path);
+            if (file.Length < Signature.Length + EndChunk.Length) return false;
+            Span<byte> head = stackalloc byte[8], tail = stackalloc byte[12];
+            file.ReadExactly(head);
+            file.Seek(-EndChunk.Length, SeekOrigin.End);
+            file.ReadExactly(tail);
+            return head.SequenceEqual(Signature) && tail.SequenceEqual(EndChunk);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
 }

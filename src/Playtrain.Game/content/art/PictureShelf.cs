@@ -37,6 +37,7 @@ public sealed class PictureShelf
         if (entry.Kept != null) return entry.Kept;
         if (entry.CachePath == null) return null;
         var pixels = PictureBaker.DecodeFile(entry.CachePath, entry.Source.Width, entry.Source.Height);
-        return pixels == null ? null : new BakedPicture(entry.Source.Name, entry.Source.Width, entry.Source.Height, pixels);
+        // A file damaged since the start (or in its middle) is drawn again and stored whole.
+        return pixels == null ? PictureBaker.Redraw(entry.Source, entry.CachePath) : new BakedPicture(entry.Source.Name, entry.Source.Width, entry.Source.Height, pixels);
     }
 }

@@ -117,6 +117,32 @@ public sealed class PictureBakerTests : IDisposable
         Assert.DoesNotContain(_log.Lines, l => l.Contains("Missing picture", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string> CacheDamage => new() { "cut short", "zeroed", "damaged in the middle" };
+
+    [Theory]
+    [MemberData(nameof(CacheDamage))]
+    public void A_damaged_cache_file_is_drawn_again_at_the_next_start_instead_of_showing_the_placeholder(string damage)
+    {
+        var source = Disc("disc");
+        var first = PictureBaker.BakeAll(Catalog(source), _cache.Path, _log);
+        var file = PictureCache.FilePath(_cache.Path, PictureCache.Key(source, source.ReadIdentity()));
+        var png = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "cut short" => png[..(png.Length / 2)],
+            "zeroed" => new byte[png.Length],
+            _ => [.. png[..40], .. Enumerable.Repeat((byte)0x5A, png.Length - 80), .. png[^40..]],
+        });
+        var renders = 0;
+
+        var shelf = PictureBaker.Prepare(Catalog(source), _cache.Path, _log, _ => renders++);
+        var shown = shelf.Load("disc")!;
+
+        Assert.Equal(first["disc"].Pixels, shown.Pixels);
+        Assert.Equal(png, File.ReadAllBytes(file));
+        Assert.Equal(damage == "damaged in the middle" ? 0 : 1, renders); // the middle shows only when decoded
+    }
+
     [Fact]
     public void Baked_pixels_are_rgba_with_premultiplied_alpha()
     {

@@ -1,0 +1,93 @@
+using Playtrain.Game.App;
+using Playtrain.Game.App.Home;
+using Playtrain.Game.Games;
+using Playtrain.Game.App;
+using Playtrain.Game.App.Home;
+
+namespace Playtrain.Game.Tests.App;
+
+public class TouchBlockTests
+{
+    [Fact]
+    public void A_loading_screen_gone_with_its_scene_leaves_the_screen_touchable()
+    {
+        var app = new AppWorld(launchesBefore: 1).ToHome();
+
+        app.Game.LoadGameScene(SceneTable.SubMenu);
+        app.World.StepSeconds(1);
+        Assert.True(app.Game.disableClickOnScreen);
+        // A direct load (as the sub-menu's exit does) replaces the scene under the loading screen before it lets go.
+        app.World.LoadScene(SceneTable.Home);
+        app.World.StepSeconds(0.5);
+
+        Assert.Null(app.World.FindObjectOfType<SceneLoader>());
+        Assert.False(app.Game.disableClickOnScreen);
+        Assert.Contains(app.Log.Lines, l => l.StartsWith("info: Touch block lowered at "));
+    }
+
+    [Fact]
+    public void The_block_stays_up_while_any_panel_shows_and_falls_with_the_last()
+    {
+        var app = new AppWorld(launchesBefore: 1).ToHome();
+        var home = SceneManager.Of(app.World)!;
+
+        home.ShowMenu(true);
+        home.ShowSetting(true);
+        home.ShowSetting(false);
+        app.World.Step();
+        Assert.True(app.Game.disableClickOnScreen, "the menu is still open");
+
+        // However the menu goes away, the block goes with it.
+        home.MenuPanel!.SetActive(false);
+        app.World.Step();
+        Assert.False(app.Game.disableClickOnScreen);
+    }
+
+    [Fact]
+    public void A_scene_asked_for_while_another_is_loading_is_ignored()
+    {
+        var app = new AppWorld(launchesBefore: 1).ToHome();
+
+        app.Game.LoadGameScene(SceneTable.SubMenu);
+        app.World.Step();
+        app.Game.LoadGameScene(SceneTable.LetterTap);
+
+        Assert.Single(app.World.FindObjectsOfType<SceneLoader>());
+        Assert.Equal(SceneTable.SubMenu, app.Game.level);
+        app.World.StepSeconds(3);
+        Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
+        Assert.Equal(SceneTable.SubMenu, app.Game.level);
+    }
+
+    [Fact]
+    public void A_quick_double_tap_on_the_exit_button_with_the_gate_off_returns_once()
+    {
+        var app = new AppWorld(launchesBefore: 1).ToHome().Open(SceneTable.LetterTap, gameIndex: 1);
+        app.Game.gameData.isChildLockOff = true;
+        var exit = app.Named("ExitButton");
+
+        app.TapUi(exit);
+        app.TapUi(exit);
+
+        Assert.Equal(1, GameManager.timePlayedInSingleSession);
+        Assert.Single(app.World.FindObjectsOfType<SceneLoader>());
+        app.World.StepSeconds(3);
+        Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
+        Assert.Equal(1, GameManager.timePlayedInSingleSession);
+    }
+
+    [Fact]
+    public void Each_rise_and_fall_is_logged_with_its_time_and_holder()
+    {
+        var app = new AppWorld(launchesBefore: 1).ToHome();
+        var before = app.Log.Lines.Count;
+
+        app.Game.LoadGameScene(SceneTable.SubMenu);
+        app.World.StepSeconds(3);
+
+        var block = app.Log.Lines.Skip(before).Where(l => l.Contains("Touch block")).ToList();
+        Assert.Equal(2, block.Count);
+        Assert.Matches(@"^info: Touch block raised at \d+\.\d{3} s by SceneLoader on '.+'$", block[0]);
+        Assert.Matches(@"^info: Touch block lowered at \d+\.\d{3} s after 2\.4\d\d s$", block[1]);
+    }
+}
