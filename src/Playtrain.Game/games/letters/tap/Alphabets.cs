@@ -125,16 +125,13 @@ public sealed class Alphabets : Component
     public IEnumerator ZoomImage(GameObject image)
     {
         var bubble = image.Transform.Parent!;
-        var s = 0.8f;
-        var t = 0f;
         var wait = new WaitForSeconds(0.02f);
-        while (true)
+        // Whole steps: summed fiftieths would drift and add or lose one.
+        for (var i = 1; i <= 11; i++)
         {
             yield return wait;
-            s += 0.02f;
+            var s = 0.8f + 0.02f * i;
             bubble.LocalScale = new Vector3(s, s, 1);
-            t += 0.02f;
-            if (t > 0.2f) yield break;
         }
     }
 
