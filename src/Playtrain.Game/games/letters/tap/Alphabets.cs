@@ -47,6 +47,7 @@ public sealed class Alphabets : Component
     public InputPlatform platform;
 
     private PointerQuery? _pointer;
+    private readonly Dictionary<int, Coroutine> _bounces = new();
 
     protected override void Start()
     {
@@ -113,7 +114,9 @@ public sealed class Alphabets : Component
         else
         {
             if (celebrations != null) Instantiate(celebrations.SparkStar, at, Vector3.Zero, bubble.Transform.Parent);
-            StartCoroutine(ZoomImage(bubble.Transform.GetChild(0).GameObject));
+            // A new bounce replaces the one running, so repeated taps each start over from 0.82.
+            if (_bounces.TryGetValue(index, out var running)) StopCoroutine(running);
+            _bounces[index] = StartCoroutine(ZoomImage(bubble.Transform.GetChild(0).GameObject));
         }
         yield return new WaitForSeconds(0.01f);
         if (index < allAudio.Count) Managers.PlaySfx(World, allAudio[index]);
