@@ -51,6 +51,7 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         ButtonPainter.AddTo(catalog, root);
         PanelPainter.AddTo(catalog);
         TrainPainter.AddTo(catalog);
+        LettersPainter.AddTo(catalog);
         TilePainter.AddTo(catalog);
         BackgroundPainter.AddTo(catalog);
         GlyphPainter.AddTo(catalog, root);

@@ -1,4 +1,6 @@
 using Playtrain.Game.App;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Letters.Shared;
 using static Playtrain.Game.App.Save.PlayerPref;
 
 namespace Playtrain.Game.Games.Letters.Monkey;
@@ -18,6 +20,8 @@ public static class MonkeyChooseModule
             new(28, 1, "animal.monkeyface", "letter.a", WATER_LAND8),
         ],
         ScreenViews = [new ScreenView("Hippo_MonkeyAlphabet", "MonkeyAlphabet"), new ScreenView("Hippo_MonkeyNumber", "MonkeyNumber")],
-        Pictures = [LettersScene.Backdrop(MonkeyChooseScene.GameId)],
+        Pictures = [LettersScene.Backdrop(MonkeyChooseScene.GameId), .. MonkeyTemplates.Pictures],
+        Clips = [SoundNames.Appear, SoundNames.Cheer, SoundNames.Wrong, SoundNames.Pop, SoundNames.BigPop, SoundNames.Boing, SoundNames.Right, SoundNames.GameStart],
+        VoiceKeys = [.. LetterVoices.LetterKeys, .. LetterVoices.NumberKeys(9)],
     };
 }

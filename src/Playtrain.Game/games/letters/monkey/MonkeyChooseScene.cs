@@ -2,12 +2,12 @@ using Playtrain.Engine.Core;
 
 namespace Playtrain.Game.Games.Letters.Monkey;
 
-/// <summary>The scene of the hippo's monkey choose game in its letters frame; both versions are stand-ins until the game lands.</summary>
+/// <summary>The scene of the hippo's monkey choose game in its letters frame: the alphabet and the number version.</summary>
 public static class MonkeyChooseScene
 {
     /// <summary>The game's number in the letters frame.</summary>
     public const int GameId = 1;
 
     public static void Build(World world) =>
-        LettersScene.Build(world, GameId, LettersScene.StandIn("MonkeyAlphabet"), LettersScene.StandIn("MonkeyNumber"));
+        LettersScene.Build(world, GameId, MonkeyTemplates.Alphabet(), MonkeyTemplates.Number());
 }

@@ -1,4 +1,6 @@
 using Playtrain.Game.App;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Letters.Shared;
 using static Playtrain.Game.App.Save.PlayerPref;
 
 namespace Playtrain.Game.Games.Letters.Tap;
@@ -18,6 +20,8 @@ public static class LetterTapModule
             new(25, 2, "bubble", "digit.1", WATER_LAND5),
         ],
         ScreenViews = [new ScreenView("Hippo_Alphabet", "AlphabetTap"), new ScreenView("Hippo_Number", "NumberTap")],
-        Pictures = [LettersScene.Backdrop(LetterTapScene.GameId)],
+        Pictures = [LettersScene.Backdrop(LetterTapScene.GameId), TapBoards.Skin, .. LearnSpritesCollection.PictureNamesUsed, .. Celebrations.Pictures],
+        Clips = [SoundNames.Pop, SoundNames.Fanfare, SoundNames.GameStart],
+        VoiceKeys = [.. LetterVoices.LetterKeys, .. LetterVoices.NumberKeys(20)],
     };
 }

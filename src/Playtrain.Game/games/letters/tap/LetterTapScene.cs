@@ -2,12 +2,12 @@ using Playtrain.Engine.Core;
 
 namespace Playtrain.Game.Games.Letters.Tap;
 
-/// <summary>The scene of the hippo's tap board in its letters frame; both versions are stand-ins until the game lands.</summary>
+/// <summary>The scene of the hippo's tap board in its letters frame: the alphabet and the number board.</summary>
 public static class LetterTapScene
 {
     /// <summary>The game's number in the letters frame.</summary>
     public const int GameId = 0;
 
     public static void Build(World world) =>
-        LettersScene.Build(world, GameId, LettersScene.StandIn("AlphabetTap"), LettersScene.StandIn("NumberTap"));
+        LettersScene.Build(world, GameId, TapBoards.Alphabet(), TapBoards.Number());
 }

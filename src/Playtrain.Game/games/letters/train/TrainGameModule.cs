@@ -1,4 +1,6 @@
 using Playtrain.Game.App;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Letters.Shared;
 using static Playtrain.Game.App.Save.PlayerPref;
 
 namespace Playtrain.Game.Games.Letters.Train;
@@ -18,6 +20,8 @@ public static class TrainGameModule
             new(27, 2, "vehicle.locomotive", "digit.3", WATER_LAND7),
         ],
         ScreenViews = [new ScreenView("Hippo_AlphabetTrain", "AlphabetTrain"), new ScreenView("Hippo_NumberTrain", "NumberTrain")],
-        Pictures = [LettersScene.Backdrop(TrainGameScene.GameId)],
+        Pictures = [LettersScene.Backdrop(TrainGameScene.GameId), .. TrainTemplates.Pictures],
+        Clips = [SoundNames.Appear, SoundNames.Cheer, SoundNames.Wrong, SoundNames.Pop, SoundNames.TrainHorn, SoundNames.Swish, SoundNames.GameStart],
+        VoiceKeys = [.. LetterVoices.LetterKeys, .. LetterVoices.NumberKeys(9)],
     };
 }

@@ -2,12 +2,12 @@ using Playtrain.Engine.Core;
 
 namespace Playtrain.Game.Games.Letters.Train;
 
-/// <summary>The scene of the hippo's train game in its letters frame; both versions are stand-ins until the game lands.</summary>
+/// <summary>The scene of the hippo's train game in its letters frame: the alphabet and the number version.</summary>
 public static class TrainGameScene
 {
     /// <summary>The game's number in the letters frame.</summary>
     public const int GameId = 2;
 
     public static void Build(World world) =>
-        LettersScene.Build(world, GameId, LettersScene.StandIn("AlphabetTrain"), LettersScene.StandIn("NumberTrain"));
+        LettersScene.Build(world, GameId, TrainTemplates.Alphabet(), TrainTemplates.Number());
 }
