@@ -50,6 +50,9 @@ public sealed record GameModule
     /// <summary>Voice-bank keys the scene speaks ("letter.a", "number.3", "color.red", "instruction.…"), in every language.</summary>
     public IReadOnlyList<string> VoiceKeys { get; init; } = [];
 
+    /// <summary>Voice-bank keys the scene speaks in English only, whatever the language (spoken instructions).</summary>
+    public IReadOnlyList<string> EnglishVoiceKeys { get; init; } = [];
+
     /// <summary>Language-file keys of the texts the scene shows.</summary>
     public IReadOnlyList<string> TextKeys { get; init; } = [];
 }

@@ -47,6 +47,7 @@ public class GameModuleAssetsTests
         var missing = module.Pictures.Where(p => !Catalog.Value.Contains(p)).Select(p => "picture " + p)
             .Concat(module.Clips.Where(c => !clips.Contains(c)).Select(c => "clip " + c))
             .Concat(module.VoiceKeys.Where(v => !voices.Contains(v)).Select(v => "voice " + v))
+            .Concat(language == 0 ? module.EnglishVoiceKeys.Where(v => !voices.Contains(v)).Select(v => "English voice " + v) : [])
             .Concat(module.TextKeys.Where(t => !texts.Contains(t)).Select(t => "text " + t))
             .Concat(module.Tiles.SelectMany(t => new[] { t.Picture, t.Badge }).OfType<string>().Where(p => !Catalog.Value.Contains(p)).Select(p => "tile picture " + p));
         Assert.Empty(missing);

@@ -23,5 +23,6 @@ public static class MonkeyChooseModule
         Pictures = [LettersScene.Backdrop(MonkeyChooseScene.GameId), .. MonkeyTemplates.Pictures],
         Clips = [SoundNames.Appear, SoundNames.Cheer, SoundNames.Wrong, SoundNames.Pop, SoundNames.BigPop, SoundNames.Boing, SoundNames.Right, SoundNames.GameStart],
         VoiceKeys = [.. LetterVoices.LetterKeys, .. LetterVoices.NumberKeys(9)],
+        EnglishVoiceKeys = [Content.Voices.VoiceKeys.TouchTheLetter, Content.Voices.VoiceKeys.TouchTheNumber],
     };
 }

@@ -23,5 +23,6 @@ public static class TrainGameModule
         Pictures = [LettersScene.Backdrop(TrainGameScene.GameId), .. TrainTemplates.Pictures],
         Clips = [SoundNames.Appear, SoundNames.Cheer, SoundNames.Wrong, SoundNames.Pop, SoundNames.TrainHorn, SoundNames.Swish, SoundNames.GameStart],
         VoiceKeys = [.. LetterVoices.LetterKeys, .. LetterVoices.NumberKeys(9)],
+        EnglishVoiceKeys = [Content.Voices.VoiceKeys.TouchTheLetter, Content.Voices.VoiceKeys.TouchTheNumber],
     };
 }
