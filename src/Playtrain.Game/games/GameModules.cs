@@ -2,6 +2,7 @@ using Playtrain.Game.Games.Balloons.Themed;
 using Playtrain.Game.Games.Letters.Monkey;
 using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
+using Playtrain.Game.Games.Play.Coconut;
 using Playtrain.Game.Games.Play.Windows;
 
 namespace Playtrain.Game.Games;
@@ -16,6 +17,7 @@ public static class GameModules
         MonkeyChooseModule.Declaration,
         TrainGameModule.Declaration,
         WindowPuzzleModule.Declaration,
+        CoconutShellModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

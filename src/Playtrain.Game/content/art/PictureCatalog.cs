@@ -55,6 +55,7 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         BackgroundPainter.AddTo(catalog);
         GlyphPainter.AddTo(catalog, root);
         WindowPainter.AddTo(catalog);
+        CoconutPainter.AddTo(catalog);
         return catalog;
     }
 
