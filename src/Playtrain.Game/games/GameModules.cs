@@ -3,6 +3,7 @@ using Playtrain.Game.Games.Letters.Monkey;
 using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
 using Playtrain.Game.Games.Play.Coconut;
+using Playtrain.Game.Games.Play.Monsters;
 using Playtrain.Game.Games.Play.Windows;
 
 namespace Playtrain.Game.Games;
@@ -18,6 +19,7 @@ public static class GameModules
         TrainGameModule.Declaration,
         WindowPuzzleModule.Declaration,
         CoconutShellModule.Declaration,
+        MonsterBubbleModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

@@ -27,6 +27,5 @@ public static class NotBuiltYet
         new(SceneTable.RocketFireworks, "rocket-fireworks", Lands.Tiger, [new(38, -1, "vehicle.rocket", "party.sparkler", FUN_PARK8)]),
         new(SceneTable.MonkeySorting, "monkey-sorting", Lands.Tiger, [new(310, -1, "fruit.banana", "animal.monkey", FUN_PARK10)]),
         new(SceneTable.VehicleGame, "vehicle-game", Lands.Tiger, [new(34, -1, "vehicle.bus", "bubble", FUN_PARK4)]),
-        new(SceneTable.MonsterBubble, "monster-bubble", Lands.Tiger, [new(35, -1, "monster.invader", "bubble", FUN_PARK5)]),
     ];
 }

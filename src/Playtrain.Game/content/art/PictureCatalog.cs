@@ -56,6 +56,7 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         GlyphPainter.AddTo(catalog, root);
         WindowPainter.AddTo(catalog);
         CoconutPainter.AddTo(catalog);
+        HolePainter.AddTo(catalog);
         return catalog;
     }
 
