@@ -4,6 +4,7 @@ using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
 using Playtrain.Game.Games.Play.Coconut;
 using Playtrain.Game.Games.Play.Monsters;
+using Playtrain.Game.Games.Play.Sorting;
 using Playtrain.Game.Games.Play.Windows;
 
 namespace Playtrain.Game.Games;
@@ -20,6 +21,7 @@ public static class GameModules
         WindowPuzzleModule.Declaration,
         CoconutShellModule.Declaration,
         MonsterBubbleModule.Declaration,
+        MonkeySortingModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

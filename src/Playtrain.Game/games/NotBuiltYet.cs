@@ -25,7 +25,6 @@ public static class NotBuiltYet
         new(SceneTable.AnimalScratch, "animal-scratch", Lands.Tiger, [new(312, -1, "animal.cow", "nature.sparkles", FUN_PARK12)]),
         new(SceneTable.Fireworks, "fireworks", Lands.Tiger, [new(37, -1, "party.fireworks", null, FUN_PARK7)]),
         new(SceneTable.RocketFireworks, "rocket-fireworks", Lands.Tiger, [new(38, -1, "vehicle.rocket", "party.sparkler", FUN_PARK8)]),
-        new(SceneTable.MonkeySorting, "monkey-sorting", Lands.Tiger, [new(310, -1, "fruit.banana", "animal.monkey", FUN_PARK10)]),
         new(SceneTable.VehicleGame, "vehicle-game", Lands.Tiger, [new(34, -1, "vehicle.bus", "bubble", FUN_PARK4)]),
     ];
 }

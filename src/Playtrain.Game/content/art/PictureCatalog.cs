@@ -57,6 +57,7 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         WindowPainter.AddTo(catalog);
         CoconutPainter.AddTo(catalog);
         HolePainter.AddTo(catalog);
+        MouthPainter.AddTo(catalog);
         return catalog;
     }
 

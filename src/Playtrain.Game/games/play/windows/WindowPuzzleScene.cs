@@ -4,8 +4,8 @@ using Playtrain.Game.App;
 using Playtrain.Game.App.Home;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
-using Playtrain.Game.Games.Balloons.Default;
 using Playtrain.Game.Games.Balloons.Shared;
+using Playtrain.Game.Games.Play.Shared;
 
 namespace Playtrain.Game.Games.Play.Windows;
 
@@ -35,29 +35,13 @@ public static class WindowPuzzleScene
             game.window12 = MemoryBoards.Board(12);
             game.insideWindowTemplates = WindowPictures.Templates();
             game.fallingObjects = CelebrationTemplates.FallingObjects(book)[0];
-            game.balloonGameDefault = CelebrationBalloons(book);
+            game.balloonGameDefault = Celebrations.Balloons(book, BalloonSeconds);
             game.sparkStar = CelebrationTemplates.SparkStar(book);
             game.bigSparkStar = CelebrationTemplates.BigSparkStar(book);
             game.notificationPanel = scene.NotificationPanel;
             game.bannerAdPanel = scene.BannerAdPanel;
         }
     }
-
-    /// <summary>A short stream of face balloons to pop while the next board waits.</summary>
-    public static Template CelebrationBalloons(SpriteBook book) => new("BalloonGameDefault", (world, parent) =>
-    {
-        var root = world.Create("BalloonGameDefault", parent);
-        var balloons = root.AddComponent<BalloonGameDefault>();
-        balloons.balloonTemplate = BalloonTemplates.Balloon();
-        balloons.balloonSprites = BalloonArt.Bodies(book);
-        balloons.balloonFaces = BalloonArt.Faces(book);
-        balloons.blastTemplates = BalloonTemplates.Bursts();
-        balloons.creatureTemplates = BalloonTemplates.Creatures();
-        balloons.repeatRate = 0.45f;
-        balloons.selfStopTimer = BalloonSeconds;
-        balloons.balloonSize = new System.Numerics.Vector3(1.6f, 1.6f, 1);
-        return root;
-    });
 
     /// <summary>Pictures of the celebrations: showers, sparkles, balloons and what they burst into.</summary>
     public static IReadOnlyList<string> CelebrationPictures =>
