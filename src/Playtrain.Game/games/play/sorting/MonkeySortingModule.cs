@@ -19,7 +19,7 @@ public static class MonkeySortingModule
         Pictures =
         [
             MonkeySortingScene.Backdrop, MonkeySortingScene.MonkeyPicture, MonkeySortingScene.HandPicture, MouthPainter.Mouth,
-            .. MonkeySortingScene.Fruits, .. MonkeySortingScene.Fruits.Select(f => f + ".shadow"),
+            .. MonkeySortingScene.Fruits,
             EndButtons.ReplayPicture, EndButtons.NextPicture, .. Celebrations.BalloonPictures,
         ],
         Clips = MonkeySortingScene.Clips,
