@@ -2,6 +2,10 @@ using Playtrain.Game.Games.Balloons.Themed;
 using Playtrain.Game.Games.Letters.Monkey;
 using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
+using Playtrain.Game.Games.Play.Coconut;
+using Playtrain.Game.Games.Play.Monsters;
+using Playtrain.Game.Games.Play.Sorting;
+using Playtrain.Game.Games.Play.Windows;
 
 namespace Playtrain.Game.Games;
 
@@ -14,6 +18,10 @@ public static class GameModules
         LetterTapModule.Declaration,
         MonkeyChooseModule.Declaration,
         TrainGameModule.Declaration,
+        WindowPuzzleModule.Declaration,
+        CoconutShellModule.Declaration,
+        MonsterBubbleModule.Declaration,
+        MonkeySortingModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

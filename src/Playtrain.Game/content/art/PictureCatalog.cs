@@ -55,6 +55,10 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         TilePainter.AddTo(catalog);
         BackgroundPainter.AddTo(catalog);
         GlyphPainter.AddTo(catalog, root);
+        WindowPainter.AddTo(catalog);
+        CoconutPainter.AddTo(catalog);
+        HolePainter.AddTo(catalog);
+        MouthPainter.AddTo(catalog);
         return catalog;
     }
 

@@ -1,0 +1,145 @@
+using System.Collections;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Time;
+using Playtrain.Engine.UI;
+using Playtrain.Game.App;
+
+namespace Playtrain.Game.Games.Play.Coconut;
+
+/// <summary>
+/// The coconut shell game's controller: the scene-entry steps and screen view, the game's sounds, the round count,
+/// the end of a game after <see cref="Rounds"/> rounds (bubbles, then the replay and next buttons after
+/// <see cref="ButtonsAfter"/> seconds) and the two buttons.
+/// </summary>
+public sealed class GameController : Component
+{
+    public const int Rounds = 3;
+    public const float ButtonsAfter = 10f;
+
+    /// <summary>Seconds the celebration keeps making bubbles.</summary>
+    public const float BubbleStopTime = 6.6f;
+
+    /// <summary>Scene the next button opens.</summary>
+    public const int NextScene = Games.SceneTable.MonkeySorting;
+
+    /// <summary>Camera size (world units) on narrow screens, so the palm and its monkey stay in view.</summary>
+    public const float NarrowCameraSize = 6f;
+
+    public SwapObjects? coconuts;
+
+    /// <summary>The ball that comes out of the coconut and is hidden once the tree monkey has it.</summary>
+    public Engine.Core.GameObject? picked_ball;
+
+    public CoconutMonkey? monkey;
+    public Button? restartBtn, nextBtn;
+
+    /// <summary>Celebration: a bubble stream (with a <see cref="Components.BubbleFace"/>) placed under <see cref="bubbles"/>.</summary>
+    public Template? bubbleTemplate;
+    public Transform? bubbles;
+
+    public AudioSource? audioSource;
+    public AudioClip? ballDropSound, monkey_entrance, effect_swish, effect_ball_move_in, whistle_sound, wrongSound, rightSound,
+        monkey_noise, yaySound, cheerSound;
+
+    public GameObject? notificationPanel, bannerAdPanel;
+
+    /// <summary>Rounds finished in this game.</summary>
+    public int playCount;
+
+    protected override void Start()
+    {
+        playCount = 0;
+        NarrowScreen.Apply(World, NarrowCameraSize);
+        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd: false);
+        var view = CoconutShellModule.Declaration.ScreenViews[0];
+        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
+        restartBtn?.OnClick.AddListener(restartBtnClick);
+        nextBtn?.OnClick.AddListener(nextBtnClick);
+    }
+
+    /// <summary>Starts a round: the ball drop and the swaps.</summary>
+    public void startSwap() => coconuts?.init();
+
+    /// <summary>A round is over: the next one, or the end of the game after the third.</summary>
+    public void restartGame()
+    {
+        playCount++;
+        if (playCount < Rounds) monkey?.SetTrigger(CoconutMonkey.Restart);
+        else EndGame();
+    }
+
+    private void EndGame()
+    {
+        playCheerSound();
+        if (bubbleTemplate != null)
+        {
+            var copy = Instantiate(bubbleTemplate, bubbles);
+            if (copy.GetComponent<Components.BubbleFace>() is { } face) face.stopTime = BubbleStopTime;
+        }
+        Invoke(nameof(ShowButtons), ButtonsAfter);
+    }
+
+    private void ShowButtons()
+    {
+        restartBtn?.GameObject.SetActive(true);
+        nextBtn?.GameObject.SetActive(true);
+    }
+
+    public void hideBallOutside()
+    {
+        World.Log.Info("Hide Dropped Ball...");
+        picked_ball?.SetActive(false);
+    }
+
+    public void disableCoconuts() => coconuts?.disableColliders();
+
+    public void playBallDropSound() => Play(ballDropSound);
+    public void playMonkeyEntranceSound() => Play(monkey_entrance);
+    public void playSwishSound() => Play(effect_swish);
+    public void playEffectWhipAround() => Play(effect_ball_move_in);
+    public void playWhistleSound() => Play(whistle_sound);
+    public void playMonkeyNoiseSound() => Play(monkey_noise);
+    public void playCheerSound() => Play(cheerSound);
+
+    public void playYaySound()
+    {
+        if (audioSource == null) return;
+        audioSource.Clip = yaySound;
+        Managers.PlaySfxWithDelay(World, audioSource, 0.03f);
+    }
+
+    public IEnumerator playWrongSound()
+    {
+        yield return new WaitForSeconds(0.7f);
+        Play(wrongSound);
+    }
+
+    public IEnumerator playRightSound()
+    {
+        yield return new WaitForSeconds(0.7f);
+        Play(rightSound);
+    }
+
+    public void restartBtnClick()
+    {
+        Managers.Sound(World)?.PlayButtonSound(0);
+        playCount = 0;
+        restartBtn?.GameObject.SetActive(false);
+        nextBtn?.GameObject.SetActive(false);
+        monkey?.SetTrigger(CoconutMonkey.Restart);
+    }
+
+    public void nextBtnClick()
+    {
+        Managers.Sound(World)?.PlayButtonSound(0);
+        Managers.Game(World)?.LoadGameScene(NextScene);
+    }
+
+    private void Play(AudioClip? clip)
+    {
+        if (audioSource == null || clip == null) return;
+        audioSource.Clip = clip;
+        Managers.PlaySfx(World, audioSource);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
+using Playtrain.Engine.Physics;
+using Playtrain.Engine.Rendering;
+using Playtrain.Game.App;
+
+namespace Playtrain.Game.Games.Play.Monsters;
+
+/// <summary>A floating bubble with a caught monster: a tap bursts it and the monster tumbles out of the scene.</summary>
+public sealed class BubbleBurst : Component, IPointerDownHandler
+{
+    public Template? blastTemplate, fallingMonsterTemplate;
+
+    /// <summary>Seconds a falling monster lives.</summary>
+    public const float FallLife = 7f;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (Managers.TouchBlocked(World)) return;
+        var area = GetComponent<Collider2D>();
+        if (area is { Enabled: false }) return;
+        if (blastTemplate != null) Instantiate(blastTemplate, Transform);
+        Managers.PlaySfx(World, GetComponent<AudioSource>());
+
+        var picture = Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>() : null;
+        if (fallingMonsterTemplate != null)
+        {
+            GameObject falling;
+            using (World.Batch())
+            {
+                falling = Instantiate(fallingMonsterTemplate, Transform.Position, Vector3.Zero, MonsterGame.instance?.droppingMonstersParent);
+                if (falling.GetComponent<SpriteRenderer>() is { } r) r.Sprite = picture?.Sprite;
+            }
+            Destroy(falling, FallLife);
+        }
+        if (picture != null) picture.GameObject.SetActive(false);
+        if (GetComponent<SpriteRenderer>() is { } body) body.Enabled = false;
+        if (area != null) area.Enabled = false;
+    }
+}

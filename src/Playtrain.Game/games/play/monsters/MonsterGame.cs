@@ -1,0 +1,51 @@
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Rendering;
+using Playtrain.Game.App;
+
+namespace Playtrain.Game.Games.Play.Monsters;
+
+/// <summary>
+/// The monster bubble game's controller, reachable through <see cref="instance"/>: the scene-entry steps, the
+/// monsters' pictures and sounds, and where bubbles and falling monsters go. The game has no end.
+/// </summary>
+public sealed class MonsterGame : Component
+{
+    /// <summary>Camera size (world units) on narrow screens.</summary>
+    public const float NarrowCameraSize = 6f;
+
+    public static MonsterGame? instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
+
+    private static readonly ClassWide<MonsterGame?> InstanceValue = new((MonsterGame?)null);
+
+    public List<Sprite> monsterSprites = new();
+    public List<AudioClip?> monsterClips = new();
+    public Transform? bubblesParent, droppingMonstersParent;
+    public GameObject? notificationPanel, bannerAdPanel;
+    public bool isAd;
+
+    protected override void Awake()
+    {
+        instance = this;
+        var game = Managers.Game(World);
+        if (game?.adManager != null) isAd = game.ShowInGameInteristitalAd();
+    }
+
+    protected override void Start()
+    {
+        var view = MonsterBubbleModule.Declaration.ScreenViews[0];
+        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
+        NarrowScreen.Apply(World, NarrowCameraSize);
+        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd);
+    }
+
+    /// <summary>A random monster picture (whatever <paramref name="monsterSPR"/> shows now).</summary>
+    public Sprite? SelectSpriteForMonster(SpriteRenderer? monsterSPR) =>
+        monsterSprites.Count == 0 ? null : monsterSprites[Random.Range(0, monsterSprites.Count)];
+
+    public AudioClip? SelectAudioForMonster() => monsterClips.Count == 0 ? null : monsterClips[Random.Range(0, monsterClips.Count)];
+}
