@@ -6,7 +6,7 @@ namespace Playtrain.Game.Content.Art;
 /// Pictures of the hippo's letters games: a pearly soap bubble that hides what it holds ("bubble.pearl", 256 × 256),
 /// the slate that shows the wanted item ("slate", 512 × 400, wooden frame on a string), the train game's coaches
 /// facing left in the four answer colours ("coach.blue", "coach.red", "coach.yellow", "coach.green", 480 × 300) with
-/// two window holes each, and a window with shutters ("window.closed", "window.open", 160 × 160). The coach's window
+/// two window holes each, and a window with shutters ("coach.window.closed", "coach.window.open", 160 × 160). The coach's window
 /// holes sit at 0.28 and 0.72 of its width, 0.42 of its height from the top, 0.25 of its width wide.
 /// </summary>
 internal static class LettersPainter
@@ -27,8 +27,8 @@ internal static class LettersPainter
         catalog.Add(new PaintedPicture("slate", 512, 400, "letters:slate", Version, (c, w, h) => { c.Scale(w / 512f, h / 400f); Slate(c); }));
         foreach (var (key, color) in Coaches)
             catalog.Add(new PaintedPicture("coach." + key, 480, 300, "letters:coach." + key, Version, (c, w, h) => { c.Scale(w / 480f, h / 300f); Coach(c, color); }));
-        catalog.Add(new PaintedPicture("window.closed", 160, 160, "letters:window.closed", Version, (c, w, h) => { c.Scale(w / 160f, h / 160f); Window(c, open: false); }));
-        catalog.Add(new PaintedPicture("window.open", 160, 160, "letters:window.open", Version, (c, w, h) => { c.Scale(w / 160f, h / 160f); Window(c, open: true); }));
+        catalog.Add(new PaintedPicture("coach.window.closed", 160, 160, "letters:coach.window.closed", Version, (c, w, h) => { c.Scale(w / 160f, h / 160f); Window(c, open: false); }));
+        catalog.Add(new PaintedPicture("coach.window.open", 160, 160, "letters:coach.window.open", Version, (c, w, h) => { c.Scale(w / 160f, h / 160f); Window(c, open: true); }));
     }
 
     private static void Part(SKCanvas c, SKPath path, SKColor color, float outline = 5)

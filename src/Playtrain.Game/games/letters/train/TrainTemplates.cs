@@ -35,7 +35,7 @@ public static class TrainTemplates
     public static readonly IReadOnlyList<string> RunningAnimals =
         ["animal.dog", "animal.rabbit", "animal.horse", "animal.duck", "animal.chick", "animal.pig"];
 
-    public const string Engine = "train.engine", Rail = "train.rail", WindowClosed = "window.closed", WindowOpen = "window.open";
+    public const string Engine = "train.engine", Rail = "train.rail", WindowClosed = "coach.window.closed", WindowOpen = "coach.window.open";
 
     /// <summary>The pictures the game shows.</summary>
     public static IReadOnlyList<string> Pictures { get; } =
