@@ -147,15 +147,15 @@ public class BalloonGameTests
     public void The_background_changes_at_twelve_then_every_fifteen_seconds_and_never_to_the_one_showing()
     {
         using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Music, seed: 7);
-        var game = w.Find<BalloonGame>();
+        var game = w.Find<BalloonGame>().backdrop!;
         var changes = new List<(double Time, int From, int To)>();
-        var shown = game.backGroundNum;
+        var shown = game.Current;
         while (w.World.Time.TimeAsDouble < 60)
         {
             w.World.Step();
-            if (game.backGroundNum == shown) continue;
-            changes.Add((w.World.Time.TimeAsDouble, shown, game.backGroundNum));
-            shown = game.backGroundNum;
+            if (game.Current == shown) continue;
+            changes.Add((w.World.Time.TimeAsDouble, shown, game.Current));
+            shown = game.Current;
         }
 
         Assert.Equal([12.0, 27.0, 42.0, 57.0], changes.Select(c => Math.Round(c.Time, 1)));

@@ -18,7 +18,7 @@ namespace Playtrain.Game.Games.Balloons.Themed;
 /// colour), and a background that cross-fades to another of three every 15 s. No score, no end.
 /// <para>
 /// Timers: <see cref="GenerateRandomBalloon"/> first after 0.25 s, then every <see cref="GetSize"/> seconds;
-/// <see cref="ChangeBackground"/> first after 12 s, then every 15 s. Every balloon root is destroyed
+/// the <see cref="backdrop"/> changes first after 12 s, then every 15 s. Every balloon root is destroyed
 /// <see cref="destroyTime"/> seconds after it was made, popped or not.
 /// </para>
 /// </summary>
@@ -57,8 +57,8 @@ public sealed class BalloonGame : Component
     /// <summary>Creatures some balloons release: 0 only for colour 10, random picks 1…count−2, the last never.</summary>
     public Template[] creatureTemplates = [];
 
-    /// <summary>The three backgrounds; the one at <see cref="backGroundNum"/> shows.</summary>
-    public GameObject[] Backgrounds = [];
+    /// <summary>The three backgrounds, cross-fading first after 12 s, then every 15 s.</summary>
+    public BackdropCrossFade? backdrop;
 
     /// <summary>Theme number 1…7 (<see cref="Alphabet"/> … <see cref="ColorTheme"/>).</summary>
     public int gametype;
@@ -94,15 +94,11 @@ public sealed class BalloonGame : Component
     /// <summary>Local scale of every balloon root, set by <see cref="GetSize"/>.</summary>
     public Vector3 balloonSize;
 
-    /// <summary>Index of the background showing.</summary>
-    public int backGroundNum;
-
     protected override void Start()
     {
         layerOrder = 1;
         allAudio = gametype is Alphabet or Number or ColorTheme ? LanguageVoices() : GetComponents<AudioSource>();
         InvokeRepeating(nameof(GenerateRandomBalloon), 0.25f, GetSize());
-        InvokeRepeating(nameof(ChangeBackground), 12f, 15f);
     }
 
     private List<AudioSource> LanguageVoices()
@@ -263,42 +259,5 @@ public sealed class BalloonGame : Component
         if (renderers.Count <= index)
             throw new InvalidOperationException($"Balloon '{balloon.Name}' has {renderers.Count} sprite renderers; the layout needs body, picture and second sprite");
         return renderers[index];
-    }
-
-    /// <summary>Cross-fades to another background, never the one showing.</summary>
-    public void ChangeBackground()
-    {
-        if (Backgrounds.Length < 2) return;
-        int next;
-        do next = Random.Range(0, Backgrounds.Length); while (next == backGroundNum);
-        StartCoroutine(FadeImage(Backgrounds[next], Backgrounds[backGroundNum]));
-        backGroundNum = next;
-    }
-
-    /// <summary>
-    /// Fades <paramref name="image"/> in over about a second in front of <paramref name="currentBg"/>, which is then
-    /// switched off: 0.05 alpha every 0.05 s, the new background on the front layer, the old one behind.
-    /// </summary>
-    public IEnumerator FadeImage(GameObject image, GameObject currentBg)
-    {
-        foreach (var r in currentBg.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) r.SortingLayerName = MyConstants.DEFAULT_LAYER;
-        var fading = image.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
-        foreach (var r in fading) r.SortingLayerName = MyConstants.BALLOON_LAYER;
-        var alpha = 0f;
-        const float step = 0.05f;
-        var t = 0f;
-        while (true)
-        {
-            yield return new WaitForSeconds(0.05f);
-            alpha += step;
-            foreach (var r in fading) r.Color = new Color(1, 1, 1, alpha);
-            image.SetActive(true);
-            t += step;
-            if (t > 1)
-            {
-                currentBg.SetActive(false);
-                yield break;
-            }
-        }
     }
 }

@@ -39,7 +39,10 @@ public static class BalloonThemes
         game.balloonFaces = BalloonArt.Faces(book);
         game.blastTemplates = BalloonTemplates.Bursts();
         game.creatureTemplates = BalloonTemplates.Creatures();
-        game.Backgrounds = BalloonTemplates.Backgrounds(world, root.Transform);
+        game.backdrop = root.AddComponent<BackdropCrossFade>();
+        game.backdrop.Backgrounds = BalloonTemplates.Backgrounds(world, root.Transform);
+        game.backdrop.FrontLayer = App.MyConstants.BALLOON_LAYER;
+        game.backdrop.BackLayer = App.MyConstants.DEFAULT_LAYER;
 
         switch (gameType)
         {
