@@ -1,4 +1,5 @@
 using Playtrain.Game.Games.Balloons.Themed;
+using Playtrain.Game.Games.Letters.ColorBounce;
 using Playtrain.Game.Games.Letters.Monkey;
 using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
@@ -14,6 +15,7 @@ public static class GameModules
         LetterTapModule.Declaration,
         MonkeyChooseModule.Declaration,
         TrainGameModule.Declaration,
+        ColorBounceModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>
