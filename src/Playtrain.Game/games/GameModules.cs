@@ -1,5 +1,6 @@
 using Playtrain.Game.Games.Balloons.Themed;
 using Playtrain.Game.Games.Letters.ColorBounce;
+using Playtrain.Game.Games.Letters.Shadows;
 using Playtrain.Game.Games.Letters.Monkey;
 using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
@@ -16,6 +17,7 @@ public static class GameModules
         MonkeyChooseModule.Declaration,
         TrainGameModule.Declaration,
         ColorBounceModule.Declaration,
+        ShadowMatchModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

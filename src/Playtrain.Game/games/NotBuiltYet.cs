@@ -11,7 +11,6 @@ public static class NotBuiltYet
     public static readonly IReadOnlyList<UnbuiltGame> All =
     [
         // Hippo's water land
-        new(SceneTable.ShadowMatch, "shadow-match", Lands.Hippo, [new(23, -1, "letter.b", "letter.b", WATER_LAND3, PictureAsShadow: true)]),
         new(SceneTable.ClockPuzzle, "clock-puzzle", Lands.Hippo, [new(210, -1, "thing.clock", "toy.puzzle", WATER_LAND10)]),
         new(SceneTable.ClockRounds, "clock-rounds", Lands.Hippo, [new(22, -1, "thing.alarmclock", "balloon.yellow", WATER_LAND2)]),
 
