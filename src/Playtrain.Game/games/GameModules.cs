@@ -1,4 +1,5 @@
 using Playtrain.Game.Games.Balloons.Themed;
+using Playtrain.Game.Games.Letters.Clock;
 using Playtrain.Game.Games.Letters.ColorBounce;
 using Playtrain.Game.Games.Letters.Shadows;
 using Playtrain.Game.Games.Letters.Monkey;
@@ -18,6 +19,8 @@ public static class GameModules
         TrainGameModule.Declaration,
         ColorBounceModule.Declaration,
         ShadowMatchModule.Declaration,
+        ClockPuzzleModule.Declaration,
+        ClockRoundsModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

@@ -11,8 +11,6 @@ public static class NotBuiltYet
     public static readonly IReadOnlyList<UnbuiltGame> All =
     [
         // Hippo's water land
-        new(SceneTable.ClockPuzzle, "clock-puzzle", Lands.Hippo, [new(210, -1, "thing.clock", "toy.puzzle", WATER_LAND10)]),
-        new(SceneTable.ClockRounds, "clock-rounds", Lands.Hippo, [new(22, -1, "thing.alarmclock", "balloon.yellow", WATER_LAND2)]),
 
         // Tiger's fun park
         new(SceneTable.VehicleMatch, "vehicle-match", Lands.Tiger, [new(31, -1, "vehicle.car", "vehicle.car", FUN_PARK1, PictureAsShadow: true)]),

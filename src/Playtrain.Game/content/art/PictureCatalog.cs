@@ -55,6 +55,7 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         BackgroundPainter.AddTo(catalog);
         GlyphPainter.AddTo(catalog, root);
         ColorDiscPainter.AddTo(catalog);
+        ClockPainter.AddTo(catalog);
         return catalog;
     }
 
