@@ -49,7 +49,7 @@ public static class BalloonsBench
     }
 
     // The repository's assets folder, found upwards from the program.
-    private static string? Assets()
+    internal static string? Assets()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "assets", "package.json"))) return Path.Combine(dir.FullName, "assets");

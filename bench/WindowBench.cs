@@ -5,7 +5,7 @@ namespace Playtrain.Bench;
 
 /// <summary>
 /// The real window under a virtual display: time to the first frame with a warm cache, frame rate and frame-time
-/// percentile of 10 s of the gallery at 1280×720, and peak resident memory.
+/// percentile of 10 s of the gallery at 1280×720 (and of the balloon and colour games), and peak resident memory.
 /// </summary>
 internal static class WindowBench
 {
@@ -16,6 +16,7 @@ internal static class WindowBench
         var starts = Enumerable.Range(0, 3).Select(_ => Launch(data, 1, "--gallery")).Where(s => s != null).Select(s => s!.Value.GetProperty("firstFrameSeconds").GetDouble()).Order().ToList();
         var run = Launch(data, 10, "--gallery");
         var balloons = Launch(data, 10, "--scene", "1", "--game-index", "1", "--seed", "1");
+        var colorBounce = Launch(data, 10, "--scene", "7", "--seed", "1");
         if (starts.Count == 0 || run == null)
         {
             yield return "window: not measured (xvfb-run or a display is missing)";
@@ -25,9 +26,14 @@ internal static class WindowBench
         yield return $"gallery-fps: {run.Value.GetProperty("fps").GetDouble():0.0} fps";
         yield return $"gallery-frame-p99: {run.Value.GetProperty("frameP99Ms").GetDouble():0.00} ms";
         yield return $"peak-rss: {run.Value.GetProperty("peakRssMiB").GetDouble():0} MiB";
-        if (balloons == null) yield break;
-        yield return $"balloons-fps: {balloons.Value.GetProperty("fps").GetDouble():0.0} fps";
-        yield return $"balloons-frame-p99: {balloons.Value.GetProperty("frameP99Ms").GetDouble():0.00} ms";
+        if (balloons != null)
+        {
+            yield return $"balloons-fps: {balloons.Value.GetProperty("fps").GetDouble():0.0} fps";
+            yield return $"balloons-frame-p99: {balloons.Value.GetProperty("frameP99Ms").GetDouble():0.00} ms";
+        }
+        if (colorBounce == null) yield break;
+        yield return $"colorbounce-fps: {colorBounce.Value.GetProperty("fps").GetDouble():0.0} fps";
+        yield return $"colorbounce-frame-p99: {colorBounce.Value.GetProperty("frameP99Ms").GetDouble():0.00} ms";
     }
 
     private static JsonElement? Launch(string dataDir, double seconds, params string[] scene)
