@@ -47,6 +47,8 @@ public static class ColorBounceBench
         world.Step();
         var game = world.FindObjectOfType<BouncyGame>()!;
         game.StopAllCoroutines();
+        foreach (var disc in game.Circles.ToList()) world.Destroy(disc);
+        game.excludedSettings.Clear();
         game.maxNumCircles = game.numCircles = BouncyGame.MostCircles;
         game.StartCoroutine(game.SpawnObjects());
         for (var i = 0; i < 60 * 4; i++) world.Step();

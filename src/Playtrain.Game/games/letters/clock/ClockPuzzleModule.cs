@@ -16,7 +16,7 @@ public static class ClockPuzzleModule
         Build = ClockPuzzleScene.Builder(ClockPuzzleContent.Animals, View),
         Tiles = [new(210, -1, "thing.clock", "toy.puzzle", WATER_LAND10)],
         ScreenViews = [View],
-        Pictures = [.. ClockPuzzleScene.Pictures, .. ClockPuzzleContent.Animals, .. ClockPuzzleContent.Animals.Select(Content.Art.Silhouette.NameOf)],
+        Pictures = [.. ClockPuzzleScene.Pictures, .. ClockPuzzleContent.Animals],
         Clips = ClockPuzzleScene.Clips,
     };
 }

@@ -16,7 +16,7 @@ public static class ClockRoundsModule
         Build = ClockPuzzleScene.Builder(ClockPuzzleContent.Sky, View),
         Tiles = [new(22, -1, "thing.alarmclock", "balloon.yellow", WATER_LAND2)],
         ScreenViews = [View],
-        Pictures = [.. ClockPuzzleScene.Pictures, .. ClockPuzzleContent.Sky, .. ClockPuzzleContent.Sky.Select(Content.Art.Silhouette.NameOf)],
+        Pictures = [.. ClockPuzzleScene.Pictures, .. ClockPuzzleContent.Sky],
         Clips = ClockPuzzleScene.Clips,
     };
 }

@@ -25,7 +25,7 @@ public static class ShadowMatchModule
         Pictures =
         [
             .. PictureNames.Backgrounds("water"), .. BalloonArt.BodyNames.Take(9),
-            .. PictureNames.Letters, .. PictureNames.Letters.Select(Silhouette.NameOf),
+            .. PictureNames.Letters,
             .. Sweets, "sparkle.big", "particle.star", "particle.circle",
         ],
         Clips = [SoundNames.Right, SoundNames.Swish, SoundNames.Cheer, SoundNames.Appear, SoundNames.Whoosh, SoundNames.Pop],
