@@ -56,20 +56,12 @@ public static class LettersBench
         {
             Seed = seed,
             Log = new RecordingLog(),
-            AssetDirectory = Assets(),
+            AssetDirectory = Playtrain.Engine.Storage.AppPaths.FindAssetDirectory(),
             DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-bench", Guid.NewGuid().ToString("N")),
         });
         world.Services.Register(kit);
         Camera.CreateMain(world, 5f);
         world.Instantiate(game, Vector3.Zero, Vector3.Zero);
         return world;
-    }
-
-    // The repository's assets folder, found upwards from the program.
-    private static string? Assets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "assets", "package.json"))) return Path.Combine(dir.FullName, "assets");
-        return null;
     }
 }

@@ -8,6 +8,7 @@ public static class Program
         foreach (var figure in EngineFrameBench.Run()) Console.WriteLine(figure);
         foreach (var figure in BalloonsBench.Run()) Console.WriteLine(figure);
         foreach (var figure in LettersBench.Run()) Console.WriteLine(figure);
+        foreach (var figure in ColorBounceBench.Run()) Console.WriteLine(figure);
         foreach (var figure in BakeBench.Run()) Console.WriteLine(figure);
         foreach (var figure in WindowBench.Run()) Console.WriteLine(figure);
         return 0;

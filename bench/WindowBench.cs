@@ -35,6 +35,12 @@ internal static class WindowBench
         if (balloons is not { } b) yield break;
         yield return $"frame-interval-p99-balloons: {b.GetProperty("frameP99Ms").GetDouble():0.00} ms";
         yield return $"balloons-fps: {b.GetProperty("fps").GetDouble():0.0} fps";
+        var colorBounce = Launch(program, data, 10, "--scene", "7", "--seed", "1");
+        if (colorBounce is { } c)
+        {
+            yield return $"frame-interval-p99-colorbounce: {c.GetProperty("frameP99Ms").GetDouble():0.00} ms";
+            yield return $"colorbounce-fps: {c.GetProperty("fps").GetDouble():0.0} fps";
+        }
         double M(string name) => b.GetProperty(name).GetDouble();
         yield return $"peak-rss: {M("peakRssMiB"):0} MiB";
         yield return $"rss-split-balloons: {M("rssMiB"):0} MiB = gl-libraries {M("glLibrariesMiB"):0} + other-libraries {M("runtimeLibrariesMiB"):0} + anonymous {M("anonymousMiB"):0} (managed-heap {M("managedHeapMiB"):0}, textures {M("texturesMiB"):0}) MiB";

@@ -185,6 +185,7 @@ public sealed class PhysicsWorld
             var body = rb.Body!;
             if (!body.Enabled) continue;
             rb.ApplyMassIfNeeded();
+            rb.LimitSpeed();
             body.IgnoreGravity = rb.GravityScale == 0f;
             var extra = rb.GravityScale - 1f;
             if (body.BodyType == ABodyType.Dynamic && extra != 0f && rb.GravityScale != 0f)

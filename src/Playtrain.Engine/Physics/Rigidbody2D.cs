@@ -26,6 +26,8 @@ public sealed class Rigidbody2D : Component
     private float _angularDrag = 0.05f;
     private bool _simulated = true;
     private bool _freezeRotation;
+    private float _maxSpeed = float.PositiveInfinity;
+    private bool _continuous;
 
     private Vector2 _pendingVelocity;
     private float _pendingAngularVelocity;
@@ -101,6 +103,28 @@ public sealed class Rigidbody2D : Component
         set { _freezeRotation = value; MassDirty = true; }
     }
 
+    /// <summary>
+    /// Fastest the body may move, in world units per second; before each physics step a faster body is slowed to it
+    /// (direction kept). Default: no limit. With walls thicker than <c>MaxSpeed × PhysicsWorld.FixedStep</c> a body
+    /// cannot pass through them even in a step without contact checks.
+    /// </summary>
+    public float MaxSpeed
+    {
+        get => _maxSpeed;
+        set => _maxSpeed = value > 0 ? value : 0f;
+    }
+
+    /// <summary>
+    /// Checks contacts with other moving bodies along the whole path of each step, not only at its end, so fast
+    /// small bodies cannot pass through each other; costs more per step. Contacts with fixed obstacles are always
+    /// checked along the path.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => _continuous;
+        set { _continuous = value; if (Body != null) Body.IsBullet = value; }
+    }
+
     /// <summary>When false the body takes no part in the simulation (no motion, no contacts).</summary>
     public bool Simulated
     {
@@ -153,10 +177,20 @@ public sealed class Rigidbody2D : Component
     internal void ApplyPendingVelocity()
     {
         if (Body == null) return;
+        Body.IsBullet = _continuous;
         if (_pendingVelocity != Vector2.Zero) Body.LinearVelocity = _pendingVelocity.ToAether();
         if (_pendingAngularVelocity != 0f) Body.AngularVelocity = _pendingAngularVelocity * AetherMath.DegToRad;
         _pendingVelocity = Vector2.Zero;
         _pendingAngularVelocity = 0f;
+    }
+
+    /// <summary>Slows the solver's body to <see cref="MaxSpeed"/>.</summary>
+    internal void LimitSpeed()
+    {
+        if (Body == null || float.IsPositiveInfinity(_maxSpeed)) return;
+        var v = Body.LinearVelocity;
+        var speed = v.Length();
+        if (speed > _maxSpeed) Body.LinearVelocity = v * (_maxSpeed / speed);
     }
 
     /// <summary>Makes the solver's body type match (it clears forces, so this happens before any is added).</summary>

@@ -1,4 +1,7 @@
 using Playtrain.Game.Games.Balloons.Themed;
+using Playtrain.Game.Games.Letters.Clock;
+using Playtrain.Game.Games.Letters.ColorBounce;
+using Playtrain.Game.Games.Letters.Shadows;
 using Playtrain.Game.Games.Letters.Monkey;
 using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
@@ -22,6 +25,10 @@ public static class GameModules
         CoconutShellModule.Declaration,
         MonsterBubbleModule.Declaration,
         MonkeySortingModule.Declaration,
+        ColorBounceModule.Declaration,
+        ShadowMatchModule.Declaration,
+        ClockPuzzleModule.Declaration,
+        ClockRoundsModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

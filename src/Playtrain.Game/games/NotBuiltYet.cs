@@ -11,10 +11,6 @@ public static class NotBuiltYet
     public static readonly IReadOnlyList<UnbuiltGame> All =
     [
         // Hippo's water land
-        new(SceneTable.ShadowMatch, "shadow-match", Lands.Hippo, [new(23, -1, "letter.b", "letter.b", WATER_LAND3, PictureAsShadow: true)]),
-        new(SceneTable.ClockPuzzle, "clock-puzzle", Lands.Hippo, [new(210, -1, "thing.clock", "toy.puzzle", WATER_LAND10)]),
-        new(SceneTable.ColorBounce, "color-bounce", Lands.Hippo, [new(29, -1, "toy.ball", "art.palette", WATER_LAND9)]),
-        new(SceneTable.ClockRounds, "clock-rounds", Lands.Hippo, [new(22, -1, "thing.alarmclock", "balloon.yellow", WATER_LAND2)]),
 
         // Tiger's fun park
         new(SceneTable.VehicleMatch, "vehicle-match", Lands.Tiger, [new(31, -1, "vehicle.car", "vehicle.car", FUN_PARK1, PictureAsShadow: true)]),

@@ -26,7 +26,7 @@ internal static class GlyphPainter
             var text = ((char)('a' + i)).ToString();
             var color = Palette[i % Palette.Length];
             catalog.Add(new PaintedPicture("letter." + text, Size, Size, "glyph:" + text, Version,
-                (c, w, h) => Draw(c, w, h, text, color, assetRoot)));
+                (c, w, h) => Draw(c, w, h, text, color, assetRoot), castsShadow: true));
         }
         for (var d = 0; d <= 9; d++)
         {

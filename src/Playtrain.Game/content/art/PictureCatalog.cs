@@ -59,6 +59,8 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         CoconutPainter.AddTo(catalog);
         HolePainter.AddTo(catalog);
         MouthPainter.AddTo(catalog);
+        ColorDiscPainter.AddTo(catalog);
+        ClockPainter.AddTo(catalog);
         return catalog;
     }
 

@@ -1,0 +1,22 @@
+using Playtrain.Game.App;
+using static Playtrain.Game.App.Save.PlayerPref;
+
+namespace Playtrain.Game.Games.Letters.Clock;
+
+/// <summary>The hippo's clock puzzle with animal stickers.</summary>
+public static class ClockPuzzleModule
+{
+    private static readonly ScreenView View = new("Hippo_ClockPuzzle", "ClockPuzzle");
+
+    public static readonly GameModule Declaration = new()
+    {
+        Scene = SceneTable.ClockPuzzle,
+        SceneName = "clock-puzzle",
+        Land = Lands.Hippo,
+        Build = ClockPuzzleScene.Builder(ClockPuzzleContent.Animals, View),
+        Tiles = [new(210, -1, "thing.clock", "toy.puzzle", WATER_LAND10)],
+        ScreenViews = [View],
+        Pictures = [.. ClockPuzzleScene.Pictures, .. ClockPuzzleContent.Animals],
+        Clips = ClockPuzzleScene.Clips,
+    };
+}

@@ -1,0 +1,77 @@
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Game.App;
+using Playtrain.Game.Components;
+using Playtrain.Game.Monetization;
+
+namespace Playtrain.Game.Games.Letters.Clock;
+
+/// <summary>
+/// The clock scene's sound hub and the way in to its puzzle. Every sound of the scene goes through one audio source,
+/// so a new one cuts off the last. It logs the scene's screen view and switches the scene off 0.2 s after the gated
+/// exit.
+/// </summary>
+public sealed class ClockSceneManager : Component, IBirdSongs
+{
+    private static readonly ClassWide<ClockSceneManager?> InstanceValue = new((ClockSceneManager?)null);
+
+    public static ClockSceneManager? instance => InstanceValue.Value;
+
+    public AudioClip? characterHideSound, stickerShowSound, stickerSelectSound, dropCorrectSound, dropWrongSound,
+        boingSound, tickTockSound, completeSound, touchSound, cheerSound, popOutSound;
+
+    public List<AudioClip?> birdSounds = new();
+    public AudioSource? myAudioSource;
+    public PuzzleGame? puzzleGame;
+
+    /// <summary>Which screen view to log (the clock scenes share this hub).</summary>
+    public ScreenView? screenView;
+
+    /// <summary>Camera size on narrow screens.</summary>
+    public float narrowCameraSize = 6.2f;
+
+    protected override void Awake()
+    {
+        if (Singleton.Claim(InstanceValue, this)) return;
+        var root = Transform;
+        while (root.Parent != null) root = root.Parent;
+        Destroy(root.GameObject);
+    }
+
+    protected override void OnEnable() => PressandHold.OnExit += DisableGameOnExit;
+
+    protected override void OnDisable() => PressandHold.OnExit -= DisableGameOnExit;
+
+    protected override void Start()
+    {
+        if (instance != this) return;
+        NarrowScreen.Apply(World, narrowCameraSize);
+        if (screenView is { } view) Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
+    }
+
+    public void PlayCharacterHideSound() => Play(characterHideSound);
+    public void PlayStickerShowSound() => Play(stickerShowSound);
+    public void PlayStickerSelectSound() => Play(stickerSelectSound);
+    public void PlayDropCorrectSound() => Play(dropCorrectSound);
+    public void PlayDropWrongSound() => Play(dropWrongSound);
+    public void PlayBirdSound() => Play(getBirdSound());
+    public void PlayBoingSound() => Play(boingSound);
+    public void PlayTickTockSound() => Play(tickTockSound);
+    public void PlayCompleteSound() => Play(completeSound);
+    public void PlayCheerSound() => Play(cheerSound);
+    public void playTouchSound() => Play(touchSound);
+    public void playPopOutSound() => Play(popOutSound);
+
+    public AudioClip? getBirdSound() => birdSounds.Count == 0 ? null : birdSounds[Random.Range(0, birdSounds.Count)];
+
+    private void Play(AudioClip? clip)
+    {
+        if (myAudioSource == null) return;
+        myAudioSource.Clip = clip;
+        Managers.PlaySfx(World, myAudioSource);
+    }
+
+    public void DisableGameOnExit() => Invoke(nameof(DisableScene), 0.2f);
+
+    public void DisableScene() => GameObject.SetActive(false);
+}

@@ -1,0 +1,28 @@
+using Playtrain.Game.App;
+using Playtrain.Game.Content.Sound;
+using static Playtrain.Game.App.Save.PlayerPref;
+
+namespace Playtrain.Game.Games.Letters.ColorBounce;
+
+/// <summary>The hippo's colour game: bouncing discs of different colours to pop.</summary>
+public static class ColorBounceModule
+{
+    public static readonly GameModule Declaration = new()
+    {
+        Scene = SceneTable.ColorBounce,
+        SceneName = "color-bounce",
+        Land = Lands.Hippo,
+        Build = ColorBounceScene.Build,
+        Tiles = [new(29, -1, "toy.ball", "art.palette", WATER_LAND9)],
+        ScreenViews = [new ScreenView("Hippo_ColorBounce", "ColorBounce")],
+        Pictures =
+        [
+            ColorBounceScene.Backdrop, ColorBounceScene.Wash,
+            .. ColorBounceContent.Colors.Select(c => ColorBounceContent.Disc(c.Word)),
+            .. ColorBounceContent.Things,
+            "sparkle.big", "particle.star",
+        ],
+        Clips = [SoundNames.Pop, SoundNames.Appear],
+        VoiceKeys = ColorBounceContent.VoiceKeyList,
+    };
+}

@@ -1,0 +1,245 @@
+using System.Collections;
+using System.Numerics;
+using Playtrain.Engine.Animation;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
+using Playtrain.Engine.Rendering;
+using Playtrain.Engine.Time;
+using Playtrain.Game.App;
+using Playtrain.Game.App.Home;
+using Playtrain.Game.Components;
+using Playtrain.Game.Games.Balloons.Shared;
+using Playtrain.Game.Monetization;
+
+namespace Playtrain.Game.Games.Letters.Shadows;
+
+/// <summary>
+/// The shadow game: four balloons drop in one by one, each with a letter's shadow; four coloured letter pieces pop
+/// up in a shuffled row. Dragging a piece onto its balloon fills the shadow; after the fourth match falling sweets
+/// shower down, the balloons fly off (and can be popped on the way) and a new set comes 5 s later. The backgrounds
+/// cross-fade on their own. The game never ends by itself.
+/// <para>
+/// Timing of a set: 0.6 s, then a balloon every 0.8 s; 0.5 s, then a piece every 0.4 s; after the fourth match the
+/// balloons leave 0.1 s apart and the next set starts 5 s after the last one left.
+/// </para>
+/// </summary>
+public sealed class MatchShadowGame : Component
+{
+    /// <summary>Matches that complete a set: one per balloon.</summary>
+    public const int SetSize = 4;
+
+    /// <summary>World y where a balloon comes to rest, and its speed on the way down (world units per second).</summary>
+    public const float RestY = 1.1f, DropSpeed = 7.9f;
+
+    public List<GameObject> balloons = new();
+    public Sprite[] balloonSprites = [];
+    public Color[] blastColor = BurstColors.Ten();
+    public Template? blastTemplate;
+
+    /// <summary>The shadow of each item; their count is the number of items.</summary>
+    public List<Sprite> alphabetShadows = new();
+
+    /// <summary>The coloured pictures of the items, in the same order as the shadows.</summary>
+    public List<Sprite> learnSprites = new();
+
+    public List<GameObject> letterSprites = new();
+    public Template? fallingObjectTemplate;
+
+    /// <summary>Spoken item names, one template per language (0 english … 4 deutsch), in item order.</summary>
+    public Template[] languageVoices = [];
+
+    public List<AudioSource> allAudio = new();
+    public GameObject? notificationPanel;
+
+    public List<int> letterNumbers = new();
+    public List<int> letterSequence = new();
+    public List<int> balloonColors = new();
+    public List<Vector3> balloonDefaultPositions = new();
+    public bool balloonTouchActivate;
+    public bool isAd;
+
+    /// <summary>0 the celebration, 1 a piece appearing, 2 a balloon dropping in.</summary>
+    public AudioSource[] gameAudio = [];
+
+    protected override void Awake()
+    {
+        var game = Managers.Game(World);
+        if (game?.adManager != null) isAd = game.ShowInGameInteristitalAd();
+    }
+
+    protected override void OnEnable() => PressandHold.OnExit += DisableGameOnExit;
+
+    protected override void OnDisable() => PressandHold.OnExit -= DisableGameOnExit;
+
+    protected override void Start()
+    {
+        var view = ShadowMatchModule.Declaration.ScreenViews[0];
+        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
+        var game = Managers.Game(World);
+        if (game != null) game.notificationPanel = notificationPanel;
+        allAudio = LanguageVoices();
+        Managers.PlaySfx(World, game?.gameStartSound);
+        balloonDefaultPositions = [.. balloons.Select(b => b.Transform.Position)];
+        SceneManager.matchCount = 0;
+        StartGame();
+    }
+
+    private List<AudioSource> LanguageVoices()
+    {
+        var language = Managers.Language(World);
+        if (language >= 0 && language < languageVoices.Length)
+            return Instantiate(languageVoices[language], Transform).GetComponents<AudioSource>();
+        World.Log.Error($"No letter voices for language {language}; the pieces stay silent");
+        return new();
+    }
+
+    protected override void Update()
+    {
+        if (SceneManager.matchCount == SetSize)
+        {
+            SceneManager.matchCount = 0;
+            StartCoroutine(GameComplete());
+            balloonTouchActivate = true;
+            StartCoroutine(CheckTouch());
+        }
+        else if (balloonTouchActivate) StartCoroutine(CheckTouch());
+    }
+
+    public void StartGame()
+    {
+        balloonTouchActivate = false;
+        DesignBalloon();
+        StartCoroutine(StartBalloon());
+    }
+
+    /// <summary>Distinct random integers in [0, <paramref name="rangeMax"/>), min(take, rangeMax) of them, in the order drawn.</summary>
+    public List<int> GenerateRandomNumbers(int rangeMax, int take)
+    {
+        var result = new List<int>();
+        var want = Math.Min(take, rangeMax);
+        while (result.Count < want)
+        {
+            var n = Random.Range(0, rangeMax);
+            if (!result.Contains(n)) result.Add(n);
+        }
+        return result;
+    }
+
+    /// <summary>The integers <paramref name="min"/> … min + max − 1 in a random order.</summary>
+    public List<int> Shuffle(int min, int max) =>
+        [.. Enumerable.Range(min, max).Select(i => (i, key: Random.Value)).OrderBy(p => p.key).Select(p => p.i)];
+
+    public void DesignBalloon()
+    {
+        letterNumbers = GenerateRandomNumbers(alphabetShadows.Count, balloons.Count);
+        letterSequence = Shuffle(0, letterNumbers.Count);
+        balloonColors = GenerateRandomNumbers(balloonSprites.Length, balloons.Count);
+        for (var i = 0; i < balloons.Count; i++)
+        {
+            var balloon = balloons[i];
+            balloon.GetComponent<SpriteRenderer>()!.Sprite = balloonSprites[balloonColors[i]];
+            balloon.GetComponent<Animator>()?.SetInteger(Balloons.Themed.BalloonGame.SwayParameter, Random.Range(0, 3));
+            var drop = balloon.GetComponent<Drop>()!;
+            drop.matchIndex = i;
+            drop.isDropComplete = false;
+            balloon.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite = alphabetShadows[letterNumbers[i]];
+
+            var item = letterNumbers[letterSequence[i]];
+            var piece = letterSprites[i];
+            piece.GetComponent<SpriteRenderer>()!.Sprite = learnSprites[item];
+            var voice = piece.GetComponent<AudioSource>();
+            if (voice != null) voice.Clip = item < allAudio.Count ? allAudio[item].Clip : null;
+            piece.GetComponent<Draggable>()!.ItemId = item.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    public IEnumerator StartBalloon()
+    {
+        yield return new WaitForSeconds(0.6f);
+        for (var i = 0; i < balloons.Count; i++)
+        {
+            var balloon = balloons[i];
+            var mover = balloon.GetComponent<MoveObject>()!;
+            mover.isMoving = false;
+            var home = balloonDefaultPositions[i];
+            balloon.Transform.Position = home;
+            mover.newPosition = new Vector3(home.X, RestY, home.Z);
+            mover.speed = DropSpeed;
+            mover.StartAgain();
+            balloon.SetActive(true);
+            Managers.PlaySfx(World, Sound(2));
+            yield return new WaitForSeconds(0.8f);
+        }
+        StartCoroutine(ShowLetters());
+    }
+
+    public IEnumerator ShowLetters()
+    {
+        yield return new WaitForSeconds(0.5f);
+        for (var i = 0; i < letterSprites.Count; i++)
+        {
+            var piece = letterSprites[i];
+            piece.SetActive(true);
+            piece.GetComponent<Drag>()!.Ready(letterSequence[i]);
+            Managers.PlaySfx(World, Sound(1));
+            yield return new WaitForSeconds(0.4f);
+        }
+    }
+
+    /// <summary>After 0.3 s, pops every flying balloon under a held pointer.</summary>
+    public IEnumerator CheckTouch()
+    {
+        yield return new WaitForSeconds(0.3f);
+        if (!balloonTouchActivate || !Held(out var screen)) yield break;
+        var p = PointerSpace.ScreenToWorld(World, screen);
+        for (var i = 0; i < balloons.Count; i++)
+        {
+            var b = balloons[i];
+            if (b.ActiveInHierarchy && b.GetComponent<Engine.Physics.Collider2D>() is { } c && c.Bounds.Contains(new Vector2(p.X, p.Y)))
+                BlastBalloon(i, p);
+        }
+    }
+
+    private bool Held(out Vector2 screen)
+    {
+        var input = World.Input;
+        if (input.TouchCount > 0) { screen = input.GetTouch(0).Position; return true; }
+        screen = input.MousePosition;
+        return input.GetMouseButton(0);
+    }
+
+    public void BlastBalloon(int balloonIndex, Vector3 mousePosition)
+    {
+        var b = balloons[balloonIndex];
+        b.SetActive(false);
+        if (blastTemplate == null) return;
+        var at = b.Transform.Position;
+        var burst = Instantiate(blastTemplate, new Vector3(at.X, at.Y, 0), Vector3.Zero);
+        var c = blastColor[balloonColors[balloonIndex] % blastColor.Length];
+        BurstColors.Tint(burst, c with { A = Random.Range(0.5f, 0.9f) });
+        Managers.PlaySfx(World, b.GetComponent<AudioSource>());
+    }
+
+    public IEnumerator GameComplete()
+    {
+        Managers.PlaySfx(World, Sound(0));
+        if (fallingObjectTemplate != null) Instantiate(fallingObjectTemplate, Vector3.Zero, Vector3.Zero);
+        foreach (var balloon in balloons)
+        {
+            var mover = balloon.GetComponent<MoveObject>()!;
+            mover.newPosition = new Vector3(Random.Range(-6f, 6.1f), 9, 0);
+            mover.speed = Random.Range(3.5f, 5.1f);
+            mover.StartAgain();
+            yield return new WaitForSeconds(0.1f);
+        }
+        yield return new WaitForSeconds(5f);
+        StartGame();
+    }
+
+    public void DisableGameOnExit() => Invoke(nameof(DisableScene), 0.5f);
+
+    public void DisableScene() => GameObject.SetActive(false);
+
+    private AudioSource? Sound(int index) => index < gameAudio.Length ? gameAudio[index] : null;
+}

@@ -1,0 +1,34 @@
+using Playtrain.Game.App;
+using Playtrain.Game.Content.Art;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Balloons.Shared;
+using Playtrain.Game.Games.Balloons.Themed;
+using static Playtrain.Game.App.Save.PlayerPref;
+
+namespace Playtrain.Game.Games.Letters.Shadows;
+
+/// <summary>The hippo's shadow game: letter pieces dragged onto the balloons carrying their shadows.</summary>
+public static class ShadowMatchModule
+{
+    /// <summary>The first falling shower's sweets.</summary>
+    private static readonly string[] Sweets =
+        ["candy.wrapped.red", "candy.star", "candy.lollipop", "candy.wrapped.blue", "candy.heart", "candy.gumdrop"];
+
+    public static readonly GameModule Declaration = new()
+    {
+        Scene = SceneTable.ShadowMatch,
+        SceneName = "shadow-match",
+        Land = Lands.Hippo,
+        Build = ShadowMatchScene.Build,
+        Tiles = [new(23, -1, "letter.b", "letter.b", WATER_LAND3, PictureAsShadow: true)],
+        ScreenViews = [new ScreenView("Hippo_ShadowMatching", "ShadowMatching")],
+        Pictures =
+        [
+            .. PictureNames.Backgrounds("water"), .. BalloonArt.BodyNames.Take(9),
+            .. PictureNames.Letters,
+            .. Sweets, "sparkle.big", "particle.star", "particle.circle",
+        ],
+        Clips = [SoundNames.Right, SoundNames.Swish, SoundNames.Cheer, SoundNames.Appear, SoundNames.Whoosh, SoundNames.Pop],
+        VoiceKeys = BalloonVoices.LetterKeys,
+    };
+}
