@@ -2,6 +2,7 @@ using Playtrain.Game.Games.Balloons.Themed;
 using Playtrain.Game.Games.Letters.Monkey;
 using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
+using Playtrain.Game.Games.Match.Animals;
 
 namespace Playtrain.Game.Games;
 
@@ -14,6 +15,7 @@ public static class GameModules
         LetterTapModule.Declaration,
         MonkeyChooseModule.Declaration,
         TrainGameModule.Declaration,
+        AnimalMatchModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>
