@@ -3,6 +3,7 @@ using Playtrain.Game.Games.Letters.Monkey;
 using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
 using Playtrain.Game.Games.Match.Animals;
+using Playtrain.Game.Games.Match.Vehicles;
 
 namespace Playtrain.Game.Games;
 
@@ -16,6 +17,7 @@ public static class GameModules
         MonkeyChooseModule.Declaration,
         TrainGameModule.Declaration,
         AnimalMatchModule.Declaration,
+        VehicleMatchModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

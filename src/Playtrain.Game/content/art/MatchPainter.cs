@@ -20,6 +20,7 @@ internal static class MatchPainter
         catalog.Add(new PaintedPicture("match.shipglass", WindowSize, WindowSize, "match:shipglass", Version, (c, w, h) => Glass(c, w)));
         catalog.Add(new PaintedPicture("match.shipmask", WindowSize, WindowSize, "match:shipmask", Version, (c, w, h) => Mask(c, w)));
         catalog.Add(new PaintedPicture("match.spot", 512, 160, "match:spot", Version, (c, w, h) => Spot(c, w, h)));
+        catalog.Add(new PaintedPicture("match.road", 1024, 128, "match:road", Version, (c, w, h) => Road(c, w, h)));
     }
 
     // A tall rounded card of warm wood with a light inside, so the pictures stand out against any backdrop.
@@ -88,6 +89,15 @@ internal static class MatchPainter
     {
         using var fill = Ink.Fill(SKColors.White);
         c.DrawCircle(s / 2f, s / 2f, s * 0.40f, fill);
+    }
+
+    // A strip of road with kerbs and a dashed middle line; stretched across the view.
+    private static void Road(SKCanvas c, float w, float h)
+    {
+        using (var kerb = Ink.Fill(Ink.Hex(0xF4E3C1))) c.DrawRect(0, 0, w, h, kerb);
+        using (var tar = Ink.Shaded(Ink.Linear(0, h * 0.12f, 0, h * 0.88f, Ink.Hex(0x8A8FA3), Ink.Hex(0x6B7086)))) c.DrawRect(0, h * 0.12f, w, h * 0.76f, tar);
+        using var dash = Ink.Fill(Ink.Alpha(SKColors.White, 0.9f));
+        for (var x = 16f; x < w; x += 96f) c.DrawRoundRect(new SKRect(x, h * 0.47f, x + 52f, h * 0.53f), 4, 4, dash);
     }
 
     // A soft oval glow on the ground, where a silhouette stands.

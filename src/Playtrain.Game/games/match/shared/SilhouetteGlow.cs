@@ -22,6 +22,9 @@ public sealed class SilhouetteGlow : Component
     /// <summary>Opacity multipliers at rest and held, 0…1 (default the classic 75 and 165 of 255).</summary>
     public float restAlpha = RestAlpha / 255f, heldAlpha = HeldAlpha / 255f;
 
+    /// <summary>When true (default) the silhouette stays invisible until its picture is shown; otherwise it shows from its own start.</summary>
+    public bool hiddenUntilShown = true;
+
     private SpriteRenderer? _image;
     private float _pulse;
     private System.Numerics.Vector3 _scale;
@@ -34,16 +37,18 @@ public sealed class SilhouetteGlow : Component
 
     protected override void OnEnable()
     {
-        if (_image != null) _image.Enabled = false;
+        if (_image != null) _image.Enabled = !hiddenUntilShown;
         _pulse = 0;
+        if (_image != null) _image.Color = tint with { A = restAlpha };
     }
 
     protected override void OnDisable() => Transform.LocalScale = _scale;
 
     protected override void Update()
     {
-        if (_image == null || piece == null || !piece.GameObject.ActiveInHierarchy) return;
-        var held = piece.IsHeld;
+        if (_image == null || piece == null) return;
+        var held = piece.GameObject.ActiveInHierarchy && piece.IsHeld;
+        if (!held && hiddenUntilShown && !piece.GameObject.ActiveInHierarchy) return;
         _image.Enabled = true;
         _image.Color = tint with { A = held ? heldAlpha : restAlpha };
         _pulse = held ? _pulse + Time.DeltaTime : 0;
