@@ -4,6 +4,7 @@ using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
 using Playtrain.Game.Games.Match.Animals;
 using Playtrain.Game.Games.Match.Vehicles;
+using Playtrain.Game.Games.Play.Vehicles;
 
 namespace Playtrain.Game.Games;
 
@@ -18,6 +19,7 @@ public static class GameModules
         TrainGameModule.Declaration,
         AnimalMatchModule.Declaration,
         VehicleMatchModule.Declaration,
+        VehicleGameModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

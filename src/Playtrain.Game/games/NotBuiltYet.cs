@@ -26,7 +26,6 @@ public static class NotBuiltYet
         new(SceneTable.CoconutShell, "coconut-shell", Lands.Tiger, [new(39, -1, "fruit.coconut", "toy.ball", FUN_PARK9)]),
         new(SceneTable.MonkeySorting, "monkey-sorting", Lands.Tiger, [new(310, -1, "fruit.banana", "animal.monkey", FUN_PARK10)]),
         new(SceneTable.WindowPuzzle, "window-puzzle", Lands.Tiger, [new(36, -1, "thing.window", "animal.kitten", FUN_PARK6)]),
-        new(SceneTable.VehicleGame, "vehicle-game", Lands.Tiger, [new(34, -1, "vehicle.bus", "bubble", FUN_PARK4)]),
         new(SceneTable.MonsterBubble, "monster-bubble", Lands.Tiger, [new(35, -1, "monster.invader", "bubble", FUN_PARK5)]),
     ];
 }

@@ -43,8 +43,11 @@ public sealed class AnimalDragMatch : Component
 
     private readonly List<Vector3> _animalHomes = new();
 
+    private bool _isAd;
+
     protected override void Awake()
     {
+        _isAd = SceneAds.AtCreation(World);
         for (var i = 0; i < dragItems.Count; i++)
         {
             var piece = dragItems[i];
@@ -66,7 +69,7 @@ public sealed class AnimalDragMatch : Component
     protected override void Start()
     {
         NarrowScreen.Apply(World, AnimalMatchScene.NarrowSize);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd: true);
+        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, _isAd);
         var view = AnimalMatchModule.Declaration.ScreenViews[0];
         Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         loadNextAnimals(0);

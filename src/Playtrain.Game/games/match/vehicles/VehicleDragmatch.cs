@@ -41,8 +41,11 @@ public sealed class VehicleDragmatch : Component
     /// <summary>Matches in the current game, 0…9.</summary>
     public int dragCount;
 
+    private bool _isAd;
+
     protected override void Awake()
     {
+        _isAd = SceneAds.AtCreation(World);
         foreach (var piece in dragItems)
         {
             piece.Pressed += _ => HintHand?.SetActive(false);
@@ -67,7 +70,7 @@ public sealed class VehicleDragmatch : Component
     protected override void Start()
     {
         NarrowScreen.Apply(World, VehicleMatchScene.NarrowSize);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd: true);
+        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, _isAd);
         var view = VehicleMatchModule.Declaration.ScreenViews[0];
         Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         defaultShadowPos = [.. dropItems.Select(d => d.Transform.Position)];
