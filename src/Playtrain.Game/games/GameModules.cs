@@ -2,6 +2,7 @@ using Playtrain.Game.Games.Balloons.Themed;
 using Playtrain.Game.Games.Letters.Monkey;
 using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
+using Playtrain.Game.Games.Match.Aliens;
 using Playtrain.Game.Games.Match.Animals;
 using Playtrain.Game.Games.Match.Vehicles;
 using Playtrain.Game.Games.Play.Vehicles;
@@ -19,6 +20,7 @@ public static class GameModules
         TrainGameModule.Declaration,
         AnimalMatchModule.Declaration,
         VehicleMatchModule.Declaration,
+        AlienMatchModule.Declaration,
         VehicleGameModule.Declaration,
     ]);
 

@@ -17,7 +17,6 @@ public static class NotBuiltYet
         new(SceneTable.ClockRounds, "clock-rounds", Lands.Hippo, [new(22, -1, "thing.alarmclock", "balloon.yellow", WATER_LAND2)]),
 
         // Tiger's fun park
-        new(SceneTable.AlienMatch, "alien-match", Lands.Tiger, [new(33, -1, "monster.alien", "monster.alien", FUN_PARK3, PictureAsShadow: true)]),
         new(SceneTable.ColoringBook, "coloring-book", Lands.Tiger, [new(32, -1, "art.palette", "art.crayon", FUN_PARK2)]),
         new(SceneTable.MusicConcert, "music-concert", Lands.Tiger, [new(311, -1, "instrument.guitar", "music.notes", FUN_PARK11)]),
         new(SceneTable.AnimalScratch, "animal-scratch", Lands.Tiger, [new(312, -1, "animal.cow", "nature.sparkles", FUN_PARK12)]),
