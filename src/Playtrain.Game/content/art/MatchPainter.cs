@@ -9,7 +9,7 @@ namespace Playtrain.Game.Content.Art;
 /// </summary>
 internal static class MatchPainter
 {
-    public const int Version = 1;
+    public const int Version = 2;
     public const int TrayWidth = 260, TrayHeight = 1000;
     public const int WindowSize = 512;
 
@@ -104,7 +104,7 @@ internal static class MatchPainter
     private static void Spot(SKCanvas c, float w, float h)
     {
         using var glow = Ink.Shaded(Ink.Radial(w / 2f, h / 2f, w / 2f,
-            [Ink.Alpha(SKColors.White, 0.55f), Ink.Alpha(SKColors.White, 0.25f), SKColors.Transparent], [0f, 0.6f, 1f]));
+            [Ink.Alpha(SKColors.White, 0.85f), Ink.Alpha(SKColors.White, 0.5f), SKColors.Transparent], [0f, 0.55f, 1f]));
         c.Save();
         c.Scale(1f, h / w, w / 2f, h / 2f);
         c.DrawCircle(w / 2f, h / 2f, w / 2f, glow);
