@@ -18,7 +18,7 @@ public static class AlienMatchModule
         ScreenViews = [new ScreenView("Tiger_AlienMatch", "AlienMatch")],
         Pictures =
         [
-            AlienMatchScene.Backdrop, AlienMatchScene.Ship, AlienMatchScene.Pilot, AlienMatchScene.Bubble, AlienMatchScene.Hand,
+            AlienMatchScene.Backdrop, AlienMatchScene.Ship, AlienMatchScene.Pilot, AlienMatchScene.Bubble, MatchPieces.HandPicture,
             AlienMatchScene.Window, AlienMatchScene.Glass, AlienMatchScene.Mask, AlienMatchScene.Spot,
             .. AlienMatchScene.Aliens.Distinct(), .. CelebrationBalloons.Pictures, EndButtons.ReplayPicture, EndButtons.NextPicture,
         ],

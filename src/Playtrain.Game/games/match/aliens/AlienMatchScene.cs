@@ -21,7 +21,7 @@ namespace Playtrain.Game.Games.Match.Aliens;
 public static class AlienMatchScene
 {
     public const string Backdrop = "background.park.2";
-    public const string Ship = "vehicle.ufo", Pilot = "animal.crocodile", Bubble = "bubble", Hand = "hand.point";
+    public const string Ship = "vehicle.ufo", Pilot = "animal.crocodile", Bubble = "bubble";
     public const string Window = "match.shipwindow", Glass = "match.shipglass", Mask = "match.shipmask", Spot = "match.spot";
     public const float NarrowSize = 6f;
 
@@ -135,17 +135,7 @@ public static class AlienMatchScene
         }
 
         // The hint hand: from the first alien to its spot
-        var hand = world.Create("HintHand");
-        var hr = hand.AddComponent<SpriteRenderer>();
-        hr.Sprite = book.WithHeight(Hand, 1.3f);
-        hr.SortingLayerName = MyConstants.BALLOON_LAYER;
-        hr.SortingOrder = 20;
-        hand.SetActive(false);
-        var hint = hand.AddComponent<HintHand>();
-        hint.TipOffset = new Vector3(-0.1f, 0.55f, 0);
-        hint.From = () => game.dragItems[0].Transform.Position;
-        hint.To = () => game.dropItems[0].topPosition;
-        game.HintHand = hand;
+        game.HintHand = MatchPieces.HintHand(world, () => game.dragItems[0].Transform.Position, () => game.dropItems[0].topPosition);
 
         // Balloons at the end; the optional buttons stay hidden
         game.balloons = world.Create("Balloons").Transform;

@@ -19,7 +19,7 @@ public static class AnimalMatchModule
         ScreenViews = [new ScreenView("Tiger_AnimalMatch", "AnimalMatch")],
         Pictures =
         [
-            AnimalMatchScene.Backdrop, AnimalMatchScene.Tray, AnimalMatchScene.Hand,
+            AnimalMatchScene.Backdrop, MatchPieces.TrayPicture, MatchPieces.HandPicture,
             .. AnimalMatchScene.Animals,
             .. CelebrationBalloons.Pictures, EndButtons.ReplayPicture, EndButtons.NextPicture,
         ],

@@ -19,7 +19,6 @@ namespace Playtrain.Game.Games.Match.Animals;
 public static class AnimalMatchScene
 {
     public const string Backdrop = "background.park.0";
-    public const string Tray = "match.tray", Hand = "hand.point";
     public const float NarrowSize = 6f;
     public const float AnimalHeight = 2.1f, PictureHeight = 1.6f;
 
@@ -30,9 +29,6 @@ public static class AnimalMatchScene
     /// <summary>Where each silhouette stands in the play area, as fractions of its width and height from the bottom-left.</summary>
     private static readonly Vector2[] Spots =
         [new(0.08f, 0.82f), new(0.50f, 0.92f), new(0.90f, 0.70f), new(0.30f, 0.45f), new(0.72f, 0.30f), new(0.05f, 0.06f), new(0.42f, 0.02f)];
-
-    /// <summary>Tray heights of the three slots; a set of one takes the middle.</summary>
-    private static readonly float[] SlotY = [2.6f, 0f, -2.6f];
 
     public static void Build(World world)
     {
@@ -74,44 +70,19 @@ public static class AnimalMatchScene
         }
 
         // The tray column and its pictures
-        var tray = world.Create("Tray");
-        tray.Transform.Position = new Vector3(trayX, 0, 0);
-        var tr = tray.AddComponent<SpriteRenderer>();
-        tr.Sprite = book.WithHeight(Tray, Math.Min(view.Height - 1.4f, 8.8f));
-        tr.SortingOrder = 0;
-        controller.tray = tray;
+        controller.tray = MatchPieces.Tray(world, trayX, 0, view);
         for (var i = 0; i < Animals.Count; i++)
         {
-            var go = world.Create("Picture." + Animals[i]);
-            var home = new Vector3(trayX, SlotY[i == 6 ? 1 : i % 3], 0);
-            go.Transform.Position = home;
-            go.SetActive(false);
-            var pr = go.AddComponent<SpriteRenderer>();
-            pr.Sprite = book.WithHeight(Animals[i], PictureHeight);
-            pr.SortingOrder = 5;
-            go.AddComponent<BoxCollider2D>().Size = new Vector2(PictureHeight * 1.05f, PictureHeight * 1.05f);
-            var piece = go.AddComponent<Draggable>();
-            piece.ItemId = Animals[i];
-            piece.Home = home;
-            piece.Band = DragBand.Default;
+            var home = new Vector3(trayX, MatchPieces.SlotY[i == 6 ? 1 : i % 3], 0);
+            var piece = MatchPieces.TrayPiece(world, Animals[i], home, PictureHeight, DragBand.Default);
             controller.dragItems.Add(piece);
             controller.shadows[i].GetComponent<SilhouetteGlow>()!.piece = piece;
         }
 
         // The hint hand: from the first picture to its silhouette
-        var hand = world.Create("HintHand");
-        var hr = hand.AddComponent<SpriteRenderer>();
-        hr.Sprite = book.WithHeight(Hand, 1.3f);
-        hr.SortingLayerName = MyConstants.BALLOON_LAYER;
-        hr.SortingOrder = 20;
-        hand.SetActive(false);
-        var hint = hand.AddComponent<HintHand>();
-        hint.TipOffset = new Vector3(-0.1f, 0.55f, 0);
         var firstHome = controller.dragItems[0].Home;
         var firstSpot = controller.shadows[0].Transform.Position;
-        hint.From = () => firstHome;
-        hint.To = () => firstSpot;
-        controller.HintHand = hand;
+        controller.HintHand = MatchPieces.HintHand(world, () => firstHome, () => firstSpot);
 
         // Balloons at the end, then play again or next
         controller.balloons = world.Create("Balloons").Transform;

@@ -76,19 +76,9 @@ public sealed class VehicleController : Component, IPointerClickHandler
 
     private IEnumerator DriveAway()
     {
-        var area = GetComponent<Collider2D>();
-        if (area != null) area.Enabled = false;
         playVehicleSound();
         if (_move == null) yield break;
-        _move.speed = moveSpeed;
-        _move.newPosition = endPosition;
-        _move.StartAgain();
-        yield return new WaitForSeconds(waittime);
-        Transform.Position = reSpawnPosition;
-        _move.newPosition = defaultPosition;
-        _move.StartAgain();
-        yield return new WaitWhile(() => _move.isMoving);
-        if (area != null) area.Enabled = true;
+        yield return VehicleDrive.Away(Transform, _move, GetComponent<Collider2D>(), moveSpeed, endPosition, waittime, reSpawnPosition, defaultPosition);
         _drive = null;
     }
 }

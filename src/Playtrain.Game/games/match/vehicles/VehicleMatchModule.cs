@@ -18,7 +18,7 @@ public static class VehicleMatchModule
         ScreenViews = [new ScreenView("Tiger_VehicleMatch", "VehicleMatch")],
         Pictures =
         [
-            VehicleMatchScene.Backdrop, VehicleMatchScene.TrayPicture, VehicleMatchScene.Hand, VehicleMatchScene.RoadPicture, "sparkle",
+            VehicleMatchScene.Backdrop, MatchPieces.TrayPicture, MatchPieces.HandPicture, VehicleMatchScene.RoadPicture, "sparkle",
             .. VehicleMatchScene.Vehicles.Select(v => v.Picture), .. VehicleMatchScene.DriveBys.Select(v => v.Picture),
             EndButtons.ReplayPicture, EndButtons.NextPicture,
         ],

@@ -37,7 +37,6 @@ public static class VehicleMatchScene
         [("vehicle.bicycle", SoundNames.Swish), ("vehicle.motorcycle", SoundNames.TrainChug), ("vehicle.scooter", SoundNames.Swish), ("vehicle.minibus", SoundNames.TrainHorn)];
 
     public const float DriveByWait = 3f;
-    private static readonly float[] SlotY = [2.6f, 0f, -2.6f];
 
     public static void Build(World world)
     {
@@ -113,44 +112,19 @@ public static class VehicleMatchScene
         }
 
         // The tray column and its pictures
-        var tray = world.Create("Tray");
-        tray.Transform.Position = new Vector3(trayX, game.Transform.Position.Y, 0);
-        var tr = tray.AddComponent<SpriteRenderer>();
-        tr.Sprite = book.WithHeight(TrayPicture, Math.Min(view.Height - 1.4f, 8.8f));
-        controller.tray = tray;
+        controller.tray = MatchPieces.Tray(world, trayX, game.Transform.Position.Y, view);
         for (var i = 0; i < Vehicles.Count; i++)
         {
-            var picture = Vehicles[i].Picture;
-            var go = world.Create("Picture." + picture);
-            var home = new Vector3(trayX, SlotY[i % 3], 0);
-            go.Transform.Position = home;
-            go.SetActive(false);
-            var pr = go.AddComponent<SpriteRenderer>();
-            pr.Sprite = book.WithHeight(picture, PictureHeight);
-            pr.SortingOrder = 5;
-            go.AddComponent<BoxCollider2D>().Size = new Vector2(PictureHeight * 1.05f, PictureHeight * 0.9f);
-            var piece = go.AddComponent<Draggable>();
-            piece.ItemId = picture;
-            piece.Home = home;
-            piece.Band = new DragBand(7, 7);
+            var home = new Vector3(trayX, MatchPieces.SlotY[i % 3], 0);
+            var piece = MatchPieces.TrayPiece(world, Vehicles[i].Picture, home, PictureHeight, new DragBand(7, 7), touchHeight: 0.9f);
             controller.dragItems.Add(piece);
             controller.dropItems[i].GetComponent<SilhouetteGlow>()!.piece = piece;
         }
 
         // The hint hand: from the first picture to its silhouette
-        var hand = world.Create("HintHand");
-        var hr = hand.AddComponent<SpriteRenderer>();
-        hr.Sprite = book.WithHeight(Hand, 1.3f);
-        hr.SortingLayerName = MyConstants.BALLOON_LAYER;
-        hr.SortingOrder = 20;
-        hand.SetActive(false);
-        var hint = hand.AddComponent<HintHand>();
-        hint.TipOffset = new Vector3(-0.1f, 0.55f, 0);
         var firstHome = controller.dragItems[0].Home;
         var firstSpot = controller.dropItems[0].Transform.Position;
-        hint.From = () => firstHome;
-        hint.To = () => firstSpot;
-        controller.HintHand = hand;
+        controller.HintHand = MatchPieces.HintHand(world, () => firstHome, () => firstSpot);
 
         // Play again or next
         (controller.restart, controller.next) = EndButtons.Build(world, controller.restartBtnClick, controller.nextBtnClick);
@@ -165,5 +139,5 @@ public static class VehicleMatchScene
         controller.bannerAdPanel = scene.BannerAdPanel;
     }
 
-    public const string TrayPicture = "match.tray", Hand = "hand.point", RoadPicture = "match.road";
+    public const string RoadPicture = "match.road";
 }

@@ -52,18 +52,9 @@ public sealed class MoveVehicles : Component, IPointerClickHandler
 
     public IEnumerator MoveAway()
     {
-        var area = GetComponent<Collider2D>();
-        if (area != null) area.Enabled = false;
-        if (_move == null) yield break;
-        _move.speed = moveSpeed;
-        _move.newPosition = endPosition;
-        _move.StartAgain();
-        yield return new WaitForSeconds(waittime);
-        Transform.Position = reSpawnPosition;
-        _move.newPosition = Transform.Parent == null ? defaultPosition : Transform.Parent.TransformPoint(defaultPosition);
-        _move.StartAgain();
-        yield return new WaitWhile(() => _move.isMoving);
-        if (area != null) area.Enabled = true;
+        if (_move == null) return Enumerable.Empty<object>().GetEnumerator();
+        var home = Transform.Parent == null ? defaultPosition : Transform.Parent.TransformPoint(defaultPosition);
+        return VehicleDrive.Away(Transform, _move, GetComponent<Collider2D>(), moveSpeed, endPosition, waittime, reSpawnPosition, home);
     }
 
     protected override void Update()
