@@ -9,6 +9,10 @@ using Playtrain.Game.Games.Play.Coconut;
 using Playtrain.Game.Games.Play.Monsters;
 using Playtrain.Game.Games.Play.Sorting;
 using Playtrain.Game.Games.Play.Windows;
+using Playtrain.Game.Games.Match.Aliens;
+using Playtrain.Game.Games.Match.Animals;
+using Playtrain.Game.Games.Match.Vehicles;
+using Playtrain.Game.Games.Play.Vehicles;
 
 namespace Playtrain.Game.Games;
 
@@ -29,6 +33,10 @@ public static class GameModules
         ShadowMatchModule.Declaration,
         ClockPuzzleModule.Declaration,
         ClockRoundsModule.Declaration,
+        AnimalMatchModule.Declaration,
+        VehicleMatchModule.Declaration,
+        AlienMatchModule.Declaration,
+        VehicleGameModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

@@ -10,17 +10,11 @@ public static class NotBuiltYet
 {
     public static readonly IReadOnlyList<UnbuiltGame> All =
     [
-        // Hippo's water land
-
         // Tiger's fun park
-        new(SceneTable.VehicleMatch, "vehicle-match", Lands.Tiger, [new(31, -1, "vehicle.car", "vehicle.car", FUN_PARK1, PictureAsShadow: true)]),
-        new(SceneTable.AnimalMatch, "animal-match", Lands.Tiger, [new(313, -1, "animal.lion", "animal.lion", FUN_PARK13, PictureAsShadow: true)]),
-        new(SceneTable.AlienMatch, "alien-match", Lands.Tiger, [new(33, -1, "monster.alien", "monster.alien", FUN_PARK3, PictureAsShadow: true)]),
         new(SceneTable.ColoringBook, "coloring-book", Lands.Tiger, [new(32, -1, "art.palette", "art.crayon", FUN_PARK2)]),
         new(SceneTable.MusicConcert, "music-concert", Lands.Tiger, [new(311, -1, "instrument.guitar", "music.notes", FUN_PARK11)]),
         new(SceneTable.AnimalScratch, "animal-scratch", Lands.Tiger, [new(312, -1, "animal.cow", "nature.sparkles", FUN_PARK12)]),
         new(SceneTable.Fireworks, "fireworks", Lands.Tiger, [new(37, -1, "party.fireworks", null, FUN_PARK7)]),
         new(SceneTable.RocketFireworks, "rocket-fireworks", Lands.Tiger, [new(38, -1, "vehicle.rocket", "party.sparkler", FUN_PARK8)]),
-        new(SceneTable.VehicleGame, "vehicle-game", Lands.Tiger, [new(34, -1, "vehicle.bus", "bubble", FUN_PARK4)]),
     ];
 }

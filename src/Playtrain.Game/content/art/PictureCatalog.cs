@@ -61,6 +61,7 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         MouthPainter.AddTo(catalog);
         ColorDiscPainter.AddTo(catalog);
         ClockPainter.AddTo(catalog);
+        MatchPainter.AddTo(catalog);
         return catalog;
     }
 

@@ -1,0 +1,218 @@
+using System.Collections;
+using System.Numerics;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
+using Playtrain.Engine.Rendering;
+using Playtrain.Engine.Time;
+using Playtrain.Engine.Tweening;
+using Playtrain.Game.App;
+using Playtrain.Game.Games.Match.Shared;
+using Playtrain.Game.Monetization;
+
+namespace Playtrain.Game.Games.Match.Aliens;
+
+/// <summary>
+/// The alien match: the crocodile's spaceship brings three aliens at a time, peeking out of its portholes, while their
+/// dark silhouettes rise below. Each alien dragged onto its own silhouette turns it into the coloured alien, which
+/// says something and floats away in a bubble. After three matches the ship leaves and brings the next three; after
+/// four loads it leaves for good, the game cheers and the app goes back to the sub-menu <see cref="ExitDelay"/> later.
+/// </summary>
+public sealed class AlienDragMatch : Component
+{
+    public const int Loads = 4, PerLoad = 3;
+    public const float ExitDelay = 12f;
+
+    public static AlienDragMatch? instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
+
+    private static readonly ClassWide<AlienDragMatch?> InstanceValue = new((AlienDragMatch?)null);
+
+    /// <summary>The three aliens at the portholes.</summary>
+    public List<Draggable> dragItems = new();
+
+    /// <summary>The three drop spots, shuffled at every load: spot i takes alien i.</summary>
+    public List<AlienSpot> dropItems = new();
+
+    /// <summary>Twelve alien pictures: load k shows entries 3k … 3k + 2.</summary>
+    public List<Sprite> alienSprites = new();
+    public Sprite? sprite1, sprite2, sprite3;
+
+    public int dragCount;
+    public AudioClip? ufoSound, boingSound, popOutSound, dragWrong, yaayySound;
+    public List<AudioClip> alienSounds = new();
+    public AudioSource? audioSource;
+    public SpaceshipController? spaceshipController;
+    public GameObject? HintHand, restartBtn, nextBtn;
+    public Template? balloonsTemplate;
+    public Transform? balloons;
+    public GameObject? notificationPanel, bannerAdPanel;
+
+    private bool _isAd;
+
+    protected override void Awake()
+    {
+        _isAd = SceneAds.AtCreation(World);
+        foreach (var piece in dragItems)
+        {
+            piece.Pressed += _ => HintHand?.SetActive(false);
+            piece.DragStarted += p => { Play(popOutSound); Renderer(p).MaskInteraction = SpriteMaskInteraction.None; };
+            piece.Missed += _ => Play(dragWrong);
+            piece.ReturnSteps = (p, seq) => seq
+                .Append(p.Transform.LocalMoveTo(p.Home + new Vector3(0, 0.2f, 0), 0.5f))
+                .AppendCallback(() => InWindow(p))
+                .Append(p.Transform.LocalMoveTo(p.Home, 0.2f).SetEase(Ease.OutBounce));
+        }
+        foreach (var spot in dropItems) spot.Target.Accepted += (target, piece) => DropComplete(target.GetComponent<AlienSpot>()!, piece);
+    }
+
+    protected override void OnEnable() => PressandHold.OnExit += OnExit;
+    protected override void OnDisable() => PressandHold.OnExit -= OnExit;
+    private void OnExit() => Invoke(nameof(DisableScene), 0.5f);
+    public void DisableScene() => GameObject.SetActive(false);
+
+    protected override void Start()
+    {
+        NarrowScreen.Apply(World, AlienMatchScene.NarrowSize);
+        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, _isAd);
+        var view = AlienMatchModule.Declaration.ScreenViews[0];
+        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
+        instance = this;
+        dragCount = 0;
+        setUpDragDropItems();
+    }
+
+    public void setUpDragDropItems()
+    {
+        World.Log.Info("setUpDragDropItems");
+        if (alienSprites.Count == 0) return;
+        foreach (var d in dragItems) d.GameObject.SetActive(false);
+        foreach (var s in dropItems) s.GameObject.SetActive(false);
+        for (var i = 0; i < dropItems.Count; i++)
+        {
+            var j = Random.Range(i, dropItems.Count);
+            (dropItems[i], dropItems[j]) = (dropItems[j], dropItems[i]);
+        }
+        if (dragCount % PerLoad == 0 && dragCount < Loads * PerLoad)
+        {
+            sprite1 = alienSprites[dragCount % alienSprites.Count];
+            sprite2 = alienSprites[(dragCount + 1) % alienSprites.Count];
+            sprite3 = alienSprites[(dragCount + 2) % alienSprites.Count];
+        }
+        Sprite?[] pictures = [sprite1, sprite2, sprite3];
+        for (var i = 0; i < PerLoad && i < dragItems.Count && i < dropItems.Count; i++)
+        {
+            var piece = dragItems[i];
+            piece.PutHome();
+            Renderer(piece).Sprite = pictures[i];
+            var spot = dropItems[i];
+            spot.GetComponent<SpriteRenderer>()!.Sprite = pictures[i];
+            spot.Target.ItemId = piece.ItemId;
+            spot.Target.Clear();
+            spot.Glow.piece = piece;
+        }
+        StartCoroutine(ShowItems());
+    }
+
+    private IEnumerator ShowItems()
+    {
+        World.Log.Info("showItems");
+        foreach (var d in dragItems)
+        {
+            d.GameObject.SetActive(true);
+            InWindow(d);
+        }
+        yield return new WaitForSeconds(0.5f);
+        spaceshipController?.spaceShipCome(dropItems);
+    }
+
+    private void DropComplete(AlienSpot spot, Draggable piece)
+    {
+        World.Log.Info("Drop Complete");
+        piece.GameObject.SetActive(false);
+        piece.PutHome();
+        spot.Glow.Enabled = false;
+        var image = spot.GetComponent<SpriteRenderer>()!;
+        image.Color = Color.White;
+        image.Enabled = true;
+        playRandomAlienSound();
+        spot.alienFloat();
+        dragCount++;
+        World.Log.Info("dragCount: " + dragCount);
+        StartCoroutine(AfterMatch());
+    }
+
+    private IEnumerator AfterMatch()
+    {
+        World.Log.Info("restartGame");
+        if (dragCount is 3 or 6 or 9)
+        {
+            yield return new WaitForSeconds(1f);
+            spaceshipController?.spaceShipGoes(true);
+        }
+        else if (dragCount >= Loads * PerLoad)
+        {
+            yield return new WaitForSeconds(1f);
+            dragCount = 0;
+            spaceshipController?.spaceShipGoes(false);
+        }
+        else spaceshipController?.crockSmile();
+    }
+
+    public void GameOver()
+    {
+        playYaayySound();
+        if (balloonsTemplate != null) Instantiate(balloonsTemplate, balloons);
+        Invoke(nameof(ExitGame), ExitDelay);
+    }
+
+    public void ExitGame() => Managers.Game(World)?.Exit();
+
+    public void restartBtnClick()
+    {
+        HideButtons();
+        dragCount = 0;
+        setUpDragDropItems();
+    }
+
+    public void nextBtnClick()
+    {
+        HideButtons();
+        Managers.Game(World)?.LoadGameScene(SceneTable.MonsterBubble);
+    }
+
+    private void HideButtons()
+    {
+        Managers.Sound(World)?.PlayButtonSound(0);
+        restartBtn?.SetActive(false);
+        nextBtn?.SetActive(false);
+    }
+
+    public void playUfoSound() => Play(ufoSound);
+    public void playBoingSound() => Play(boingSound);
+    public void playYaayySound() => Play(yaayySound);
+    public void playRandomAlienSound()
+    {
+        if (alienSounds.Count > 0) Play(alienSounds[Random.Range(0, alienSounds.Count)]);
+    }
+
+    // At rest an alien is drawn behind the porthole's glass edge and only inside it.
+    private static void InWindow(Draggable piece)
+    {
+        var r = Renderer(piece);
+        r.SortingOrder = AlienMatchScene.AlienOrder;
+        r.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+    }
+
+    private static SpriteRenderer Renderer(Draggable piece) => piece.GetComponent<SpriteRenderer>()!;
+
+    private void Play(AudioClip? clip)
+    {
+        if (audioSource == null || clip == null) return;
+        audioSource.Clip = clip;
+        Managers.PlaySfx(World, audioSource);
+    }
+}

@@ -1,0 +1,28 @@
+using Playtrain.Game.App;
+using Playtrain.Game.Content.Art;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Match.Shared;
+using static Playtrain.Game.App.Save.PlayerPref;
+
+namespace Playtrain.Game.Games.Match.Animals;
+
+/// <summary>The tiger's animal drag-and-match game.</summary>
+public static class AnimalMatchModule
+{
+    public static readonly GameModule Declaration = new()
+    {
+        Scene = SceneTable.AnimalMatch,
+        SceneName = "animal-match",
+        Land = Lands.Tiger,
+        Build = AnimalMatchScene.Build,
+        Tiles = [new(313, -1, "animal.lion", "animal.lion", FUN_PARK13, PictureAsShadow: true)],
+        ScreenViews = [new ScreenView("Tiger_AnimalMatch", "AnimalMatch")],
+        Pictures =
+        [
+            AnimalMatchScene.Backdrop, MatchPieces.TrayPicture, MatchPieces.HandPicture,
+            .. AnimalMatchScene.Animals,
+            .. CelebrationBalloons.Pictures, EndButtons.ReplayPicture, EndButtons.NextPicture,
+        ],
+        Clips = [SoundNames.Pop, SoundNames.Swish, SoundNames.Right, SoundNames.Wrong, SoundNames.Cheer],
+    };
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
+using Playtrain.Engine.Physics;
+using Playtrain.Engine.Rendering;
+using Playtrain.Game.App;
+using Playtrain.Game.Content.Art;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Match.Shared;
+
+namespace Playtrain.Game.Games.Match.Animals;
+
+/// <summary>
+/// The animal drag-and-match scene: the fun park, seven zoo animals' silhouettes spread over the part of the view
+/// left of the tray (whatever the screen's shape), the tray column at the right edge with the pictures, the hint
+/// hand, the end buttons.
+/// </summary>
+public static class AnimalMatchScene
+{
+    public const string Backdrop = "background.park.0";
+    public const float NarrowSize = 6f;
+    public const float AnimalHeight = 2.1f, PictureHeight = 1.6f;
+
+    /// <summary>The seven animals in reveal order.</summary>
+    public static readonly IReadOnlyList<string> Animals =
+        ["animal.elephant", "animal.giraffe", "animal.zebra", "animal.camel", "animal.monkey", "animal.kangaroo", "animal.penguin"];
+
+    /// <summary>Where each silhouette stands in the play area, as fractions of its width and height from the bottom-left.</summary>
+    private static readonly Vector2[] Spots =
+        [new(0.08f, 0.82f), new(0.50f, 0.92f), new(0.90f, 0.70f), new(0.30f, 0.45f), new(0.72f, 0.30f), new(0.05f, 0.06f), new(0.42f, 0.02f)];
+
+    public static void Build(World world)
+    {
+        // Camera, the fun park, exit gate, panels and back key
+        var scene = GameScene.Create(world, Backdrop);
+        var view = SceneView.Prepare(scene.Camera, NarrowSize);
+        var book = SpriteBook.Of(world);
+        var trayX = TrayColumn.X(world, scene.Camera);
+        var area = new Rect(view.X + 1.3f, view.Y + 1.5f, trayX - 1.8f - (view.X + 1.3f), view.Height - 3.6f);
+
+        var game = world.Create("AnimalDragMatch");
+        using var batch = world.Batch();
+        var controller = game.AddComponent<AnimalDragMatch>();
+
+        // Silhouettes and the animals that take their places
+        for (var i = 0; i < Animals.Count; i++)
+        {
+            var at = new Vector3(area.X + area.Width * Spots[i].X, area.Y + area.Height * Spots[i].Y, 0);
+            var shadow = world.Create("Shadow." + Animals[i]);
+            shadow.Transform.Position = at;
+            var sr = shadow.AddComponent<SpriteRenderer>();
+            sr.Sprite = book.WithHeight(Silhouette.NameOf(Animals[i]), AnimalHeight);
+            sr.SortingOrder = 1;
+            shadow.AddComponent<BoxCollider2D>().Size = new Vector2(AnimalHeight * 1.1f, AnimalHeight * 1.1f);
+            shadow.AddComponent<DropTarget>().ItemId = Animals[i];
+            shadow.AddComponent<SilhouetteGlow>().restAlpha = 0.45f;
+            shadow.GetComponent<SilhouetteGlow>()!.heldAlpha = 0.8f;
+            controller.shadows.Add(shadow.GetComponent<DropTarget>()!);
+
+            var animal = world.Create("Animal." + Animals[i]);
+            animal.Transform.Position = at;
+            var ar = animal.AddComponent<SpriteRenderer>();
+            ar.Sprite = book.WithHeight(Animals[i], AnimalHeight);
+            ar.SortingOrder = 2;
+            animal.AddComponent<BoxCollider2D>().Size = new Vector2(AnimalHeight, AnimalHeight);
+            animal.AddComponent<AnimalClick>();
+            animal.SetActive(false);
+            controller.animals.Add(animal);
+        }
+
+        // The tray column and its pictures
+        controller.tray = MatchPieces.Tray(world, trayX, 0, view);
+        for (var i = 0; i < Animals.Count; i++)
+        {
+            var home = new Vector3(trayX, MatchPieces.SlotY[i == 6 ? 1 : i % 3], 0);
+            var piece = MatchPieces.TrayPiece(world, Animals[i], home, PictureHeight, DragBand.Default);
+            controller.dragItems.Add(piece);
+            controller.shadows[i].GetComponent<SilhouetteGlow>()!.piece = piece;
+        }
+
+        // The hint hand: from the first picture to its silhouette
+        var firstHome = controller.dragItems[0].Home;
+        var firstSpot = controller.shadows[0].Transform.Position;
+        controller.HintHand = MatchPieces.HintHand(world, () => firstHome, () => firstSpot);
+
+        // Balloons at the end, then play again or next
+        controller.balloons = world.Create("Balloons").Transform;
+        controller.balloonsTemplate = CelebrationBalloons.Template();
+        (controller.restartBtn, controller.nextBtn) = EndButtons.Build(world, controller.restartBtnClick, controller.nextBtnClick);
+
+        // Sounds through one source
+        controller.audioSource = game.AddComponent<AudioSource>();
+        controller.PopSound = SoundKit.ClipOrNone(world, SoundNames.Pop);
+        controller.popOutSound = SoundKit.ClipOrNone(world, SoundNames.Swish);
+        controller.DropCorrectSound = SoundKit.ClipOrNone(world, SoundNames.Right);
+        controller.DropWrongSound = SoundKit.ClipOrNone(world, SoundNames.Wrong);
+        controller.yaayySound = SoundKit.ClipOrNone(world, SoundNames.Cheer);
+        controller.notificationPanel = scene.NotificationPanel;
+        controller.bannerAdPanel = scene.BannerAdPanel;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
+using Playtrain.Engine.Physics;
+using Playtrain.Engine.Rendering;
+using Playtrain.Game.App;
+using Playtrain.Game.App.Home;
+using Playtrain.Game.Components;
+using Playtrain.Game.Content.Art;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Match.Shared;
+
+namespace Playtrain.Game.Games.Match.Vehicles;
+
+/// <summary>
+/// The vehicle drag-and-match scene: the fun park with a road along the bottom where small vehicles drive by, nine
+/// vehicle silhouettes in three rows left of the tray (spread over whatever width the screen shows), the tray with
+/// the pictures, the hint hand and the end buttons.
+/// </summary>
+public static class VehicleMatchScene
+{
+    public const string Backdrop = "background.park.1";
+    public const float NarrowSize = 6f;
+    public const float VehicleHeight = 1.9f, PictureHeight = 1.6f;
+
+    /// <summary>The nine vehicles in reveal order, each with the kit sound it drives off with.</summary>
+    public static readonly IReadOnlyList<(string Picture, string Sound)> Vehicles =
+    [
+        ("vehicle.car", SoundNames.TrainHorn), ("vehicle.police", SoundNames.FireworkWhistle), ("vehicle.tractor", SoundNames.TrainChug),
+        ("vehicle.bus", SoundNames.TrainHorn), ("vehicle.ambulance", SoundNames.FireworkWhistle), ("vehicle.racecar", SoundNames.Whoosh),
+        ("vehicle.taxi", SoundNames.TrainHorn), ("vehicle.firetruck", SoundNames.FireworkWhistle), ("vehicle.truck", SoundNames.TrainChug),
+    ];
+
+    /// <summary>The small vehicles driving by on the road, with their horns.</summary>
+    public static readonly IReadOnlyList<(string Picture, string Sound)> DriveBys =
+        [("vehicle.bicycle", SoundNames.Swish), ("vehicle.motorcycle", SoundNames.TrainChug), ("vehicle.scooter", SoundNames.Swish), ("vehicle.minibus", SoundNames.TrainHorn)];
+
+    public const float DriveByWait = 3f;
+
+    public static void Build(World world)
+    {
+        // Camera, the fun park, exit gate, panels and back key
+        var scene = GameScene.Create(world, Backdrop);
+        var view = SceneView.Prepare(scene.Camera, NarrowSize);
+        var book = SpriteBook.Of(world);
+        var trayX = TrayColumn.X(world, scene.Camera);
+        var roadY = view.Y + 0.9f;
+        var area = new Rect(view.X + 1.4f, roadY + 1.7f, trayX - 1.9f - (view.X + 1.4f), view.YMax - 2.4f - (roadY + 1.7f));
+
+        var game = world.Create("VehicleDragmatch");
+        using var batch = world.Batch();
+        var controller = game.AddComponent<VehicleDragmatch>();
+        var sparkle = CelebrationTemplates.SparkStar(book);
+
+        // Drive-by vehicles on the road: their horns sit on the root, one per vehicle, in the vehicles' order
+        var driveBys = world.Create("RunningVehicles");
+        var running = driveBys.AddComponent<RunningVehicles>();
+        running.waitTime = DriveByWait;
+        var road = world.Create("Road", driveBys.Transform);
+        road.Transform.Position = new Vector3(0, roadY - 0.1f, 0);
+        var asphalt = road.AddComponent<SpriteRenderer>();
+        asphalt.Sprite = book.Get(RoadPicture);
+        asphalt.DrawSize = new Vector2(view.Width + 0.2f, 1.2f);
+        asphalt.SortingOrder = GameScene.BackdropOrder + 1;
+        for (var i = 0; i < DriveBys.Count; i++)
+        {
+            var (picture, sound) = DriveBys[i];
+            driveBys.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, sound);
+            var go = world.Create("DriveBy." + picture, road.Transform);
+            var side = i % 2 == 0 ? -1 : 1;
+            go.Transform.Position = new Vector3(side * (view.Width / 2 + 1.5f), roadY, 0);
+            var r = go.AddComponent<SpriteRenderer>();
+            r.Sprite = book.WithHeight(picture, 1.3f);
+            r.SortingOrder = 3;
+            go.AddComponent<BoxCollider2D>().Size = new Vector2(1.3f, 1.1f);
+            var move = go.AddComponent<VehicleMove>();
+            move.speed = 2.5f + i * 0.4f;
+            move.spark = sparkle;
+            running.vehicles.Add(move);
+            running.vehicleSprites.Add(r.Sprite);
+        }
+
+        // The silhouettes, three rows of three; each becomes its vehicle on a match and drives from then on
+        for (var i = 0; i < Vehicles.Count; i++)
+        {
+            var (picture, sound) = Vehicles[i];
+            var at = new Vector3(area.X + area.Width * (0.5f + i % 3) / 3f, area.YMax - area.Height * (i / 3) / 2f, 0);
+            var go = world.Create("Shadow." + picture);
+            go.Transform.Position = at;
+            var sr = go.AddComponent<SpriteRenderer>();
+            sr.Sprite = book.WithHeight(picture, VehicleHeight);
+            sr.SortingOrder = 2;
+            go.AddComponent<BoxCollider2D>().Size = new Vector2(VehicleHeight * 1.1f, VehicleHeight * 0.9f);
+            var target = go.AddComponent<DropTarget>();
+            target.ItemId = picture;
+            var glow = go.AddComponent<SilhouetteGlow>();
+            glow.tint = Color.Black;
+            glow.hiddenUntilShown = false;
+            glow.restAlpha = 0.4f;
+            glow.heldAlpha = 0.7f;
+            go.AddComponent<MoveObject>();
+            go.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, sound);
+            var drive = go.AddComponent<VehicleController>();
+            drive.vehicleSound = go.GetComponent<AudioSource>();
+            drive.sparkle = sparkle;
+            drive.endPosition = at with { X = view.X - 2.5f };
+            drive.reSpawnPosition = at with { X = view.XMax + 2.5f };
+            drive.waittime = 2.5f;
+            go.SetActive(false);
+            controller.dropItems.Add(target);
+        }
+
+        // The tray column and its pictures
+        controller.tray = MatchPieces.Tray(world, trayX, game.Transform.Position.Y, view);
+        for (var i = 0; i < Vehicles.Count; i++)
+        {
+            var home = new Vector3(trayX, MatchPieces.SlotY[i % 3], 0);
+            var piece = MatchPieces.TrayPiece(world, Vehicles[i].Picture, home, PictureHeight, new DragBand(7, 7), touchHeight: 0.9f);
+            controller.dragItems.Add(piece);
+            controller.dropItems[i].GetComponent<SilhouetteGlow>()!.piece = piece;
+        }
+
+        // The hint hand: from the first picture to its silhouette
+        var firstHome = controller.dragItems[0].Home;
+        var firstSpot = controller.dropItems[0].Transform.Position;
+        controller.HintHand = MatchPieces.HintHand(world, () => firstHome, () => firstSpot);
+
+        // Play again or next
+        (controller.restart, controller.next) = EndButtons.Build(world, controller.restartBtnClick, controller.nextBtnClick);
+
+        // Sounds through one source
+        controller.audioSource = game.AddComponent<AudioSource>();
+        controller.popSound = SoundKit.ClipOrNone(world, SoundNames.Pop);
+        controller.popOutSound = SoundKit.ClipOrNone(world, SoundNames.Swish);
+        controller.dragRightSound = SoundKit.ClipOrNone(world, SoundNames.Right);
+        controller.boingSound = SoundKit.ClipOrNone(world, SoundNames.Boing);
+        controller.notificationPanel = scene.NotificationPanel;
+        controller.bannerAdPanel = scene.BannerAdPanel;
+    }
+
+    public const string RoadPicture = "match.road";
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Playtrain.Desktop.Tests;
+
+/// <summary>Drags pictures with a real pointer (xdotool) in the real window under a virtual display.</summary>
+public class WindowDragTests
+{
+    // Where the animal drag-and-match lays out its first pictures at 1280 x 720 (window pixels, origin top-left).
+    private const int TrayX = 1196, ElephantY = 173, GiraffeY = 360, ElephantSpotX = 171, ElephantSpotY = 234;
+
+    [Fact]
+    public void An_animal_dragged_onto_its_silhouette_drops_into_place_and_one_let_go_on_the_grass_goes_back()
+    {
+        var dir = Directory.CreateTempSubdirectory("playtrain-drag").FullName;
+        var shot = Path.Combine(dir, "after.png");
+        var game = $"dotnet '{Path.Combine(AppContext.BaseDirectory, "playtrain.dll")}' --data-dir '{dir}' --windowed --size 1280x720 --scene 9 --seed 1 --screenshot '{shot}' --after 9";
+        // The button goes down and rests a moment before the hand moves, as a finger does.
+        var script = $$"""
+            {{game}} &
+            xdotool search --sync --name Playtrain >/dev/null
+            sleep 3
+            drag() { xdotool mousemove $1 $2; sleep 0.2; xdotool mousedown 1; sleep 0.15
+              for s in 1 2 3 4 5 6 7 8 9 10; do xdotool mousemove $(( $1 + ($3-$1)*s/10 )) $(( $2 + ($4-$2)*s/10 )); sleep 0.04; done
+              sleep 0.2; xdotool mouseup 1; }
+            drag {{TrayX}} {{ElephantY}} {{ElephantSpotX}} {{ElephantSpotY}}
+            sleep 0.8
+            drag {{TrayX}} {{GiraffeY}} 640 560
+            wait
+            """;
+
+        var (exit, output) = Run(script);
+
+        Assert.True(exit == 0, $"the run failed with {exit}:\n{output}");
+        Assert.Single(output.Split('\n'), l => l.Contains("Drop Complete"));
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.True(Count(bitmap, ElephantSpotX, ElephantSpotY, Grey) > 800, "the elephant is not at its place");
+        Assert.True(Count(bitmap, TrayX, ElephantY, Grey) < 100, "the elephant is still in the tray");
+        Assert.True(Count(bitmap, TrayX, GiraffeY, Orange) > 300, "the giraffe did not come back to the tray");
+    }
+
+    private static bool Grey(SKColor c) => Math.Abs(c.Red - c.Green) < 12 && Math.Abs(c.Green - c.Blue) < 12 && c.Red is > 110 and < 200;
+    private static bool Orange(SKColor c) => c.Red > 200 && c.Green is > 110 and < 200 && c.Blue < 100;
+
+    private static int Count(SKBitmap b, int cx, int cy, Func<SKColor, bool> match)
+    {
+        var n = 0;
+        for (var y = cy - 50; y < cy + 50; y++)
+        for (var x = cx - 50; x < cx + 50; x++)
+            if (x >= 0 && y >= 0 && x < b.Width && y < b.Height && match(b.GetPixel(x, y))) n++;
+        return n;
+    }
+
+    private static (int Exit, string Output) Run(string script)
+    {
+        foreach (var tool in new[] { "xvfb-run", "xdotool" })
+            if (FindOnPath(tool) == null) throw new InvalidOperationException($"{tool} is needed for the window drag test (apt-get install xvfb xauth xdotool)");
+        var start = new ProcessStartInfo(FindOnPath("xvfb-run")!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", "-c", script }) start.ArgumentList.Add(a);
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "timed out\n" + stderr.Result);
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+            .Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
+}
