@@ -71,6 +71,9 @@ public sealed class ParticleSystem : Component
     /// <summary>Multiplier of <see cref="Gravity"/>; 0 means no fall.</summary>
     public float GravityModifier { get; set; }
 
+    /// <summary>Share of its speed a particle loses per second (air drag), 0 … 1 and up; 0 keeps it flying as launched.</summary>
+    public float Drag { get; set; }
+
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
 
     /// <summary>Capacity of the particle array (at least 1). Changing it reallocates and keeps the oldest particles that fit.</summary>
@@ -203,6 +206,7 @@ public sealed class ParticleSystem : Component
     private void Advance(float dt)
     {
         var fall = new Vector3(0, -Gravity * GravityModifier * dt, 0);
+        var keep = Drag > 0 ? MathF.Max(0, 1 - Drag * dt) : 1f;
         var trails = Trails;
         trails?.Fit(_particles.Length);
         for (var i = 0; i < _count;)
@@ -216,7 +220,7 @@ public sealed class ParticleSystem : Component
                 continue;
             }
             trails?.Follow(i, p.Position);
-            p.Velocity += fall;
+            p.Velocity = p.Velocity * keep + fall;
             p.Position += p.Velocity * dt;
             i++;
         }

@@ -1,4 +1,6 @@
 using Playtrain.Game.Games.Balloons.Themed;
+using Playtrain.Game.Games.Creative.Fireworks;
+using Playtrain.Game.Games.Creative.Rockets;
 using Playtrain.Game.Games.Letters.Monkey;
 using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
@@ -14,6 +16,8 @@ public static class GameModules
         LetterTapModule.Declaration,
         MonkeyChooseModule.Declaration,
         TrainGameModule.Declaration,
+        FireworksModule.Declaration,
+        RocketFireworksModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

@@ -23,8 +23,6 @@ public static class NotBuiltYet
         new(SceneTable.ColoringBook, "coloring-book", Lands.Tiger, [new(32, -1, "art.palette", "art.crayon", FUN_PARK2)]),
         new(SceneTable.MusicConcert, "music-concert", Lands.Tiger, [new(311, -1, "instrument.guitar", "music.notes", FUN_PARK11)]),
         new(SceneTable.AnimalScratch, "animal-scratch", Lands.Tiger, [new(312, -1, "animal.cow", "nature.sparkles", FUN_PARK12)]),
-        new(SceneTable.Fireworks, "fireworks", Lands.Tiger, [new(37, -1, "party.fireworks", null, FUN_PARK7)]),
-        new(SceneTable.RocketFireworks, "rocket-fireworks", Lands.Tiger, [new(38, -1, "vehicle.rocket", "party.sparkler", FUN_PARK8)]),
         new(SceneTable.CoconutShell, "coconut-shell", Lands.Tiger, [new(39, -1, "fruit.coconut", "toy.ball", FUN_PARK9)]),
         new(SceneTable.MonkeySorting, "monkey-sorting", Lands.Tiger, [new(310, -1, "fruit.banana", "animal.monkey", FUN_PARK10)]),
         new(SceneTable.WindowPuzzle, "window-puzzle", Lands.Tiger, [new(36, -1, "thing.window", "animal.kitten", FUN_PARK6)]),

@@ -54,6 +54,7 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         TilePainter.AddTo(catalog);
         BackgroundPainter.AddTo(catalog);
         GlyphPainter.AddTo(catalog, root);
+        Games.Creative.Shared.FireworksPainter.AddTo(catalog);
         return catalog;
     }
 
