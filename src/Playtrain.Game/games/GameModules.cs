@@ -1,4 +1,5 @@
 using Playtrain.Game.Games.Balloons.Themed;
+using Playtrain.Game.Games.Creative.Coloring;
 using Playtrain.Game.Games.Creative.Fireworks;
 using Playtrain.Game.Games.Creative.Rockets;
 using Playtrain.Game.Games.Letters.Monkey;
@@ -16,6 +17,7 @@ public static class GameModules
         LetterTapModule.Declaration,
         MonkeyChooseModule.Declaration,
         TrainGameModule.Declaration,
+        ColoringBookModule.Declaration,
         FireworksModule.Declaration,
         RocketFireworksModule.Declaration,
     ]);

@@ -20,7 +20,6 @@ public static class NotBuiltYet
         new(SceneTable.VehicleMatch, "vehicle-match", Lands.Tiger, [new(31, -1, "vehicle.car", "vehicle.car", FUN_PARK1, PictureAsShadow: true)]),
         new(SceneTable.AnimalMatch, "animal-match", Lands.Tiger, [new(313, -1, "animal.lion", "animal.lion", FUN_PARK13, PictureAsShadow: true)]),
         new(SceneTable.AlienMatch, "alien-match", Lands.Tiger, [new(33, -1, "monster.alien", "monster.alien", FUN_PARK3, PictureAsShadow: true)]),
-        new(SceneTable.ColoringBook, "coloring-book", Lands.Tiger, [new(32, -1, "art.palette", "art.crayon", FUN_PARK2)]),
         new(SceneTable.MusicConcert, "music-concert", Lands.Tiger, [new(311, -1, "instrument.guitar", "music.notes", FUN_PARK11)]),
         new(SceneTable.AnimalScratch, "animal-scratch", Lands.Tiger, [new(312, -1, "animal.cow", "nature.sparkles", FUN_PARK12)]),
         new(SceneTable.CoconutShell, "coconut-shell", Lands.Tiger, [new(39, -1, "fruit.coconut", "toy.ball", FUN_PARK9)]),

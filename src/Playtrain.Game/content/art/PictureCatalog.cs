@@ -55,6 +55,7 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         BackgroundPainter.AddTo(catalog);
         GlyphPainter.AddTo(catalog, root);
         Games.Creative.Shared.FireworksPainter.AddTo(catalog);
+        Games.Creative.Coloring.ColoringArt.AddTo(catalog);
         return catalog;
     }
 
