@@ -22,6 +22,8 @@ namespace Playtrain.Engine.Input;
 /// <item>Pointer exit (the old object) and enter (the new one) whenever the hit changes; fingers hover only while down
 /// (enter before the press, exit after the release), the mouse always.</item>
 /// <item>Press: pointer down to the down handler (or, without one, the click or up handler's object).</item>
+/// <item>Pressed enter (<see cref="IPointerPressedEnterHandler"/>): in the press frame to the object pressed, then,
+/// while the pointer is held, whenever the handler under it changes, to the new one; never while merely hovering.</item>
 /// <item>Begin drag, once the pointer is more than <see cref="DragThreshold"/> pixels from where it went down, to the
 /// drag handler found at the press, followed in the same frame by a drag; then a drag in each frame the pointer moves.
 /// If the drag handler's object is not the pressed object, that object gets its pointer up at drag start and no click.</item>
@@ -35,6 +37,7 @@ namespace Playtrain.Engine.Input;
 public sealed class EventSystem
 {
     private static readonly Action<IPointerEnterHandler, PointerEventData> Enter = (h, d) => h.OnPointerEnter(d);
+    private static readonly Action<IPointerPressedEnterHandler, PointerEventData> PressedEnter = (h, d) => h.OnPointerPressedEnter(d);
     private static readonly Action<IPointerExitHandler, PointerEventData> Exit = (h, d) => h.OnPointerExit(d);
     private static readonly Action<IPointerDownHandler, PointerEventData> Down = (h, d) => h.OnPointerDown(d);
     private static readonly Action<IPointerUpHandler, PointerEventData> Up = (h, d) => h.OnPointerUp(d);
@@ -130,6 +133,7 @@ public sealed class EventSystem
 
         if (hovers || pressed || track.IsDown) Hover(track, hit);
         if (pressed && !track.IsDown) Press(track, hit);
+        if (track.IsDown) HeldOver(track, hit);
         if (track.IsDown) Move(track, starting: !released);
         if (released && track.IsDown) Release(track, hit);
         if (!hovers && released) Hover(track, null);
@@ -153,6 +157,14 @@ public sealed class EventSystem
             track.EnterTarget = enter;
             Send(enter, data, Enter);
         }
+    }
+
+    private void HeldOver(PointerTrack track, GameObject? hit)
+    {
+        var target = HandlerOf<IPointerPressedEnterHandler>(hit);
+        if (track.PressedEnterTarget == target) return;
+        track.PressedEnterTarget = target;
+        Send(target, track.Data, PressedEnter);
     }
 
     private void Press(PointerTrack track, GameObject? hit)

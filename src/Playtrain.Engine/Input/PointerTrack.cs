@@ -24,6 +24,9 @@ internal sealed class PointerTrack
     public GameObject? EnterTarget;
     public GameObject? ExitTarget;
 
+    /// <summary>The object last told a held pointer came onto it (cleared at the release).</summary>
+    public GameObject? PressedEnterTarget;
+
     /// <summary>The object whose click handlers a release over the same handler would reach.</summary>
     public GameObject? ClickTarget;
 
@@ -37,6 +40,7 @@ internal sealed class PointerTrack
         IsDown = false;
         EligibleForClick = false;
         ClickTarget = null;
+        PressedEnterTarget = null;
         Data.PointerPress = null;
         Data.PointerDrag = null;
         Data.Dragging = false;
