@@ -2,6 +2,7 @@ using Playtrain.Game.Games.Balloons.Themed;
 using Playtrain.Game.Games.Creative.Coloring;
 using Playtrain.Game.Games.Creative.Fireworks;
 using Playtrain.Game.Games.Creative.Rockets;
+using Playtrain.Game.Games.Creative.Scratch;
 using Playtrain.Game.Games.Letters.Monkey;
 using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
@@ -20,6 +21,7 @@ public static class GameModules
         ColoringBookModule.Declaration,
         FireworksModule.Declaration,
         RocketFireworksModule.Declaration,
+        AnimalScratchModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

@@ -56,6 +56,7 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         GlyphPainter.AddTo(catalog, root);
         Games.Creative.Shared.FireworksPainter.AddTo(catalog);
         Games.Creative.Coloring.ColoringArt.AddTo(catalog);
+        Games.Creative.Scratch.ScratchPainter.AddTo(catalog);
         return catalog;
     }
 
