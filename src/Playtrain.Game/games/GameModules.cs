@@ -1,5 +1,6 @@
 using Playtrain.Game.Games.Balloons.Themed;
 using Playtrain.Game.Games.Creative.Coloring;
+using Playtrain.Game.Games.Creative.Concert;
 using Playtrain.Game.Games.Creative.Fireworks;
 using Playtrain.Game.Games.Creative.Rockets;
 using Playtrain.Game.Games.Creative.Scratch;
@@ -22,6 +23,7 @@ public static class GameModules
         FireworksModule.Declaration,
         RocketFireworksModule.Declaration,
         AnimalScratchModule.Declaration,
+        MusicConcertModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

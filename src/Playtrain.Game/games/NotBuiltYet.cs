@@ -20,7 +20,6 @@ public static class NotBuiltYet
         new(SceneTable.VehicleMatch, "vehicle-match", Lands.Tiger, [new(31, -1, "vehicle.car", "vehicle.car", FUN_PARK1, PictureAsShadow: true)]),
         new(SceneTable.AnimalMatch, "animal-match", Lands.Tiger, [new(313, -1, "animal.lion", "animal.lion", FUN_PARK13, PictureAsShadow: true)]),
         new(SceneTable.AlienMatch, "alien-match", Lands.Tiger, [new(33, -1, "monster.alien", "monster.alien", FUN_PARK3, PictureAsShadow: true)]),
-        new(SceneTable.MusicConcert, "music-concert", Lands.Tiger, [new(311, -1, "instrument.guitar", "music.notes", FUN_PARK11)]),
         new(SceneTable.CoconutShell, "coconut-shell", Lands.Tiger, [new(39, -1, "fruit.coconut", "toy.ball", FUN_PARK9)]),
         new(SceneTable.MonkeySorting, "monkey-sorting", Lands.Tiger, [new(310, -1, "fruit.banana", "animal.monkey", FUN_PARK10)]),
         new(SceneTable.WindowPuzzle, "window-puzzle", Lands.Tiger, [new(36, -1, "thing.window", "animal.kitten", FUN_PARK6)]),

@@ -57,6 +57,7 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         Games.Creative.Shared.FireworksPainter.AddTo(catalog);
         Games.Creative.Coloring.ColoringArt.AddTo(catalog);
         Games.Creative.Scratch.ScratchPainter.AddTo(catalog);
+        Games.Creative.Concert.StagePainter.AddTo(catalog);
         return catalog;
     }
 
