@@ -166,23 +166,39 @@ public static class ColoringTemplates
     public static Vector3 OnPage(float x, float y) =>
         new((x - ColoringArt.Width / 2f) / ColoringArt.PixelsPerUnit, (ColoringArt.Height / 2f - y) / ColoringArt.PixelsPerUnit, 0);
 
-    // The box centre when it lies on the region; otherwise the region's pixel nearest to it.
+    // The point deepest inside the region (farthest from its edge), nearest the box centre among equals: a tap there
+    // hits the region whatever the mask's resolution, and the bird stands well on it.
     private static Vector3 HintSpot(ColoringRegionArt region, AlphaMask mask)
     {
-        var best = (U: 0.5f, V: 0.5f);
-        if (mask.AlphaAt(0.5f, 0.5f) < 0.5f)
+        int w = mask.Width, h = mask.Height;
+        var depth = new int[w * h];
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++)
         {
-            var bestDistance = float.MaxValue;
-            for (var y = 0; y < mask.Height; y++)
-            for (var x = 0; x < mask.Width; x++)
-            {
-                var u = (x + 0.5f) / mask.Width;
-                var v = 1 - (y + 0.5f) / mask.Height;
-                if (mask.AlphaAt(u, v) < 0.9f) continue;
-                var d = (u - 0.5f) * (u - 0.5f) * region.Box.Width * region.Box.Width + (v - 0.5f) * (v - 0.5f) * region.Box.Height * region.Box.Height;
-                if (d < bestDistance) { bestDistance = d; best = (u, v); }
-            }
+            var inside = mask.AlphaAt((x + 0.5f) / w, 1 - (y + 0.5f) / h) >= 0.5f;
+            if (!inside) continue;
+            var up = y > 0 ? depth[(y - 1) * w + x] : 0;
+            var left = x > 0 ? depth[y * w + x - 1] : 0;
+            depth[y * w + x] = Math.Min(up, left) + 1;
         }
-        return OnPage(region.Box.Left + best.U * region.Box.Width, region.Box.Bottom - best.V * region.Box.Height);
+        for (var y = h - 1; y >= 0; y--)
+        for (var x = w - 1; x >= 0; x--)
+        {
+            var i = y * w + x;
+            if (depth[i] == 0) continue;
+            var down = y < h - 1 ? depth[i + w] : 0;
+            var right = x < w - 1 ? depth[i + 1] : 0;
+            depth[i] = Math.Min(depth[i], Math.Min(down, right) + 1);
+        }
+        var (bx, by, best, near) = (w / 2, h / 2, -1, float.MaxValue);
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++)
+        {
+            var d = depth[y * w + x];
+            var centre = (x - w / 2f) * (x - w / 2f) + (y - h / 2f) * (y - h / 2f);
+            if (d < best || (d == best && centre >= near)) continue;
+            (bx, by, best, near) = (x, y, d, centre);
+        }
+        return OnPage(region.Box.Left + (bx + 0.5f) / w * region.Box.Width, region.Box.Top + (by + 0.5f) / h * region.Box.Height);
     }
 }
