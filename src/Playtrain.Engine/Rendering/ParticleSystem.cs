@@ -224,6 +224,8 @@ public sealed class ParticleSystem : Component
             p.Position += p.Velocity * dt;
             i++;
         }
+        // A system with nothing left is not drawn, so its trail count would otherwise stay at the last frame's.
+        if (_count == 0) trails?.BeginFrame();
     }
 
     private void EmitOver(float dt)
