@@ -30,7 +30,7 @@ public class MusicConcertTests
             run.Heard.Clear();
             run.Tap(bubble.GameObject);
             run.Frames(2);
-            Assert.True(run.Heard.Heard(loop + ".phrase"), shown);
+            Assert.True(run.Heard.Heard(loop), shown);
         }
 
         // The last one opens the curtain on the band

@@ -12,7 +12,7 @@ namespace Playtrain.Game.Games.Creative.Coloring;
 /// </summary>
 public static class ColoringArt
 {
-    public const int Width = 1200, Height = 800, Version = 1;
+    public const int Width = 1200, Height = 800, Version = 2;
 
     /// <summary>Pixels of the drawing grid per world unit.</summary>
     public const float PixelsPerUnit = 100f;
@@ -130,7 +130,7 @@ public static class ColoringArt
     private static ColoringPageArt Car() => Page("car",
     [
         Region("road", 0x8C8FA3, Shapes.RoundRect(40, 640, 1120, 120, 20)),
-        Region("cloud", 0x9ED8FF, Shapes.Cloud(260, 230, 260), new ColoringExtra("animal.bird", 470, 140, 1f)),
+        Region("cloud", 0x9ED8FF, Shapes.Cloud(260, 230, 260), new ColoringExtra("vehicle.airplane", 560, 130, 1f)),
         Region("sun", 0xFFD23F, Shapes.Circle(1010, 150, 75)),
         Region("cabin", 0xFF6B6B, Cabin()),
         Region("body", 0xE63946, Shapes.RoundRect(220, 400, 760, 200, 60)),
@@ -139,8 +139,8 @@ public static class ColoringArt
         Region("light", 0xFFE66B, Shapes.Oval(955, 470, 22, 34)),
         Region("wheelback", 0x3A3A4A, Shapes.Circle(380, 610, 80)),
         Region("wheelfront", 0x3A3A4A, Shapes.Circle(820, 610, 80)),
-        Region("hubback", 0xD8DCE8, Shapes.Circle(380, 610, 34)),
-        Region("hubfront", 0xD8DCE8, Shapes.Circle(820, 610, 34)),
+        Region("hubback", 0xB4BCCC, Shapes.Circle(380, 610, 34)),
+        Region("hubfront", 0xB4BCCC, Shapes.Circle(820, 610, 34)),
     ], (c, ink) =>
     {
         using var line = Ink.Stroke(ink, 6);
@@ -161,7 +161,7 @@ public static class ColoringArt
         Region("windowleft", 0xBDE6FF, Shapes.RoundRect(380, 380, 90, 80, 8)),
         Region("windowright", 0xBDE6FF, Shapes.RoundRect(620, 380, 90, 80, 8)),
         Region("trunk", 0x8D5A3B, Shapes.RoundRect(905, 430, 60, 230, 10)),
-        Region("crown", 0x2E9E4F, Shapes.Cloud(935, 470, 280), new ColoringExtra("animal.bird", 1060, 200, 0.9f)),
+        Region("crown", 0x2E9E4F, Shapes.Cloud(935, 470, 280), new ColoringExtra("animal.owl", 935, 300, 0.9f)),
         Region("flowerpink", 0xFF7BC0, Flower(180, 560)),
         Region("flowerpurple", 0xA970FF, Flower(760, 600)),
     ], (c, ink) =>

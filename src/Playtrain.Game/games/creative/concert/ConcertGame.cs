@@ -155,6 +155,16 @@ public sealed class ConcertGame : Component
         }
     }
 
+    private AudioSource? _lastInstrument;
+
+    /// <summary>Plays a popped bubble's instrument, cutting off the one before so that phrases do not pile up.</summary>
+    public void PlayInstrument(AudioSource? instrument)
+    {
+        if (_lastInstrument != null && _lastInstrument != instrument && !_lastInstrument.IsDestroyed) _lastInstrument.Stop();
+        _lastInstrument = instrument;
+        Managers.PlaySfx(World, instrument);
+    }
+
     public void CheckForCurtainOpen()
     {
         var left = bubbleButtons.Count(b => b != null && !b.IsDestroyed && b.GameObject.ActiveInHierarchy && b.Enabled && b.Interactable);

@@ -19,9 +19,9 @@ namespace Playtrain.Game.Games.Creative.Concert;
 public static class ConcertTemplates
 {
     public const int EffectOrder = 60;
-    public const string Note = "music.note", Notes = "music.notes", Sparkle = "sparkle", Spot = "particle.circle", Bubble = "bubble";
+    public const string Sparkle = "sparkle", Spot = "particle.circle", Bubble = "bubble";
 
-    public static readonly IReadOnlyList<string> Pictures = [Note, Notes, Sparkle, Spot, Bubble];
+    public static readonly IReadOnlyList<string> Pictures = [Sparkle, Spot, Bubble];
 
     public static ToggleMusic Musician(World world, Transform parent, string animal, string instrument, AudioClip? loop, Vector3 at)
     {
@@ -51,7 +51,7 @@ public static class ConcertTemplates
         var notes = world.Create("notes", root.Transform);
         notes.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
         var ps = notes.AddComponent<ParticleSystem>();
-        ps.Sprite = book.Get(Note);
+        ps.Sprite = book.Get(StagePainter.NoteGold);
         ps.PlayOnAwake = false;
         ps.Duration = 2f;
         ps.RateOverTime = 2.5f;
@@ -92,7 +92,7 @@ public static class ConcertTemplates
     public static Template MusicNote() => new("MusicNote", (world, parent) =>
     {
         var go = world.Create("MusicNote", parent);
-        var ps = Burst(go, SpriteBook.Of(world).Get(Notes), 6, 0.4f, 0.65f);
+        var ps = Burst(go, SpriteBook.Of(world).Get(StagePainter.NotePink), 6, 0.4f, 0.65f);
         ps.EmitDirection = 90;
         ps.EmitArc = 120;
         ps.GravityModifier = -0.15f;
@@ -105,7 +105,7 @@ public static class ConcertTemplates
     {
         var book = SpriteBook.Of(world);
         var go = world.Create("MusicShower", parent);
-        foreach (var (picture, count) in new[] { (Note, 18), (Notes, 14), (Sparkle, 16) })
+        foreach (var (picture, count) in new[] { (StagePainter.NoteGold, 18), (StagePainter.NotePink, 14), (Sparkle, 16) })
         {
             var part = world.Create(picture, go.Transform);
             part.Transform.LocalPosition = new Vector3(0, 6.5f, 0);

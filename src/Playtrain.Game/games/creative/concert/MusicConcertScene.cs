@@ -5,7 +5,6 @@ using Playtrain.Engine.UI;
 using Playtrain.Game.App;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
-using Playtrain.Game.Games.Balloons.Themed;
 
 namespace Playtrain.Game.Games.Creative.Concert;
 
@@ -22,7 +21,7 @@ public static class MusicConcertScene
         ("animal.monkeyface", "instrument.trumpet", SoundNames.LoopTrumpet),
     ];
 
-    /// <summary>What the bubbles may hold: instrument picture and the loop its short phrase is cut from.</summary>
+    /// <summary>What the bubbles may hold: instrument picture and the phrase it plays.</summary>
     public static readonly IReadOnlyList<(string Picture, string Loop)> BubbleInstruments =
     [
         ("instrument.drum", SoundNames.LoopDrum), ("instrument.piano", SoundNames.LoopPiano), ("instrument.guitar", SoundNames.LoopGuitar),
@@ -76,10 +75,8 @@ public static class MusicConcertScene
 
         // The bubbles, in a row in front of the closed curtain
         var bubbles = UiFactory.CreateCanvas(world, "BubbleCanvas", "UI", 6).GameObject;
-        var phrases = BubbleInstruments.Select(b => SoundKit.ClipOrNone(world, b.Loop) is { } loop
-            ? ClipShaper.Phrase(loop, ThemeContent.PhraseSeconds, 0.3f, b.Loop + ".phrase") : null).ToArray();
         concert.instrumentSprites = [.. BubbleInstruments.Select(b => book.Get(b.Picture))];
-        concert.instrumentSounds = phrases;
+        concert.instrumentSounds = [.. BubbleInstruments.Select(b => SoundKit.ClipOrNone(world, b.Loop))];
         concert.bubbleButtons = [.. Enumerable.Range(0, BubbleCount).Select(i => BubbleButton(world, bubbles.Transform, book, i))];
         var appear = bubbles.AddComponent<AudioSource>();
         appear.Clip = SoundKit.ClipOrNone(world, SoundNames.Appear);

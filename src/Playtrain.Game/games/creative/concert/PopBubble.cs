@@ -46,7 +46,7 @@ public sealed class PopBubble : Component
         var button = GetComponent<Button>();
         if (button == null || !button.Interactable) return;
         if (blast != null) Instantiate(blast, Transform);
-        Managers.PlaySfx(World, instrumentAudio ?? GetComponent<AudioSource>());
+        ConcertGame.instance?.PlayInstrument(instrumentAudio ?? GetComponent<AudioSource>());
         if (button.TargetGraphic != null) button.TargetGraphic.Enabled = false;
         button.Interactable = false;
         if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(false);

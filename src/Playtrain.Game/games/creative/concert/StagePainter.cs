@@ -10,7 +10,10 @@ public static class StagePainter
     public const string Stage = "background.stage", CurtainLeft = "stage.curtain.left", CurtainRight = "stage.curtain.right";
     public const string Valance = "stage.valance", Dragonfly = "animal.dragonfly", Thread = "stage.thread";
 
-    public static readonly IReadOnlyList<string> Pictures = [Stage, CurtainLeft, CurtainRight, Valance, Dragonfly, Thread];
+    /// <summary>Bright notes that show on the dark stage: gold and pink.</summary>
+    public const string NoteGold = "stage.note.gold", NotePink = "stage.note.pink";
+
+    public static readonly IReadOnlyList<string> Pictures = [Stage, CurtainLeft, CurtainRight, Valance, Dragonfly, Thread, NoteGold, NotePink];
 
     private static readonly SKColor Velvet = Ink.Hex(0xC8243A), Gold = Ink.Hex(0xFFC83D);
 
@@ -21,6 +24,8 @@ public static class StagePainter
         catalog.Add(new PaintedPicture(CurtainRight, 540, 1080, "stage:" + CurtainRight, Version, (c, w, h) => Curtain(c, w, h, left: false)));
         catalog.Add(new PaintedPicture(Valance, 2048, 200, "stage:" + Valance, Version, (c, w, h) => ValanceDrape(c, w, h)));
         catalog.Add(new PaintedPicture(Dragonfly, 256, 160, "stage:" + Dragonfly, Version, (c, w, h) => { c.Scale(w / 256f, h / 160f); DragonflyBody(c); }));
+        catalog.Add(new PaintedPicture(NoteGold, 128, 128, "stage:" + NoteGold, Version, (c, w, _) => { c.Scale(w / 128f); MusicNote(c, Gold); }));
+        catalog.Add(new PaintedPicture(NotePink, 128, 128, "stage:" + NotePink, Version, (c, w, _) => { c.Scale(w / 128f); MusicNote(c, Ink.Hex(0xFF8BD0)); }));
         catalog.Add(new PaintedPicture(Thread, 8, 512, "stage:" + Thread, Version, (c, w, h) =>
         {
             using var line = Ink.Fill(Ink.Alpha(SKColors.White, 0.8f));
@@ -94,6 +99,27 @@ public static class StagePainter
         c.DrawPath(drape, rim);
         using var tassel = Ink.Fill(Gold);
         for (var x = 0f; x <= w; x += 256) c.DrawCircle(x, h * 0.6f, 14, tassel);
+    }
+
+    // Two beamed eighth notes, glowing, on a 128 grid.
+    private static void MusicNote(SKCanvas c, SKColor color)
+    {
+        using var note = new SKPath();
+        note.AddOval(SKRect.Create(18, 82, 36, 28));
+        note.AddOval(SKRect.Create(72, 72, 36, 28));
+        note.AddRect(SKRect.Create(46, 22, 8, 74));
+        note.AddRect(SKRect.Create(100, 12, 8, 74));
+        using (var beam = new SKPath())
+        {
+            beam.MoveTo(46, 22); beam.LineTo(108, 12); beam.LineTo(108, 30); beam.LineTo(46, 40); beam.Close();
+            note.AddPath(beam);
+        }
+        using var glow = Ink.Blurred(Ink.Alpha(color, 0.6f), 6);
+        c.DrawPath(note, glow);
+        using var rim = Ink.Stroke(SKColors.White, 6);
+        c.DrawPath(note, rim);
+        using var fill = Ink.Fill(color);
+        c.DrawPath(note, fill);
     }
 
     // Faces left; the game mirrors it to face right.
