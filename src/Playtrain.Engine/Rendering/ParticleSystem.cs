@@ -59,17 +59,20 @@ public sealed class ParticleSystem : Component
     public Color StartColor
     {
         get => _colorA;
-        set { _colorA = value; _colorB = value; }
+        set { _colorA = value; _colorB = value; StartColorGradient = null; }
     }
 
     /// <summary>The other end of a random start colour; equal to <see cref="StartColor"/> when constant.</summary>
     public Color StartColorMax => _colorB;
 
     /// <summary>New particles take a colour at a random point between <paramref name="a"/> and <paramref name="b"/>.</summary>
-    public void SetStartColor(Color a, Color b) { _colorA = a; _colorB = b; }
+    public void SetStartColor(Color a, Color b) { _colorA = a; _colorB = b; StartColorGradient = null; }
 
     /// <summary>Multiplier of <see cref="Gravity"/>; 0 means no fall.</summary>
     public float GravityModifier { get; set; }
+
+    /// <summary>Share of its speed a particle loses per second (air drag), 0 … 1 and up; 0 keeps it flying as launched.</summary>
+    public float Drag { get; set; }
 
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
 
@@ -110,6 +113,22 @@ public sealed class ParticleSystem : Component
 
     /// <summary>Alpha multiplier reached at the end of a particle's life (linear from 1); 0 fades particles out.</summary>
     public float AlphaOverLifetimeEnd { get; set; } = 1f;
+
+    /// <summary>
+    /// Multiplies each particle's start colour by the gradient at its normalized age (0 at birth, 1 at death), on top
+    /// of <see cref="AlphaOverLifetimeEnd"/>; null leaves the colour as it started.
+    /// </summary>
+    public ColorGradient? ColorOverLifetime { get; set; }
+
+    /// <summary>
+    /// When set, new particles take the gradient's colour at the cycle's playback fraction (playback time ÷
+    /// <see cref="Duration"/>) instead of <see cref="StartColor"/>, so a looping emitter runs through its colours.
+    /// Setting <see cref="StartColor"/> or calling <see cref="SetStartColor(Color, Color)"/> clears it.
+    /// </summary>
+    public ColorGradient? StartColorGradient { get; set; }
+
+    /// <summary>Streaks behind the particles; null draws none.</summary>
+    public ParticleTrails? Trails { get; set; }
 
     // ---- drawing ----
 
@@ -187,6 +206,9 @@ public sealed class ParticleSystem : Component
     private void Advance(float dt)
     {
         var fall = new Vector3(0, -Gravity * GravityModifier * dt, 0);
+        var keep = Drag > 0 ? MathF.Max(0, 1 - Drag * dt) : 1f;
+        var trails = Trails;
+        trails?.Fit(_particles.Length);
         for (var i = 0; i < _count;)
         {
             ref var p = ref _particles[i];
@@ -194,12 +216,16 @@ public sealed class ParticleSystem : Component
             if (p.Age >= p.Lifetime)
             {
                 _particles[i] = _particles[--_count];
+                trails?.Move(_count, i);
                 continue;
             }
-            p.Velocity += fall;
+            trails?.Follow(i, p.Position);
+            p.Velocity = p.Velocity * keep + fall;
             p.Position += p.Velocity * dt;
             i++;
         }
+        // A system with nothing left is not drawn, so its trail count would otherwise stay at the last frame's.
+        if (_count == 0) trails?.BeginFrame();
     }
 
     private void EmitOver(float dt)
@@ -233,7 +259,8 @@ public sealed class ParticleSystem : Component
             Lifetime = StartLifetime.Draw(r),
             StartSize = StartSize.Draw(r),
             Rotation = StartRotation.Draw(r),
-            StartColor = _colorA == _colorB ? _colorA : Color.Lerp(_colorA, _colorB, r.Value),
+            StartColor = StartColorGradient is { } g ? g.Evaluate(_time / _duration)
+                : _colorA == _colorB ? _colorA : Color.Lerp(_colorA, _colorB, r.Value),
         };
         var speed = StartSpeed.Draw(r);
         if (SimulationSpace == ParticleSimulationSpace.World)
@@ -246,6 +273,11 @@ public sealed class ParticleSystem : Component
         {
             p.Position = new Vector3(offset, 0);
             p.Velocity = dir * speed;
+        }
+        if (Trails is { } trails)
+        {
+            trails.Fit(_particles.Length);
+            trails.Start(_count, p.Position);
         }
         _particles[_count++] = p;
     }
@@ -265,13 +297,13 @@ public sealed class ParticleSystem : Component
         var world = DrawMath.Flatten(Transform.LocalToWorld);
         var local = SimulationSpace == ParticleSimulationSpace.Local;
         var aspect = Sprite == null ? 1f : 1f / Sprite.Aspect;
+        if (Trails is { } trails) AppendTrails(target, trails, local ? world : null);
         for (var i = 0; i < _count; i++)
         {
             ref readonly var p = ref _particles[i];
             var t = p.NormalizedAge;
             var size = p.StartSize * (1 + (SizeOverLifetimeEnd - 1) * t);
-            var color = p.StartColor;
-            color = color with { A = color.A * (1 + (AlphaOverLifetimeEnd - 1) * t) };
+            var color = ColorAt(p, t);
             var quad = DrawMath.Quad(new Vector2(size, size * aspect), new Vector2(0.5f, 0.5f), false, false)
                        * DrawMath.RotationDegrees(p.Rotation)
                        * Matrix3x2.CreateTranslation(p.Position.X, p.Position.Y);
@@ -289,6 +321,37 @@ public sealed class ParticleSystem : Component
                 SortingOrder = SortingOrder,
                 Owner = this,
             });
+        }
+    }
+
+    private Color ColorAt(in Particle p, float t)
+    {
+        var color = p.StartColor;
+        if (ColorOverLifetime is { } g) color *= g.Evaluate(t);
+        return color with { A = color.A * (1 + (AlphaOverLifetimeEnd - 1) * t) };
+    }
+
+    // Trails go first so that every particle's head draws over the streaks.
+    private void AppendTrails(DrawList target, ParticleTrails trails, Matrix3x2? toWorld)
+    {
+        trails.Fit(_particles.Length);
+        trails.BeginFrame();
+        var like = new DrawItem
+        {
+            Kind = DrawKind.Particle,
+            TextureKey = Sprite?.TextureKey,
+            Uv = new Rect(0, 0, 1, 1),
+            Pivot = new Vector2(0.5f, 0.5f),
+            Z = toWorld != null ? Transform.Position.Z : 0,
+            SortingLayer = SortingLayerRank,
+            SortingOrder = SortingOrder,
+            Owner = this,
+        };
+        for (var i = 0; i < _count; i++)
+        {
+            ref readonly var p = ref _particles[i];
+            var t = p.NormalizedAge;
+            trails.Append(target, i, p.Position, p.StartSize * (1 + (SizeOverLifetimeEnd - 1) * t), ColorAt(p, t), like, toWorld);
         }
     }
 

@@ -2,6 +2,11 @@ using Playtrain.Game.Games.Balloons.Themed;
 using Playtrain.Game.Games.Letters.Clock;
 using Playtrain.Game.Games.Letters.ColorBounce;
 using Playtrain.Game.Games.Letters.Shadows;
+using Playtrain.Game.Games.Creative.Coloring;
+using Playtrain.Game.Games.Creative.Concert;
+using Playtrain.Game.Games.Creative.Fireworks;
+using Playtrain.Game.Games.Creative.Rockets;
+using Playtrain.Game.Games.Creative.Scratch;
 using Playtrain.Game.Games.Letters.Monkey;
 using Playtrain.Game.Games.Letters.Tap;
 using Playtrain.Game.Games.Letters.Train;
@@ -37,6 +42,11 @@ public static class GameModules
         VehicleMatchModule.Declaration,
         AlienMatchModule.Declaration,
         VehicleGameModule.Declaration,
+        ColoringBookModule.Declaration,
+        FireworksModule.Declaration,
+        RocketFireworksModule.Declaration,
+        AnimalScratchModule.Declaration,
+        MusicConcertModule.Declaration,
     ]);
 
     /// <summary>The module of scene <paramref name="scene"/>, or null when no built game has that scene.</summary>

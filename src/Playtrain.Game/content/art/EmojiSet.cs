@@ -83,6 +83,7 @@ internal static class EmojiSet
         ("animal.bee", "1f41d"),
         ("animal.ladybug", "1f41e"),
         ("animal.caterpillar", "1f41b"),
+        ("animal.spider", "1f577-fe0f"),
         ("animal.unicorn", "1f984"),
         ("vehicle.car", "1f697"),
         ("vehicle.taxi", "1f695"),

@@ -62,6 +62,10 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         ColorDiscPainter.AddTo(catalog);
         ClockPainter.AddTo(catalog);
         MatchPainter.AddTo(catalog);
+        Games.Creative.Shared.FireworksPainter.AddTo(catalog);
+        Games.Creative.Coloring.ColoringArt.AddTo(catalog);
+        Games.Creative.Scratch.ScratchPainter.AddTo(catalog);
+        Games.Creative.Concert.StagePainter.AddTo(catalog);
         return catalog;
     }
 

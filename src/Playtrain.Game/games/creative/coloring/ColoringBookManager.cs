@@ -1,0 +1,129 @@
+using System.Collections;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Time;
+using Playtrain.Game.App;
+using Playtrain.Game.Monetization;
+
+namespace Playtrain.Game.Games.Creative.Coloring;
+
+/// <summary>
+/// The colouring book: opens a random page, celebrates when every region is coloured, then offers the next page
+/// or the same page again (each may be followed by an interstitial: Next one time in two, Restart one in three).
+/// </summary>
+public sealed class ColoringBookManager : Component
+{
+    private static readonly ClassWide<ColoringBookManager?> Instance = new((ColoringBookManager?)null);
+
+    /// <summary>Camera size on a screen narrower than 1.45 : 1.</summary>
+    public const float NarrowCameraSize = 6.5f;
+
+    public static ColoringBookManager? instance { get => Instance.Value; set => Instance.Value = value; }
+
+    public Template[] coloringPages = [];
+    public int coloringPageNumber;
+    public GameObject? newColoringPage;
+    public GameObject? bird;
+    public Template? popEffect, celebration;
+    public AudioSource? sound;
+
+    /// <summary>[0] game over, [1] show, [2] cheer.</summary>
+    public AudioClip?[] sounds = [];
+
+    public GameObject? buttons;
+    public GameObject? notificationPanel, bannerAdPanel;
+
+    protected override void Awake()
+    {
+        if (Singleton.IsLive(instance, World) && instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void OnEnable() => PressandHold.OnExit += OnExit;
+    protected override void OnDisable() => PressandHold.OnExit -= OnExit;
+
+    protected override void Start()
+    {
+        var view = ColoringBookModule.Declaration.ScreenViews[0];
+        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
+        NarrowScreen.Apply(World, NarrowCameraSize);
+        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd: false);
+        coloringPageNumber = Random.Range(0, coloringPages.Length);
+        LoadNextColoringPage();
+    }
+
+    private void OnExit() => Invoke(nameof(DisableScene), 0.5f);
+
+    public void DisableScene() => GameObject.SetActive(false);
+
+    public void LoadNextColoringPage()
+    {
+        if (newColoringPage != null) Destroy(newColoringPage);
+        bird?.SetActive(false);
+        if (coloringPages.Length == 0) return;
+        newColoringPage = Instantiate(coloringPages[coloringPageNumber], Transform);
+        Managers.PlaySfx(World, Managers.Game(World)?.gameStartSound);
+    }
+
+    public void GameOver()
+    {
+        World.Log.Info("Game Over");
+        if (celebration != null && newColoringPage != null) Instantiate(celebration, newColoringPage.Transform);
+        StartCoroutine(EndRoutine());
+    }
+
+    private IEnumerator EndRoutine()
+    {
+        yield return new WaitForSeconds(0.2f);
+        Managers.PlaySfx(World, Managers.Game(World)?.gameStartSound);
+        yield return new WaitForSeconds(0.2f);
+        PlayCheerSound();
+        yield return new WaitForSeconds(6f);
+        PlayGameOverSound();
+        buttons?.SetActive(true);
+    }
+
+    public void NextButtonClick()
+    {
+        buttons?.SetActive(false);
+        coloringPageNumber = coloringPages.Length == 0 ? 0 : (coloringPageNumber + 1) % coloringPages.Length;
+        LoadNextColoringPage();
+        Managers.PlaySfx(World, Managers.Game(World)?.gameCloseSound);
+        MaybeShowAd(2);
+    }
+
+    public void RestartButtonClick()
+    {
+        buttons?.SetActive(false);
+        LoadNextColoringPage();
+        Managers.PlaySfx(World, Managers.Game(World)?.gameCloseSound);
+        MaybeShowAd(3);
+    }
+
+    private void MaybeShowAd(int oneIn)
+    {
+        var ads = Managers.Game(World)?.adManager;
+        if (ads == null) return;
+        var r = Random.Range(0, oneIn);
+        World.Log.Info("showAd: " + r);
+        if (r != 0) return;
+        ads.Showinterstitial();
+        ads.RequestInterstitial();
+    }
+
+    public void PlayShowSound() => Play(1, skipWhilePlaying: true);
+    public void PlayCheerSound() => Play(2, skipWhilePlaying: false);
+    public void PlayGameOverSound() => Play(0, skipWhilePlaying: true);
+
+    private void Play(int index, bool skipWhilePlaying)
+    {
+        if (sound == null || index >= sounds.Length) return;
+        if (skipWhilePlaying && sound.IsPlaying) return;
+        sound.Clip = sounds[index];
+        Managers.PlaySfx(World, sound);
+    }
+}

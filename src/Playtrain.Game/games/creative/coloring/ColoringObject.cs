@@ -1,0 +1,50 @@
+using System.Numerics;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
+using Playtrain.Game.App;
+
+namespace Playtrain.Game.Games.Creative.Coloring;
+
+/// <summary>
+/// One tappable region of a colouring page, hit by its own shape. A single tap shows its coloured picture and any
+/// further pictures it brings, pops at the finger, tells the page, and takes the region away (it cannot be tapped again).
+/// </summary>
+public sealed class ColoringObject : Component, IPointerClickHandler
+{
+    public GameObject? colorImage;
+    public GameObject[] nextImage = [];
+
+    /// <summary>Where the hint bird stands for this region (world units); zero means the region's own position.</summary>
+    public Vector3 imagePosition;
+
+    public bool isTouched;
+
+    protected override void Start()
+    {
+        if (imagePosition.LengthSquared() < 1e-10f) imagePosition = Transform.Position;
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (Managers.TouchBlocked(World) || eventData.ClickCount != 1) return;
+        if (nextImage.Length > 0)
+        {
+            ColoringBookManager.instance?.PlayShowSound();
+            foreach (var extra in nextImage) extra.SetActive(true);
+        }
+        colorImage?.SetActive(true);
+        PopOnTouch(eventData.WorldPosition with { Z = 0 });
+        isTouched = true;
+        ColoringPage.isItemTouched = true;
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>The manager's pop effect at <paramref name="at"/> (world units).</summary>
+    public void PopOnTouch(Vector3 at)
+    {
+        var manager = ColoringBookManager.instance;
+        if (manager?.popEffect == null) return;
+        var pop = Instantiate(manager.popEffect, at, Vector3.Zero);
+        Managers.PlaySfx(World, pop.GetComponent<Engine.Audio.AudioSource>());
+    }
+}

@@ -1,0 +1,30 @@
+using Playtrain.Game.App;
+using Playtrain.Game.Content.Sound;
+using static Playtrain.Game.App.Save.PlayerPref;
+
+namespace Playtrain.Game.Games.Creative.Concert;
+
+/// <summary>The tiger's music concert: pop the instrument bubbles, then play the band.</summary>
+public static class MusicConcertModule
+{
+    public static readonly GameModule Declaration = new()
+    {
+        Scene = SceneTable.MusicConcert,
+        SceneName = "music-concert",
+        Land = Lands.Tiger,
+        Build = MusicConcertScene.Build,
+        Tiles = [new(311, -1, "instrument.guitar", "music.notes", FUN_PARK11)],
+        ScreenViews = [new ScreenView("Tiger_MusicConcert", "MusicConcert")],
+        Pictures =
+        [
+            .. StagePainter.Pictures, MusicConcertScene.Spider, .. ConcertTemplates.Pictures,
+            .. MusicConcertScene.Band.SelectMany(m => new[] { m.Animal, m.Instrument }),
+            .. MusicConcertScene.BubbleInstruments.Select(b => b.Picture),
+        ],
+        Clips =
+        [
+            SoundNames.Curtain, SoundNames.Appear, SoundNames.Pop, SoundNames.Buzz, .. MusicConcertScene.InsectVoices,
+            .. MusicConcertScene.Band.Select(m => m.Loop), .. MusicConcertScene.BubbleInstruments.Select(b => b.Loop),
+        ],
+    };
+}

@@ -1,0 +1,22 @@
+using Playtrain.Game.App;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Creative.Shared;
+using static Playtrain.Game.App.Save.PlayerPref;
+
+namespace Playtrain.Game.Games.Creative.Fireworks;
+
+/// <summary>The tiger's tap fireworks: bursts wherever the child touches the night sky.</summary>
+public static class FireworksModule
+{
+    public static readonly GameModule Declaration = new()
+    {
+        Scene = SceneTable.Fireworks,
+        SceneName = "fireworks",
+        Land = Lands.Tiger,
+        Build = FireworksScene.Build,
+        Tiles = [new(37, -1, "party.fireworks", null, FUN_PARK7)],
+        ScreenViews = [new ScreenView("Tiger_FireWorks", "FireWorks")],
+        Pictures = [FireworksPainter.NightSky, .. FireworkTemplates.Pictures, FireworksScene.Hand],
+        Clips = [SoundNames.Firework],
+    };
+}

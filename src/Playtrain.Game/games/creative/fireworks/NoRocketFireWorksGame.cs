@@ -1,0 +1,160 @@
+using System.Collections;
+using System.Numerics;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
+using Playtrain.Engine.Time;
+using Playtrain.Game.App;
+using Playtrain.Game.Games.Creative.Shared;
+using Playtrain.Game.Monetization;
+using Color = Playtrain.Engine.Core.Color;
+
+namespace Playtrain.Game.Games.Creative.Fireworks;
+
+/// <summary>
+/// Tap fireworks: the controller sits on a full-screen touch area. A finger down sets off a firework where it is
+/// and, while held, another every <see cref="repeatTime"/> (0.3 s held still, 0.05 s while dragging, every second
+/// one silent during a drag); 5 s after the last release the sky puts on its own show, one random firework about
+/// every 1.2 s, until the next touch. Only one firework routine runs at a time.
+/// </summary>
+public sealed class NoRocketFireWorksGame : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    /// <summary>Seconds without a finger down after which the sky's own show starts.</summary>
+    public const float IdleShowSeconds = 5f;
+
+    public Template[] fireworks = [];
+    public GameObject? fireworksHolder;
+    public Color[] fireworksStartColor = [];
+    public Template? lightFlash;
+    public GameObject? hintHand;
+    public GameObject? notificationPanel, bannerAdPanel;
+
+    public bool isReadyToGenerateFireworks = true;
+    public bool isPointerDown, isDragging;
+    public Vector3 generatePosition;
+    public float repeatTime = 0.5f;
+    public bool dragPlaySound = true;
+    public float noTouchWaitTime;
+    public int fireworkIndex, startColorIndex;
+    public bool isAd;
+
+    /// <summary>Fireworks set off so far, for tests and the bench.</summary>
+    public int Launched { get; private set; }
+
+    protected override void Awake()
+    {
+        var game = Managers.Game(World);
+        if (game?.adManager == null) return;
+        game.adManager.RequestBanner(true);
+        isAd = game.ShowInGameInteristitalAd();
+    }
+
+    protected override void OnEnable() => PressandHold.OnExit += OnExit;
+    protected override void OnDisable() => PressandHold.OnExit -= OnExit;
+
+    protected override void Start()
+    {
+        var view = FireworksModule.Declaration.ScreenViews[0];
+        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
+        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd);
+    }
+
+    private void OnExit() => Invoke(nameof(DisableScene), 0.5f);
+
+    public void DisableScene() => GameObject.SetActive(false);
+
+    // ---- pointer ----
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (Managers.TouchBlocked(World)) return;
+        generatePosition = eventData.WorldPosition with { Z = 0 };
+        isPointerDown = true;
+        repeatTime = 0.3f;
+        noTouchWaitTime = 0;
+        hintHand?.SetActive(false);
+    }
+
+    public void OnBeginDrag(PointerEventData eventData) => isDragging = true;
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (Managers.TouchBlocked(World)) return;
+        generatePosition = eventData.WorldPosition with { Z = 0 };
+        isPointerDown = true;
+        repeatTime = 0.05f;
+    }
+
+    public void OnEndDrag(PointerEventData eventData) => isDragging = false;
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        repeatTime = 0.5f;
+        isPointerDown = false;
+    }
+
+    // ---- frame ----
+
+    protected override void Update()
+    {
+        if (!isPointerDown)
+        {
+            noTouchWaitTime += Time.DeltaTime;
+            if (noTouchWaitTime > IdleShowSeconds && isReadyToGenerateFireworks)
+            {
+                isReadyToGenerateFireworks = false;
+                StartCoroutine(RandomShow());
+            }
+        }
+        if (isPointerDown && isReadyToGenerateFireworks) StartCoroutine(TouchFirework());
+    }
+
+    private IEnumerator TouchFirework()
+    {
+        isReadyToGenerateFireworks = false;
+        var sound = MakeFirework(generatePosition);
+        if (sound != null)
+        {
+            if (dragPlaySound) dragPlaySound = false;
+            else
+            {
+                sound.Enabled = false;
+                dragPlaySound = true;
+            }
+            if (!isDragging) sound.Enabled = true;
+            if (sound.Enabled) Managers.PlaySfx(World, sound);
+        }
+        yield return new WaitForSeconds(repeatTime);
+        isReadyToGenerateFireworks = true;
+    }
+
+    private IEnumerator RandomShow()
+    {
+        repeatTime = 1.2f;
+        yield return new WaitForSeconds(0.01f);
+        isReadyToGenerateFireworks = false;
+        generatePosition = new Vector3(Random.Range(-8f, 8f), Random.Range(-2f, 2f), 0);
+        var sound = MakeFirework(generatePosition);
+        Managers.PlaySfx(World, sound);
+        yield return new WaitForSeconds(repeatTime);
+        isReadyToGenerateFireworks = true;
+    }
+
+    /// <summary>One firework at <paramref name="at"/> with its flash and a random colour; returns its sound.</summary>
+    private AudioSource? MakeFirework(Vector3 at)
+    {
+        if (fireworks.Length == 0) return null;
+        fireworkIndex = Random.Range(0, fireworks.Length);
+        var firework = Instantiate(fireworks[fireworkIndex], at, Vector3.Zero, fireworksHolder?.Transform);
+        firework.Transform.LocalScale = new Vector3(0.9f, 0.9f, 0.9f);
+        if (lightFlash != null) Instantiate(lightFlash, at, Vector3.Zero, firework.Transform);
+        if (fireworksStartColor.Length > 0)
+        {
+            startColorIndex = Random.Range(0, fireworksStartColor.Length);
+            FireworkTemplates.Tint(firework, fireworksStartColor[startColorIndex]);
+        }
+        Destroy(firework, FireworkTemplates.Seconds);
+        Launched++;
+        return firework.GetComponent<AudioSource>();
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Rendering;
+using Playtrain.Game.App;
+using Playtrain.Game.Components;
+using Playtrain.Game.Content.Art;
+
+namespace Playtrain.Game.Games.Creative.Rockets;
+
+/// <summary>
+/// Rocket fireworks: 0.25 s after the start and then every 1.5 s a rocket of a random design rises from below the
+/// screen towards a random point above it, leaving a trail of its colour; a tapped rocket bursts into a firework
+/// of that colour. Design 4 is the special rocket: bigger, with a rainbow trail and its own burst. Every rocket is
+/// removed <see cref="destroyTime"/> seconds after its launch.
+/// </summary>
+public sealed class FireworksGame : Component
+{
+    private static readonly ClassWide<FireworksGame?> Instance = new((FireworksGame?)null);
+    private static readonly ClassWide<int> LayerOrder = new(1);
+
+    /// <summary>Index of the special design in <see cref="rocketSprites"/>.</summary>
+    public const int SpecialDesign = 4;
+
+    public static FireworksGame? instance { get => Instance.Value; set => Instance.Value = value; }
+
+    /// <summary>Drawing-order counter: each rocket draws in front of the ones before it.</summary>
+    public static int layerOrder { get => LayerOrder.Value; set => LayerOrder.Value = value; }
+
+    public Template? rocketTemplate;
+    public Sprite[] rocketSprites = [];
+    public string[] trailColors = [];
+    public Template[] fireworks = [];
+    public Template? specialBlast;
+    public ColorGradient? gradient;
+    public GameObject? fireworksHolder;
+    public GameObject? rocket;
+    public float destroyTime = 10f;
+    public GameObject? notificationPanel, bannerAdPanel;
+    public bool isAd;
+
+    /// <summary>Rockets launched so far.</summary>
+    public int Launched { get; private set; }
+
+    protected override void Awake()
+    {
+        instance = this;
+        var game = Managers.Game(World);
+        if (game?.adManager == null) return;
+        game.adManager.Showinterstitial();
+        isAd = true;
+    }
+
+    protected override void Start()
+    {
+        var view = RocketFireworksModule.Declaration.ScreenViews[0];
+        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
+        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd);
+        layerOrder = 1;
+        InvokeRepeating(nameof(LaunchRocket), 0.25f, 1.5f);
+    }
+
+    public void LaunchRocket()
+    {
+        if (rocketTemplate == null || rocketSprites.Length == 0) return;
+        var x0 = Random.Range(-8f, 7.9f);
+        var x1 = Random.Range(-6.5f, 6.6f);
+        var start = new Vector3(x0, -7.5f, 0);
+        var target = new Vector3(x1, 9f, 0);
+        var root = Instantiate(rocketTemplate, start, new Vector3(0, 0, UpAngle(start, target)), Transform);
+        rocket = root.Transform.GetChild(0).GameObject;
+
+        var d = Random.Range(0, rocketSprites.Length);
+        var picture = rocket.GetComponent<SpriteRenderer>()!;
+        picture.Sprite = rocketSprites[d];
+        picture.SortingOrder = layerOrder;
+        var glow = rocket.Transform.GetChild(0);
+        var trail = rocket.Transform.GetChild(1);
+        glow.GameObject.GetComponent<SpriteRenderer>()!.SortingOrder = layerOrder - 2;
+        var trailParticles = trail.GameObject.GetComponent<ParticleSystem>()!;
+        trailParticles.SortingOrder = layerOrder - 1;
+
+        var controller = rocket.GetComponent<RocketController>()!;
+        if (d == SpecialDesign)
+        {
+            if (gradient != null) trailParticles.StartColorGradient = gradient;
+            rocket.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1);
+            trail.LocalScale = new Vector3(0.9f, 0.9f, 0.6f);
+            controller.fireworks = specialBlast;
+            controller.isSpecial = true;
+        }
+        else
+        {
+            if (d < trailColors.Length && HtmlColor.TryParse(trailColors[d], out var color))
+            {
+                trailParticles.StartColor = color;
+                controller.blastColor = color;
+                glow.GameObject.GetComponent<SpriteRenderer>()!.Color = color.WithAlpha(0.45f);
+            }
+            controller.fireworks = fireworks.Length > 0 ? fireworks[Random.Range(0, fireworks.Length)] : null;
+            controller.isSpecial = false;
+        }
+        layerOrder++;
+
+        var mover = rocket.GetComponent<MoveObject>()!;
+        mover.newPosition = target;
+        mover.speed = Random.Range(1.4f, 3.5f);
+        mover.StartAgain();
+        Destroy(root, destroyTime);
+        Launched++;
+    }
+
+    /// <summary>Degrees about z that turn a picture's up direction to point from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    private static float UpAngle(Vector3 from, Vector3 to) =>
+        MathF.Atan2(to.Y - from.Y, to.X - from.X) * (180f / MathF.PI) - 90f;
+}

@@ -1,0 +1,53 @@
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
+using Playtrain.Engine.Physics;
+using Playtrain.Engine.Rendering;
+using Playtrain.Game.App;
+using Playtrain.Game.Components;
+using Playtrain.Game.Games.Creative.Shared;
+
+namespace Playtrain.Game.Games.Creative.Rockets;
+
+/// <summary>
+/// A rising rocket. A tap bursts it once: the rocket, its glow and its trail vanish, a firework of its colour (the
+/// special rocket's keeps its own colours) goes off where it was, and the invisible rocket flies on to be removed.
+/// </summary>
+public sealed class RocketController : Component, IPointerClickHandler
+{
+    /// <summary>Seconds a burst lives.</summary>
+    public const float BurstSeconds = 8f;
+
+    public Template? fireworks;
+    public Color blastColor = Color.White;
+    public bool isSpecial;
+    public MoveObject? moveObj;
+
+    /// <summary>True once tapped.</summary>
+    public bool Burst { get; private set; }
+
+    protected override void Start() => moveObj = GetComponent<MoveObject>();
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (Managers.TouchBlocked(World)) return;
+        FireWorkBlast();
+    }
+
+    public void FireWorkBlast()
+    {
+        if (Burst) return;
+        Burst = true;
+        if (GetComponent<SpriteRenderer>() is { } picture) picture.Enabled = false;
+        if (GetComponent<Collider2D>() is { } area) area.Enabled = false;
+        for (var i = 0; i < Transform.ChildCount && i < 2; i++) Transform.GetChild(i).GameObject.SetActive(false);
+        if (fireworks != null)
+        {
+            var holder = FireworksGame.instance?.fireworksHolder?.Transform;
+            var burst = Instantiate(fireworks, Transform.Position, new System.Numerics.Vector3(0, 0, Transform.WorldAngleZ), holder);
+            if (!isSpecial) FireworkTemplates.Tint(burst, blastColor);
+            Managers.PlaySfx(World, burst.GetComponent<Engine.Audio.AudioSource>());
+            Destroy(burst, BurstSeconds);
+        }
+        if (moveObj != null) moveObj.isMoving = true;
+    }
+}

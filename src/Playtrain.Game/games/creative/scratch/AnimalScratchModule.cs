@@ -1,0 +1,21 @@
+using Playtrain.Game.App;
+using Playtrain.Game.Content.Sound;
+using static Playtrain.Game.App.Save.PlayerPref;
+
+namespace Playtrain.Game.Games.Creative.Scratch;
+
+/// <summary>The tiger's animal scratch: rub seven cards to free the farm animals.</summary>
+public static class AnimalScratchModule
+{
+    public static readonly GameModule Declaration = new()
+    {
+        Scene = SceneTable.AnimalScratch,
+        SceneName = "animal-scratch",
+        Land = Lands.Tiger,
+        Build = AnimalScratchScene.Build,
+        Tiles = [new(312, -1, "animal.cow", "nature.sparkles", FUN_PARK12)],
+        ScreenViews = [new ScreenView("Tiger_AnimalScratch", "AnimalScratch")],
+        Pictures = [AnimalScratchScene.Backdrop, AnimalScratchScene.Hand, .. AnimalScratchScene.Animals, .. ScratchPainter.Pictures, .. ScratchTemplates.Pictures],
+        Clips = [SoundNames.Scratch, SoundNames.Cheer, SoundNames.Appear, SoundNames.Pop],
+    };
+}

@@ -1,0 +1,27 @@
+using Playtrain.Engine.Animation;
+using Playtrain.Engine.Audio;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
+using Playtrain.Engine.Physics;
+using Playtrain.Engine.Rendering;
+using Playtrain.Game.App;
+
+namespace Playtrain.Game.Games.Creative.Scratch;
+
+/// <summary>A bubble carrying an animal: popped, it bursts and makes the matching farm animal dance.</summary>
+public sealed class PlayOnBurst : Component, IPointerClickHandler
+{
+    public Animator? charAnim;
+    public Template? blast;
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (Managers.TouchBlocked(World)) return;
+        FarmGame.instance?.Animate(charAnim);
+        if (blast != null) Instantiate(blast, Transform);
+        Managers.PlaySfx(World, GetComponent<AudioSource>());
+        if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(false);
+        if (GetComponent<SpriteRenderer>() is { } body) body.Enabled = false;
+        if (GetComponent<CircleCollider2D>() is { } area) area.Enabled = false;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Playtrain.Engine.Physics;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Creative.Coloring;
+
+namespace Playtrain.Game.Tests.Games.Creative;
+
+public class ColoringBookTests
+{
+    [Fact]
+    public void A_page_is_coloured_region_by_region_to_the_celebration_and_the_next_page()
+    {
+        using var run = GameSceneRun.Open(ColoringBookModule.Declaration, seed: 4);
+        var manager = run.Find<ColoringBookManager>();
+        var first = manager.coloringPageNumber;
+        var art = ColoringArt.Pages[first];
+        var page = manager.newColoringPage!.GetComponent<ColoringPage>()!;
+        Assert.Equal(["Tiger_ColoringBook ColoringBook"], run.ScreenViews);
+        Assert.True(run.Shows(art.Ink));
+
+        // A tap on the transparent corner of a round region's box colours nothing
+        var round = page.coloringItems.First(i => i.Name is "region.sun" or "region.yarn" or "region.water");
+        var box = round.GetComponent<AlphaCollider2D>()!.Bounds;
+        run.TapAt(new Vector3(box.Min.X + 0.05f, box.Min.Y + 0.05f, 0));
+        run.Step(0.1);
+        Assert.False(round.isTouched);
+        Assert.False(run.Shows(art.Regions.First(r => "region." + r.Name == round.Name).Picture));
+
+        // Every region, last one first, lights up in its colour with a pop
+        foreach (var item in page.coloringItems.Reverse())
+        {
+            var picture = art.Regions.First(r => "region." + r.Name == item.Name).Picture;
+            run.TapAt(item.imagePosition);
+            run.Step(0.2);
+            Assert.True(item.isTouched, item.Name);
+            Assert.True(run.Shows(picture), picture);
+        }
+        Assert.True(run.Heard.Heard(SoundNames.Pop));
+        Assert.Contains(run.Log.Lines, l => l.Contains("Game Over"));
+
+        // The cheer, then the buttons a few seconds later
+        run.Step(1);
+        Assert.True(run.Heard.Heard(SoundNames.Cheer));
+        Assert.False(manager.buttons!.ActiveSelf);
+        run.Step(6);
+        Assert.True(manager.buttons.ActiveSelf);
+
+        // Next: the following page, nothing coloured on it
+        run.Tap(run.Named("NextButton"));
+        run.Step(0.2);
+        Assert.Equal((first + 1) % ColoringArt.Pages.Count, manager.coloringPageNumber);
+        var next = manager.newColoringPage!.GetComponent<ColoringPage>()!;
+        Assert.All(next.coloringItems, i => Assert.False(i.isTouched));
+        Assert.False(manager.buttons.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_bird_points_at_the_first_uncoloured_region_after_five_idle_seconds()
+    {
+        using var run = GameSceneRun.Open(ColoringBookModule.Declaration, seed: 2);
+        var manager = run.Find<ColoringBookManager>();
+        var page = manager.newColoringPage!.GetComponent<ColoringPage>()!;
+        run.Step(4);
+        Assert.False(manager.bird!.ActiveSelf);
+        run.Step(1.5);
+        Assert.True(manager.bird.ActiveSelf);
+        Assert.Equal(page.coloringItems[0].imagePosition, manager.bird.Transform.Position);
+
+        // Colouring the first region hides the bird; five seconds later it stands on the second
+        run.TapAt(page.coloringItems[0].imagePosition);
+        run.Step(0.1);
+        Assert.False(manager.bird.ActiveSelf);
+        run.Step(4);
+        Assert.False(manager.bird.ActiveSelf);
+        run.Step(1.5);
+        Assert.Equal(page.coloringItems[1].imagePosition, manager.bird.Transform.Position);
+    }
+
+    [Fact]
+    public void Restart_brings_back_the_same_page_uncoloured()
+    {
+        using var run = GameSceneRun.Open(ColoringBookModule.Declaration, seed: 7);
+        var manager = run.Find<ColoringBookManager>();
+        var number = manager.coloringPageNumber;
+        foreach (var item in manager.newColoringPage!.GetComponent<ColoringPage>()!.coloringItems)
+        {
+            run.TapAt(item.imagePosition);
+            run.Step(0.2);
+        }
+        run.Step(7);
+        run.Tap(run.Named("RestartButton"));
+        run.Step(0.2);
+        Assert.Equal(number, manager.coloringPageNumber);
+        Assert.All(manager.newColoringPage!.GetComponent<ColoringPage>()!.coloringItems, i => Assert.False(i.isTouched));
+        Assert.False(run.World.Input.MultiTouchEnabled);
+    }
+}

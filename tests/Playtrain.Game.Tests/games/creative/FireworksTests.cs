@@ -1,0 +1,91 @@
+using System.Numerics;
+using Playtrain.Engine.Physics;
+using Playtrain.Engine.Rendering;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Creative.Fireworks;
+using Playtrain.Game.Games.Creative.Rockets;
+
+namespace Playtrain.Game.Tests.Games.Creative;
+
+public class FireworksTests
+{
+    private static int Sparks(GameSceneRun run) => run.World.FindObjectsOfType<ParticleSystem>().Sum(p => p.ParticleCount);
+
+    [Fact]
+    public void A_minute_of_a_thousand_taps_keeps_the_sky_bounded()
+    {
+        using var run = GameSceneRun.Open(FireworksModule.Declaration, seed: 11);
+        var game = run.Find<NoRocketFireWorksGame>();
+        Assert.Equal(["Tiger_FireWorks FireWorks"], run.ScreenViews);
+        Assert.True(game.hintHand!.ActiveSelf);
+
+        var random = new Random(3);
+        int mostSparks = 0, mostFireworks = 0;
+        for (var i = 0; i < 1000; i++)
+        {
+            run.TapAt(new Vector3(random.Next(-70, 70) / 10f, random.Next(-35, 40) / 10f, 0));
+            run.Step(0.03);
+            mostSparks = Math.Max(mostSparks, Sparks(run));
+            mostFireworks = Math.Max(mostFireworks, game.fireworksHolder!.Transform.ChildCount);
+        }
+        Assert.False(game.hintHand.ActiveSelf);
+        Assert.True(game.Launched > 100, $"{game.Launched} fireworks");
+        Assert.InRange(mostFireworks, 1, 20);
+        Assert.InRange(mostSparks, 1, 3000);
+        Assert.True(run.Heard.Heard(SoundNames.Firework));
+
+        // Once the hands rest, the old bursts are cleared away and the sky's own show begins after five seconds
+        run.Step(4.5);
+        var launched = game.Launched;
+        Assert.Equal(0, game.fireworksHolder!.Transform.ChildCount);
+        run.Step(4);
+        Assert.InRange(game.Launched - launched, 2, 4);
+    }
+
+    [Fact]
+    public void Dragging_sets_off_fireworks_along_the_way_every_second_one_silent()
+    {
+        using var run = GameSceneRun.Open(FireworksModule.Declaration, seed: 12);
+        var game = run.Find<NoRocketFireWorksGame>();
+        var path = Enumerable.Range(0, 120).Select(i => new Vector3(-6 + i * 0.1f, MathF.Sin(i * 0.1f), 0)).ToArray();
+        run.Slide(path);
+        Assert.InRange(game.Launched, 15, 40);
+        var sounds = run.World.FindObjectsOfType<Engine.Audio.AudioSource>(includeInactive: true).Where(a => a.GameObject.Name.StartsWith("Firework.")).ToList();
+        Assert.Contains(sounds, s => !s.Enabled);
+        Assert.Contains(sounds, s => s.Enabled);
+    }
+
+    [Fact]
+    public void A_rocket_bursts_once_in_its_trail_colour_and_every_rocket_is_gone_ten_seconds_after_launch()
+    {
+        using var run = GameSceneRun.Open(RocketFireworksModule.Declaration, seed: 13);
+        var game = run.Find<FireworksGame>();
+        Assert.Equal(["Tiger_RocketFireWorks RocketFireWorks"], run.ScreenViews);
+        run.Step(4);
+        var rocket = run.World.FindObjectsOfType<RocketController>().First(r => !r.isSpecial && r.Transform.Position.Y > -4.5f);
+        var colour = rocket.blastColor;
+
+        run.Tap(rocket.GameObject);
+        Assert.True(rocket.Burst);
+        Assert.False(rocket.GetComponent<Collider2D>()!.Enabled);
+        var burst = game.fireworksHolder!.Transform.GetChild(0).GameObject;
+        Assert.Equal(colour, burst.GetComponent<ParticleSystem>()!.StartColor);
+        Assert.True(run.Heard.Heard(SoundNames.Firework));
+
+        // Launches go on whether or not anything is tapped, and nothing outlives its ten seconds
+        run.Step(30);
+        Assert.InRange(game.Launched, 22, 24);
+        Assert.InRange(run.World.FindObjectsOfType<RocketController>().Count, 5, 8);
+        Assert.Equal(0, game.fireworksHolder.Transform.ChildCount);
+    }
+
+    [Theory]
+    [InlineData("#FF5A5A", true)]
+    [InlineData("#abc", true)]
+    [InlineData("orange", true)]
+    [InlineData("", false)]
+    [InlineData("#12345", false)]
+    [InlineData("rainbow", false)]
+    public void Trail_colours_are_read_as_html_colours(string text, bool reads) =>
+        Assert.Equal(reads, HtmlColor.TryParse(text, out _));
+}
