@@ -18,8 +18,8 @@ public static class GateTable
         new(6, Home, "ShowYoutube"),
         new(7, Home, "FacebookClick"),
         new(8, Home, "ShowMoreAppsCanvas", true),
-        new(10, GateTarget.PromotionType, "InHouseNeverClick", Promotion: true),
-        new(11, GateTarget.PromotionType, "InHouseAdClick", Promotion: true),
+        new(10, GateTarget.PromotionType, "InHouseNeverClick"),
+        new(11, GateTarget.PromotionType, "InHouseAdClick"),
         new(12, Home, "ShareText"),
     ];
 
