@@ -33,10 +33,4 @@ public static class GateTable
             if (t.ButtonId == buttonId) return t;
         return null;
     }
-
-    private static readonly Lazy<HashSet<string>> ComponentTypeNames = new(() =>
-        [.. typeof(GateTable).Assembly.GetTypes().Where(t => typeof(Component).IsAssignableFrom(t)).Select(t => t.Name)]);
-
-    /// <summary>Whether this build has a component class called <paramref name="typeName"/>.</summary>
-    public static bool ComponentTypeExists(string typeName) => ComponentTypeNames.Value.Contains(typeName);
 }
