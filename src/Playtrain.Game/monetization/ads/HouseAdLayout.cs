@@ -11,7 +11,7 @@ namespace Playtrain.Game.Monetization;
 /// <summary>
 /// The house ads' screens, in canvas units of the 1920 × 1080 reference: the interstitial, a big friendly card of the
 /// game's tile picture with a play button and a small "more games" label, a small close button in the corner for
-/// grown-ups; the banner, a strip at the bottom centre as tall as the frames' banner strip, with the game's picture,
+/// grown-ups; the banner, a strip in the bottom right corner as tall as the frames' banner strip, with the game's picture,
 /// the label and a play button.
 /// </summary>
 public static class HouseAdLayout
@@ -23,7 +23,8 @@ public static class HouseAdLayout
     public const int BannerOrder = GameFrame.SortingOrder + 1;
 
     /// <summary>Width of the banner strip; its height is the frames' <see cref="GameFrame.BannerHeight"/>.</summary>
-    public const float BannerWidth = 620;
+    public const float BannerWidth = 560;
+    private const float Margin = 12;
 
     private const string LabelKey = "MoreGames", LabelEnglish = "More games";
     private static readonly Color Sky = new(0.55f, 0.8f, 1f, 0.96f);
@@ -44,10 +45,9 @@ public static class HouseAdLayout
         var card = UiFactory.CreateButton("Card", root, book.Get("panel.settings"), new Vector2(0, -20), new Vector2(1100, 880), view.Open).Transform;
 
         // The game, big, and a play button under it
-        var picture = HomeUi.Picture(card, "Game", book.Get(tile.Picture), new Vector2(0, 70), new Vector2(560, 560));
-        picture.Color = Color.White;
+        GamePicture(book, card, tile, new Vector2(0, 50), 540);
         HomeUi.RoundButton(card, "PlayButton", book.Get("button.play"), new Vector2(0, -320), 170, view.Open);
-        HomeUi.Label(card, "Label", LabelKey, LabelEnglish, 40, new Vector2(0, 390), new Vector2(600, 60));
+        HomeUi.Label(card, "Label", LabelKey, LabelEnglish, 44, new Vector2(0, 360), new Vector2(600, 64));
 
         // Small close button for grown-ups, in the corner
         HomeUi.RoundButton(root, "CloseButton", book.Get("button.close"), new Vector2(-90, -90), 100, view.Close, new Vector2(1, 1));
@@ -62,12 +62,22 @@ public static class HouseAdLayout
         var view = canvas.GameObject.AddComponent<HouseAdView>();
         view.tile = tile;
 
-        // The strip at the bottom centre: a tap anywhere on it opens the game
+        // The strip in the bottom right corner, where no game keeps its play: a tap anywhere on it opens the game
         var height = GameFrame.BannerHeight;
-        var strip = UiFactory.CreateButton("Strip", canvas.Transform, book.Get("panel.message"), new Vector2(0, height / 2), new Vector2(BannerWidth, height - 10), view.Open, new Vector2(0.5f, 0)).Transform;
-        HomeUi.Picture(strip, "Game", book.Get(tile.Picture), new Vector2(-BannerWidth / 2 + 90, 0), new Vector2(115, 115));
+        var strip = UiFactory.CreateButton("Strip", canvas.Transform, book.Get("panel.message"), new Vector2(-BannerWidth / 2 - Margin, height / 2 + Margin), new Vector2(BannerWidth, height - 10), view.Open, new Vector2(1, 0)).Transform;
+        GamePicture(book, strip, tile, new Vector2(-BannerWidth / 2 + 90, 0), 120);
         HomeUi.Label(strip, "Label", LabelKey, LabelEnglish, 40, new Vector2(10, 0), new Vector2(300, 60));
         HomeUi.Picture(strip, "Play", book.Get("button.play"), new Vector2(BannerWidth / 2 - 85, 0), new Vector2(105, 105));
         return canvas.GameObject;
+    }
+
+    // The tile's picture with its badge, as the sub-menu's tile shows them, <paramref name="height"/> tall.
+    private static void GamePicture(SpriteBook book, Transform parent, TileTable.Tile tile, Vector2 at, float height)
+    {
+        var balloon = tile.Picture.StartsWith("balloon.", StringComparison.Ordinal);
+        var s = height / (balloon ? 188f : 162f);
+        var picture = HomeUi.Picture(parent, "Game", book.Get(tile.Picture), at, balloon ? new Vector2(150, 188) * s : new Vector2(162, 162) * s);
+        if (tile.Badge != null)
+            HomeUi.Picture(picture.Transform, "Badge", book.Get(tile.Badge), (balloon ? new Vector2(0, 17) : new Vector2(62, -41)) * s, new Vector2(balloon ? 80 : 84) * s);
     }
 }

@@ -4,7 +4,7 @@ using Playtrain.Game.Games;
 namespace Playtrain.Game.Monetization;
 
 /// <summary>
-/// A house banner: a strip at the bottom centre of the screen with one unplayed game (see <see cref="HouseAdView"/>),
+/// A house banner: a strip at the bottom of the screen with one unplayed game (see <see cref="HouseAdView"/>),
 /// drawn in the current scene and gone with it. With every game played it stays empty.
 /// </summary>
 internal sealed class HouseBanner : IBannerAd
