@@ -27,17 +27,17 @@ public static class PromotionCanvas
 
         // Dimmed screen (it takes the taps meant for the home screen) and the picture
         UiFactory.CreateStretched("Shade", root).GameObject.AddComponent<Image>().Color = HomeUi.Shade;
-        var picture = UiFactory.CreateImage("Picture", root, null, new Vector2(0, 70), new Vector2(1500, 780));
+        var picture = UiFactory.CreateImage("Picture", root, null, new Vector2(0, 120), new Vector2(1300, 620));
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         promotion.myImage = picture;
 
         // Close, and the two grown-up choices
         HomeUi.RoundButton(root, "CloseButton", book.Get("button.close"), new Vector2(-110, -110), 150, promotion.InHouseCanvasClose, new Vector2(1, 1));
-        HomeUi.GatedButton(root, "OpenButton", book.Get("button.play"), new Vector2(-220, -420), 170, buttonId: 11);
-        HomeUi.Label(root, "OpenLabel", "Open", "Open", 40, new Vector2(-220, -525), new Vector2(300, 56)).Color = Color.White;
-        HomeUi.GatedButton(root, "NeverButton", book.Get("button.exit"), new Vector2(220, -420), 170, buttonId: 10);
-        HomeUi.Label(root, "NeverLabel", "NoThanks", "No, thanks", 40, new Vector2(220, -525), new Vector2(300, 56)).Color = Color.White;
+        HomeUi.GatedButton(root, "OpenButton", book.Get("button.play"), new Vector2(-220, -300), 160, buttonId: 11);
+        HomeUi.Label(root, "OpenLabel", "Open", "Open", 40, new Vector2(-220, -400), new Vector2(300, 56)).Color = Color.White;
+        HomeUi.GatedButton(root, "NeverButton", book.Get("button.exit"), new Vector2(220, -300), 160, buttonId: 10);
+        HomeUi.Label(root, "NeverLabel", "NoThanks", "No, thanks", 40, new Vector2(220, -400), new Vector2(300, 56)).Color = Color.White;
 
         // The gate's countdown, shared by both choices
         var countdown = UiFactory.CreateImage("GateCountdown", root, book.Get("panel.countdown"), new Vector2(0, -140), new Vector2(640, 160), new Vector2(0.5f, 1));
