@@ -21,6 +21,9 @@ public sealed class HouseAdNetwork : IAdNetwork
         _random = new RandomSource(unchecked(world.Random.Seed * 31 + 7));
     }
 
+    /// <summary>The scene a tap on a house ad just opened; its entry shows no second house ad (one ad at a time for a child).</summary>
+    public int? OpenedByAd { get; set; }
+
     public void UpdateConsentInfo(Action<AdError?> done) => done(null);
 
     public void LoadAndShowConsentFormIfRequired(Action<AdError?> done) => done(null);

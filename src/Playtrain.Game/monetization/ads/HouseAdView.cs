@@ -9,7 +9,7 @@ namespace Playtrain.Game.Monetization;
 
 /// <summary>
 /// What a house ad does on screen: a tap on it opens its game through the loading screen, as the game's tile would
-/// (play mark, land character, game index). An interstitial holds the touch block while it is up and closes by
+/// (play mark, land character, game index), where no second house interstitial greets the child. An interstitial holds the touch block while it is up and closes by
 /// itself after <see cref="closeAfterSeconds"/> or by its small close button.
 /// </summary>
 public sealed class HouseAdView : Component
@@ -54,6 +54,7 @@ public sealed class HouseAdView : Component
         if (tile.GameWithinScene != -1) game.gameIndex = tile.GameWithinScene;
         PlayerPref.SetPlayTime(World.Prefs, tile.PlayKey, 1);
         game.touchBlock.Release(this); // the block must be down for the load to start
+        if (World.Services.Find<IAdNetwork>() is HouseAdNetwork house) house.OpenedByAd = tile.Scene;
         game.LoadGameScene(tile.Scene);
     }
 

@@ -32,6 +32,11 @@ internal sealed class HouseInterstitial : IInterstitialAd
     public void Show()
     {
         if (!CanShowAd()) return;
+        if (_network.OpenedByAd == _world.CurrentScene)
+        {
+            _network.OpenedByAd = null; // the child came here through an ad: no other one on arrival
+            return;
+        }
         if (_network.PickUnplayed(exceptScene: _world.CurrentScene) is not { } tile) return;
         _tile = tile;
         _shown = true;

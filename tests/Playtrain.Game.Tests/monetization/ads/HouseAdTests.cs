@@ -36,6 +36,7 @@ public class HouseAdTests
         Assert.Equal(1, PlayerPref.GetPlayTime(app.World.Prefs, tile.PlayKey));
         if (tile.GameWithinScene != -1) Assert.Equal(tile.GameWithinScene, app.Game.gameIndex);
         Assert.Equal(tile.Land, app.Game.loadingSceneCharacter);
+        Assert.Null(app.World.Find("HouseInterstitial")); // no second ad for the game the ad opened
     }
 
     [Fact]
