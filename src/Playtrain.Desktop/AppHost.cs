@@ -4,6 +4,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Storage;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Voices;
+using Playtrain.Game.Monetization;
 
 namespace Playtrain.Desktop;
 
@@ -43,6 +44,11 @@ public sealed class AppHost : IDisposable
         World.Services.Register(new SpriteBook(WarmUp.Catalog, _log));
         World.Services.Register(VoiceBank.For(World));
         World.Services.Register(WarmUp.Sounds(_log));
+
+        // Ads come from the built-in house network (the app's own games); nothing leaves the machine.
+        World.Services.Register(new AdsSwitch { ForcedOff = options.NoAds });
+        World.Services.Register<IAdNetwork>(new HouseAdNetwork(World));
+        World.Services.Register<IReviewService>(new DesktopReviewService(World));
 
         registerScenes(World);
         World.Scenes.Register(GalleryScene, "gallery", GallerySceneBuilder.Build);

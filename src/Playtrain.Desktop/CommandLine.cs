@@ -17,6 +17,8 @@ public sealed record CommandLine
     public int Seed { get; init; } = Environment.TickCount;
     public bool SeedGiven { get; init; }
     public bool Mute { get; init; }
+    /// <summary>No ads in this run, whatever the settings panel says.</summary>
+    public bool NoAds { get; init; }
     public bool Gallery { get; init; }
     public string? ScreenshotFile { get; init; }
     /// <summary>Game seconds to run before the screenshot is taken.</summary>
@@ -50,6 +52,7 @@ public sealed record CommandLine
           --game-index K        the game a multi-game scene shows (the sub-menu: the land, 0-2)
           --seed N              seed of the random source (repeatable runs)
           --mute                start silent
+          --no-ads              show no ads (the settings panel's ads switch also turns them off)
           --gallery             show every picture in a grid; arrow keys page, a click plays its sound
           --screenshot FILE     save the window as PNG after --after seconds of game time, then exit
           --after SECONDS       game time before the screenshot (default 3)
@@ -90,6 +93,7 @@ public sealed record CommandLine
                 "--game-index" => o with { GameIndex = Int(a, Next()) },
                 "--seed" => o with { Seed = Int(a, Next()), SeedGiven = true },
                 "--mute" => o with { Mute = true },
+                "--no-ads" => o with { NoAds = true },
                 "--gallery" => o with { Gallery = true },
                 "--screenshot" => o with { ScreenshotFile = Next() },
                 "--after" => o with { ScreenshotAfter = Seconds(a, Next()) },

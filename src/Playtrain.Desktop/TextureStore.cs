@@ -15,13 +15,16 @@ internal sealed class TextureStore : IDisposable
     private readonly ILog _log;
     private readonly GraphicsDevice _device;
     private readonly PictureShelf? _shelf;
+    private readonly Func<string, BakedPicture?>? _runtime;
 
     /// <param name="shelf">Where pictures not uploaded yet are read from, on first use.</param>
-    public TextureStore(GraphicsDevice device, ILog log, PictureShelf? shelf = null)
+    /// <param name="runtime">Pictures that arrive while the game runs (a download), asked after the shelf.</param>
+    public TextureStore(GraphicsDevice device, ILog log, PictureShelf? shelf = null, Func<string, BakedPicture?>? runtime = null)
     {
         _log = log;
         _device = device;
         _shelf = shelf;
+        _runtime = runtime;
         White = new Texture2D(device, 1, 1);
         White.SetData(new[] { Microsoft.Xna.Framework.Color.White });
         Missing = Checker(device);
@@ -52,7 +55,7 @@ internal sealed class TextureStore : IDisposable
     {
         if (name == null) return White;
         if (_textures.TryGetValue(name, out var t)) return t;
-        if (_shelf?.Load(name) is { } picture)
+        if ((_shelf?.Load(name) ?? _runtime?.Invoke(name)) is { } picture)
         {
             Add(_device, picture);
             return _textures[name];

@@ -98,9 +98,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _app = new AppHost(_options with { Width = Pixels.Width(GraphicsDevice), Height = Pixels.Height(GraphicsDevice) }, _registerScenes, _audio, _warmUp, containErrors: true);
         var log = _app.Log;
         _app.World.Services.Register<Playtrain.Game.App.Home.ILinkOpener>(new BrowserLinkOpener());
+        _app.World.Services.Register<Playtrain.Game.App.Home.IClipboard>(new SdlClipboard(log));
         var worldMs = phases.ElapsedMilliseconds;
 
-        _textures = new TextureStore(GraphicsDevice, log, _warmUp.Pictures(log));
+        _textures = new TextureStore(GraphicsDevice, log, _warmUp.Pictures(log), Playtrain.Game.Content.Art.RuntimePictures.Of(_app.World).Find);
 
         _fonts = LoadFonts(_app.World.Paths.AssetPath, log);
         _renderer = new DrawListRenderer(GraphicsDevice, _textures, _fonts);

@@ -56,13 +56,16 @@ public sealed class WebClient
     /// </summary>
     public Reachability Reachability => ForcedReachability ?? Probe();
 
-    /// <summary>Starts fetching <paramref name="url"/> for its text (<see cref="WebRequest.Text"/>).</summary>
-    public WebRequest GetText(string url) => Start(url);
+    /// <summary>
+    /// Starts fetching <paramref name="url"/> for its text (<see cref="WebRequest.Text"/>); a body over
+    /// <paramref name="maxBytes"/> (default <see cref="MaxBytes"/>) fails the request.
+    /// </summary>
+    public WebRequest GetText(string url, long? maxBytes = null) => Start(url, maxBytes);
 
-    /// <summary>Starts fetching <paramref name="url"/> for its bytes, e.g. a picture (<see cref="WebRequest.Bytes"/>).</summary>
-    public WebRequest GetBytes(string url) => Start(url);
+    /// <summary>Starts fetching <paramref name="url"/> for its bytes, e.g. a picture (<see cref="WebRequest.Bytes"/>); limits as <see cref="GetText"/>.</summary>
+    public WebRequest GetBytes(string url, long? maxBytes = null) => Start(url, maxBytes);
 
-    private WebRequest Start(string url)
+    private WebRequest Start(string url, long? maxBytes)
     {
         ArgumentNullException.ThrowIfNull(url);
         var request = new WebRequest(url);
@@ -73,7 +76,7 @@ public sealed class WebClient
             return request;
         }
         var timeout = Timeout;
-        var limit = MaxBytes;
+        var limit = Math.Min(maxBytes ?? MaxBytes, MaxBytes);
         request.Run(Task.Run(() => Fetch(request, uri!, timeout, limit)));
         return request;
     }

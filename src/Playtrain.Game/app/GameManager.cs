@@ -60,6 +60,9 @@ public sealed class GameManager : Component
     /// <summary>Build number of the scene last asked for through <see cref="LoadGameScene"/>; 0 on the home screen.</summary>
     public int level;
     public AdManager? adManager;
+
+    /// <summary>The in-house promotion on the same object, or null.</summary>
+    public AdInHouse? inhouseAds;
     public GameData gameData = new();
 
     /// <summary>
@@ -131,7 +134,8 @@ public sealed class GameManager : Component
         isFirstTime = true;
         if (gameData.timesPlayed < int.MaxValue) gameData.timesPlayed++; // a counter at its ceiling stays there
         SaveGameData();
-        // The promotion list would be asked for here; this build has no in-house promotion component yet.
+        inhouseAds ??= GetComponent<AdInHouse>();
+        inhouseAds?.ReadTextFile();
         var localization = LocalizationManager.Of(World);
         localization?.LoadLocalizedText(LanguageFileName.For(gameData.language));
         disableClickOnScreen = true;

@@ -29,7 +29,13 @@ public static class StartUpScene
         // Game state, with the ad component and the shared sounds on the same object
         var app = world.Create("GameManager");
         app.AddComponent<DoNotDestroy>();
+        var settings = AppSettings.Of(world);
         var ads = app.AddComponent<AdManager>();
+        (ads.bannerUnitId, ads.interstitialUnitId) = (settings.bannerUnitId, settings.interstitialUnitId);
+        var promotion = app.AddComponent<AdInHouse>();
+        promotion.uRL = settings.uRL;
+        promotion.inHouseCanvasTemplate = PromotionCanvas.Template;
+        app.AddComponent<RateAndReviewManager>();
         var gameStart = Source(app, Clip(SoundNames.GameStart));
         var gameClose = Source(app, Clip(SoundNames.PanelClose));
         // The sound manager plays the music; this source holds it for the stored music-off flag.
@@ -37,6 +43,7 @@ public static class StartUpScene
         var cheer = Source(app, Clip(SoundNames.Cheer));
         var game = app.AddComponent<GameManager>();
         game.adManager = ads;
+        game.inhouseAds = promotion;
         (game.gameStartSound, game.gameCloseSound, game.gameBGSound, game.cheerSound) = (gameStart, gameClose, gameBG, cheer);
         game.loadingCanvas = LoadingScreen.Template;
 

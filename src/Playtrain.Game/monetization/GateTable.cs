@@ -18,8 +18,8 @@ public static class GateTable
         new(6, Home, "ShowYoutube"),
         new(7, Home, "FacebookClick"),
         new(8, Home, "ShowMoreAppsCanvas", true),
-        new(10, GateTarget.PromotionType, "InHouseNeverClick", Promotion: true),
-        new(11, GateTarget.PromotionType, "InHouseAdClick", Promotion: true),
+        new(10, GateTarget.PromotionType, "InHouseNeverClick"),
+        new(11, GateTarget.PromotionType, "InHouseAdClick"),
         new(12, Home, "ShareText"),
     ];
 
@@ -33,10 +33,4 @@ public static class GateTable
             if (t.ButtonId == buttonId) return t;
         return null;
     }
-
-    private static readonly Lazy<HashSet<string>> ComponentTypeNames = new(() =>
-        [.. typeof(GateTable).Assembly.GetTypes().Where(t => typeof(Component).IsAssignableFrom(t)).Select(t => t.Name)]);
-
-    /// <summary>Whether this build has a component class called <paramref name="typeName"/>.</summary>
-    public static bool ComponentTypeExists(string typeName) => ComponentTypeNames.Value.Contains(typeName);
 }

@@ -13,8 +13,7 @@ namespace Playtrain.Game.Monetization;
 /// <item>2 "Open": <c>SceneManager.RateUsButtonClick()</c>; 4 "Exit": <c>SceneManager.RateUsNeverButtonClick()</c>.</item>
 /// <item>5 "Open": the video playlist or the channel page, each with chance 1/2.</item>
 /// <item>6, 7, 8, 12 "Open": <c>SceneManager.ShowYoutube()</c>, <c>FacebookClick()</c>, <c>ShowMoreAppsCanvas(true)</c>, <c>ShareText()</c>.</item>
-/// <item>10, 11 "Open": <c>AdInHouse.InHouseNeverClick()</c>, <c>AdInHouse.InHouseAdClick()</c> (the promotion, not in
-/// this build yet: one log line).</item>
+/// <item>10, 11 "Open": <c>AdInHouse.InHouseNeverClick()</c>, <c>AdInHouse.InHouseAdClick()</c>.</item>
 /// <item>any other: the hold completes and nothing happens.</item>
 /// </list>
 /// With the gate switched off (<c>gameData.isChildLockOff</c>) a press on the exit button (id 0) calls
@@ -37,7 +36,7 @@ public sealed class PressandHold : HoldToConfirm
     /// <summary>What the button does (see the class summary).</summary>
     public int buttonId;
 
-    /// <summary>The two video addresses of button 5 (settings; empty until the maker sets them).</summary>
+    /// <summary>The two video addresses of button 5; empty takes the settings file's.</summary>
     public string videoPlaylistAddress = "";
     public string videoChannelAddress = "";
 
@@ -65,8 +64,11 @@ public sealed class PressandHold : HoldToConfirm
                 RaiseExit();
                 break;
             case 5:
-                var address = Random.Range(0, 2) == 0 ? videoPlaylistAddress : videoChannelAddress;
-                Playtrain.Game.App.Home.SafeLink.Open(World, address);
+                var links = AppSettings.Of(World).Links;
+                var address = Random.Range(0, 2) == 0
+                    ? (videoPlaylistAddress.Length > 0 ? videoPlaylistAddress : links.videoPlaylistAddress)
+                    : (videoChannelAddress.Length > 0 ? videoChannelAddress : links.videoChannelAddress);
+                GrownUpLink.Open(World, address);
                 break;
             default:
                 GateTable.Of(buttonId)?.Call(World);

@@ -10,9 +10,10 @@ using Playtrain.Game.Monetization;
 namespace Playtrain.Game.SettingsPanel;
 
 /// <summary>
-/// The settings panel's controller: music, sound effects and the grown-up gate switches, the language and the balloon
+/// The settings panel's controller: music, sound effects, the grown-up gate and the ads switches, the language and the balloon
 /// size. Each switch answers with a one-line notice in the chosen language ("MusicOn"/"MusicOff", "SoundOn"/"SoundOff",
-/// "ChildLockOn"/"ChildLockOff"). Music and sound are saved at once by the sound manager; the gate, language and size
+/// "ChildLockOn"/"ChildLockOff", "AdsOn"/"AdsOff"). Music and sound are saved at once by the sound manager, the ads
+/// switch in the preferences store; the gate, language and size
 /// choices change the record in memory and are written by <see cref="SaveSetting"/> (or the next save of any kind).
 /// When the panel first shows, the switch pictures and the marks of the stored language and size follow the record.
 /// </summary>
@@ -23,9 +24,13 @@ public sealed class Settings : Component
     public Sprite?[] settingMuteImage = new Sprite?[2];
     public Sprite?[] settingChildLockImage = new Sprite?[2];
 
+    /// <summary>Ads [0] on, [1] off.</summary>
+    public Sprite?[] settingAdsImage = new Sprite?[2];
+
     public Button? musicBtn;
     public Button? muteBtn;
     public Button? childLockBtn;
+    public Button? adsBtn;
 
     /// <summary>Language buttons in <see cref="LanguageFiles"/> order; each one's first child is its mark.</summary>
     public GameObject[] flagsBtn = [];
@@ -43,6 +48,7 @@ public sealed class Settings : Component
     public const string MusicOnKey = "MusicOn", MusicOffKey = "MusicOff";
     public const string SoundOnKey = "SoundOn", SoundOffKey = "SoundOff";
     public const string ChildLockOnKey = "ChildLockOn", ChildLockOffKey = "ChildLockOff";
+    public const string AdsKey = "Ads", AdsOnKey = "AdsOn", AdsOffKey = "AdsOff";
     public const string BalloonSizeKey = "BalloonSize", LanguageKey = "Language";
 
     private GameData? Data => Managers.Game(World)?.gameData;
@@ -58,6 +64,7 @@ public sealed class Settings : Component
         SetPicture(musicBtn, settingMusicImage, data.isMusicOn ? 0 : 1);
         SetPicture(muteBtn, settingMuteImage, data.isSoundOn ? 0 : 1);
         SetPicture(childLockBtn, settingChildLockImage, data.isChildLockOff ? 1 : 0);
+        SetPicture(adsBtn, settingAdsImage, AdsSwitch.Chosen(World) ? 0 : 1);
         ShowMark(flagsBtn, data.language);
         ShowMark(sizeBtn, data.balloonSize);
     }
@@ -90,6 +97,19 @@ public sealed class Settings : Component
         data.isChildLockOff = !data.isChildLockOff;
         SetPicture(childLockBtn, settingChildLockImage, data.isChildLockOff ? 1 : 0);
         Notice(data.isChildLockOff ? ChildLockOffKey : ChildLockOnKey);
+    }
+
+    /// <summary>
+    /// Flips the ads (saved at once in the preferences), then shows its picture and notice. Switching off takes the
+    /// banner and the interstitial away at once.
+    /// </summary>
+    public void SwitchAds()
+    {
+        var on = !AdsSwitch.Chosen(World);
+        AdsSwitch.SetChosen(World, on);
+        SetPicture(adsBtn, settingAdsImage, on ? 0 : 1);
+        Managers.Game(World)?.adManager?.AdsSwitched(AdsSwitch.IsOn(World));
+        Notice(on ? AdsOnKey : AdsOffKey);
     }
 
     /// <summary>

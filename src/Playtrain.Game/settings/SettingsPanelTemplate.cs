@@ -11,7 +11,7 @@ namespace Playtrain.Game.SettingsPanel;
 /// <summary>
 /// The settings panel as a template a scene places (the home screen keeps the copy as its settings panel and shows it
 /// through its <c>ShowSetting</c>). A copy is built hidden: a dimmed backdrop that swallows taps, a rounded card with
-/// the title, three round switches (music, sound, grown-up gate) with labels, five language flags and four balloon
+/// the title, four round switches (music, sound, grown-up gate, ads) with labels, five language flags and four balloon
 /// sizes (the chosen one ringed), and a close button that saves and closes. Positions are canvas units of the
 /// 1920×1080 reference, relative to the card's centre. Without a parent the copy carries its own canvas in the "UI"
 /// layer; under a parent it fills the parent's rectangle.
@@ -26,7 +26,7 @@ public static class SettingsPanelTemplate
     // Layout of the card (1400 × 930 around the centre).
     private static readonly Vector2 CardSize = new(1400, 930);
     private static readonly Vector2 TitlePos = new(0, 372), ClosePos = new(585, 345);
-    private const float SwitchY = 200, SwitchLabelY = 80, SwitchGap = 420, SwitchSize = 170;
+    private const float SwitchY = 180, SwitchLabelY = 65, SwitchGap = 330, SwitchSize = 170;
     private const float LanguageHeadingY = -10, FlagY = -110, FlagGap = 180, FlagSize = 140;
     private const float SizeHeadingY = -228, SizeY = -330, SizeGap = 170, SizeButtonSize = 130;
     private const float CloseSize = 150;
@@ -59,13 +59,17 @@ public static class SettingsPanelTemplate
         close.OnClick.AddListener(click.PLayClickSound);
         close.OnClick.AddListener(settings.Close);
 
-        // Switches: music, sound, grown-up gate
+        // Switches: music, sound, grown-up gate, ads
         settings.settingMusicImage = [book.Get("button.music.on"), book.Get("button.music.off")];
         settings.settingMuteImage = [book.Get("button.sound.on"), book.Get("button.sound.off")];
         settings.settingChildLockImage = [book.Get("button.gate.on"), book.Get("button.gate.off")];
-        settings.musicBtn = Switch("MusicButton", card, settings.settingMusicImage[0], -SwitchGap, "Music", "Music", settings.StopMusic);
-        settings.muteBtn = Switch("SoundButton", card, settings.settingMuteImage[0], 0, "Sound", "Sound", settings.MuteGame);
-        settings.childLockBtn = Switch("GateButton", card, settings.settingChildLockImage[0], SwitchGap, "ChildLock", "Child lock", settings.ChildLock);
+        settings.settingAdsImage = [book.Get("button.ads.on"), book.Get("button.ads.off")];
+        settings.musicBtn = Switch("MusicButton", card, settings.settingMusicImage[0], -1.5f * SwitchGap, "Music", "Music", settings.StopMusic);
+        settings.muteBtn = Switch("SoundButton", card, settings.settingMuteImage[0], -0.5f * SwitchGap, "Sound", "Sound", settings.MuteGame);
+        settings.childLockBtn = Switch("GateButton", card, settings.settingChildLockImage[0], 0.5f * SwitchGap, "ChildLock", "Child lock", settings.ChildLock);
+        settings.adsBtn = Switch("AdsButton", card, settings.settingAdsImage[0], 1.5f * SwitchGap, Settings.AdsKey, "Ads", settings.SwitchAds);
+        var adsClick = settings.adsBtn.GameObject.AddComponent<PlayClickSound>();
+        settings.adsBtn.OnClick.AddListener(adsClick.PLayClickSound);
         var gateClick = settings.childLockBtn.GameObject.AddComponent<PlayClickSound>();
         settings.childLockBtn.OnClick.AddListener(gateClick.PLayClickSound);
 
@@ -99,7 +103,7 @@ public static class SettingsPanelTemplate
     {
         var button = RoundButton(name, card, on!, new Vector2(x, SwitchY), SwitchSize);
         button.OnClick.AddListener(onClick);
-        Label(name + "Label", card, key, text, 42, new Vector2(x, SwitchLabelY), new Vector2(380, 56));
+        Label(name + "Label", card, key, text, 42, new Vector2(x, SwitchLabelY), new Vector2(SwitchGap - 20, 56));
         return button;
     }
 

@@ -127,6 +127,19 @@ public class WebClientTests
         Assert.DoesNotContain(log.Lines, l => l.Contains("secret"));
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(5, true)]
+    [InlineData(100_000, true)] // a request cannot raise the client's own limit above 1000
+    public void A_request_can_ask_for_a_smaller_limit_than_the_client(long limit, bool ok)
+    {
+        using var server = new LocalHttpServer();
+        var web = new WebClient(new RecordingLog()) { MaxBytes = 1000 };
+
+        Assert.Equal(ok, Finished(web.GetText(server.BaseUrl + "text", limit)).Succeeded);
+        Assert.False(Finished(web.GetBytes(server.BaseUrl + "big", limit)).Succeeded);
+    }
+
     [Fact]
     public void Reachability_can_be_forced()
     {

@@ -17,7 +17,9 @@ internal sealed class AppWorld
     private static readonly Lazy<SoundKit> SharedKit = new(() => SoundKit.Generate());
 
     /// <param name="launchesBefore">Launches the saved record already counts (0: no save file, a first launch with its welcome).</param>
-    public AppWorld(bool withSounds = false, int width = 1280, int height = 720, Action<string>? prepareData = null, int launchesBefore = 0)
+    /// <param name="prepareWorld">Runs before the start-up scene opens (platform services such as an ad network).</param>
+    public AppWorld(bool withSounds = false, int width = 1280, int height = 720, Action<string>? prepareData = null, int launchesBefore = 0,
+        Action<World>? prepareWorld = null)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
@@ -37,6 +39,7 @@ internal sealed class AppWorld
         World.Services.Register<Monetization.IAnalyticsService>(Analytics);
         Input = new InputScript(World);
         SceneCatalog.RegisterAll(World);
+        prepareWorld?.Invoke(World);
         World.LoadScene(SceneTable.StartUp);
         World.Step();
     }

@@ -24,11 +24,11 @@ public class ToggleInterstitialTests
         var offered = new List<int>();
         for (var toggleNo = 1; toggleNo <= 9; toggleNo++)
         {
-            var shows = ads.InterstitialRequests;
+            var shows = ads.InterstitialOffers;
             var lines = app.Log.Lines.Count(l => l == "info: showAd: on toggle ");
             app.TapUi(toggle);
             var announced = app.Log.Lines.Count(l => l == "info: showAd: on toggle ") - lines;
-            Assert.Equal(announced, ads.InterstitialRequests - shows);
+            Assert.Equal(announced, ads.InterstitialOffers - shows);
             if (announced == 1) offered.Add(toggleNo);
         }
 

@@ -68,7 +68,7 @@ public class HomeArrivalTests
         Assert.Equal(1, GameManager.timePlayedInSingleSession);
         Assert.True(app.Named("RatePanel").ActiveInHierarchy);
         Assert.True(app.Game.disableClickOnScreen);
-        Assert.Equal(0, ads.InterstitialRequests);
+        Assert.Equal(0, ads.InterstitialOffers);
 
         // Declining for good is a rating event carrying the launch count
         Playtrain.Game.App.Home.SceneManager.Of(app.World)!.RateUsNeverButtonClick();
@@ -90,8 +90,7 @@ public class HomeArrivalTests
     public void Odd_returns_offer_the_interstitial_and_even_ones_the_promotion_when_it_is_ready(int returns, bool picture, bool interstitial, bool promotion)
     {
         var app = HomeRun.Start(launchesBefore: 1).ToHome();
-        var promo = app.Game.GameObject.AddComponent<FakePromotion>();
-        promo.HasPicture = picture;
+        app.Game.inhouseAds!.adImage = picture ? new Engine.Rendering.Sprite("promotion.test", 800, 400) : null;
         app.Game.isInHouseAdReady = true;
         app.Game.disableClickOnScreen = true;
 
@@ -99,9 +98,9 @@ public class HomeArrivalTests
         app.World.LoadScene(SceneTable.Home);
         app.World.Step();
 
-        Assert.Equal(interstitial ? 1 : 0, app.Game.adManager!.InterstitialRequests);
-        Assert.Equal(promotion ? 1 : 0, promo.Shown);
-        Assert.False(app.Game.disableClickOnScreen);
+        Assert.Equal(interstitial ? 1 : 0, app.Game.adManager!.InterstitialOffers);
+        Assert.Equal(promotion, app.World.Find("InHouseCanvas") != null);
+        Assert.Equal(promotion, app.Game.disableClickOnScreen); // the promotion holds the block while it is up
         Assert.Null(app.World.Find("RatePanel"));
     }
 

@@ -26,8 +26,6 @@ public class GateTableTests
     public void Every_gate_target_names_a_real_class_and_an_operation_it_has(GateTarget target)
     {
         var types = AppComponents(target.TypeName);
-        if (target.Promotion && types.Count == 0) return; // not built yet: the gate says so in the log (below)
-
         var type = Assert.Single(types);
         var arity = target.Argument == null ? 0 : 1;
         var operations = type.GetMethods(BindingFlags.Instance | BindingFlags.Public)
@@ -47,22 +45,5 @@ public class GateTableTests
         app.Input.Hold(app.Named("SettingsButton").GetComponent<RectTransform>()!.ScreenRect.Center, 2.1);
         app.World.Step();
         Assert.True(app.Named("SettingPanel").ActiveInHierarchy);
-    }
-
-    [Theory]
-    [InlineData(10, "InHouseNeverClick")]
-    [InlineData(11, "InHouseAdClick")]
-    public void A_promotion_button_before_the_promotion_exists_logs_one_clear_line(int buttonId, string operation)
-    {
-        if (AppComponents(GateTarget.PromotionType).Count > 0) return; // built: the table test above checks its operations
-        var app = new AppWorld(launchesBefore: 1).ToHome();
-        var gate = app.Named("SettingsButton").GetComponent<PressandHold>()!;
-        gate.buttonId = buttonId;
-
-        app.Input.Hold(gate.GetComponent<RectTransform>()!.ScreenRect.Center, 2.1);
-        app.World.Step();
-
-        Assert.Single(app.Log.Lines, l => l.Contains($"The in-house promotion is not in this build; AdInHouse.{operation} does nothing"));
-        Assert.Null(app.World.Find("SettingPanel"));
     }
 }

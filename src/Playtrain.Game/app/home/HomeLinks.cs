@@ -27,6 +27,9 @@ public sealed class HomeLinks
     public string socialAppAddress = "";
     public string socialWebAddress = "";
 
+    /// <summary>What the more-apps button opens until the link file has been fetched.</summary>
+    public string moreAppsAddress = "";
+
     /// <summary>Where the more-apps link file is fetched from.</summary>
     public string moreAppsLinkFile = "";
 

@@ -92,6 +92,8 @@ public static class HomeScene
         home.sparkStar = CelebrationTemplates.SparkStar(book);
         home.bigSparkStar = CelebrationTemplates.BigSparkStar(book);
         home.welcomeCanvas = WelcomeCanvas.Create(book);
+        home.links = AppSettings.Of(world).Links;
+        home.MOREAPPS = home.links.moreAppsAddress;
 
         // Screen canvas: grown-up buttons in the top corners
         var canvas = UiFactory.CreateCanvas(world, "HomeCanvas", "UI", 10).Transform;
@@ -103,6 +105,10 @@ public static class HomeScene
         var menu = HomeUi.RoundButton(canvas, "MenuButton", book.Get("button.moreapps"), new Vector2(-350, -130), 180, () => home.ShowMenu(true), topRight);
         home.moreAppButton = menu;
         home.moreAppsNotification = HomeUi.Picture(menu.Transform, "Badge", book.Get("nature.sparkles"), new Vector2(62, 62), new Vector2(80, 80)).GameObject;
+        // Its badge cycles through the pictures of the app's games
+        var moreApps = canvas.GameObject.AddComponent<MoreApps>();
+        moreApps.moreAppsButton = menu.GameObject;
+        moreApps.adImages = [.. Games.GameModules.All.SelectMany(m => m.Tiles).Select(t => book.Get(t.Picture))];
         HomeUi.GatedButton(canvas, "SettingsButton", book.Get("button.settings"), new Vector2(-130, -130), 180, buttonId: 1, topRight);
 
         // While a car's ride plays nothing else takes taps

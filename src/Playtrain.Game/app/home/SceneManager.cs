@@ -3,6 +3,7 @@ using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.UI;
 using Playtrain.Engine.Web;
+using Playtrain.Game.Monetization;
 
 namespace Playtrain.Game.App.Home;
 
@@ -275,12 +276,13 @@ public sealed class SceneManager : Component
         Managers.PlaySfx(World, rateButton?.GetComponent<AudioSource>());
     }
 
-    /// <summary>"Rate now": remembers the choice, closes the prompt and opens the store page.</summary>
+    /// <summary>"Rate now": remembers the choice, closes the prompt and opens the store page (the app form, else the web form).</summary>
     public void RateUsButtonClick()
     {
         RateUsSave();
         ShowRateUsCanvas(false);
-        if (!SafeLink.Open(World, links.storeAppAddress)) SafeLink.Open(World, links.storeWebAddress);
+        var opened = !string.IsNullOrWhiteSpace(links.storeAppAddress) && SafeLink.Open(World, links.storeAppAddress);
+        if (!opened) GrownUpLink.Open(World, links.storeWebAddress);
         LogRatingEvent("rateappFromPopUp");
     }
 
@@ -306,22 +308,39 @@ public sealed class SceneManager : Component
 
     public void ShowYoutube()
     {
-        if (!SafeLink.Open(World, links.videoChannelAddress)) World.Log.Info("Error while opening youtube");
+        if (!GrownUpLink.Open(World, links.videoChannelAddress)) World.Log.Info("Error while opening youtube");
     }
 
     /// <summary>Opens the social page: in its app when installed, else on the web.</summary>
     public void FacebookClick()
     {
         if (CheckPackageAppIsPresent(HomeLinks.SocialAppPackage) || CheckPackageAppIsPresent(HomeLinks.SocialAppPackageOld))
-            SafeLink.Open(World, links.socialAppAddress);
-        else SafeLink.Open(World, links.socialWebAddress);
+            GrownUpLink.Open(World, links.socialAppAddress);
+        else GrownUpLink.Open(World, links.socialWebAddress);
     }
 
     /// <summary>Whether an app with exactly this package name is installed; never on this platform.</summary>
     public bool CheckPackageAppIsPresent(string package) => false;
 
-    /// <summary>The share sheet is a phone feature; here the share text is only logged.</summary>
-    public void ShareText() => World.Log.Info($"Share: {HomeLinks.ShareSubject} / {HomeLinks.ShareText}{links.storeWebAddress}");
+    /// <summary>
+    /// Shares the app: the share text with the store's web address goes to the clipboard (this platform's way of
+    /// handing text to another app), and a short notice tells the grown-up so.
+    /// </summary>
+    public void ShareText()
+    {
+        var text = HomeLinks.ShareText + links.storeWebAddress;
+        World.Log.Info($"Share: {HomeLinks.ShareSubject} / {text}");
+        var clipboard = World.Services.Find<IClipboard>();
+        if (clipboard == null || !clipboard.SetText(text))
+        {
+            World.Log.Info("No clipboard to share through on this device");
+            GrownUpLink.Notice(World, ShareFailedKey, "Sharing is not possible here");
+            return;
+        }
+        GrownUpLink.Notice(World, ShareCopiedKey, "Copied! Paste it to share the game");
+    }
+
+    public const string ShareCopiedKey = "ShareCopied", ShareFailedKey = "ShareFailed";
 
     /// <summary>An icon of another app (1–17), or the more-apps page (18).</summary>
     public void AppAdClick(int appId)
@@ -329,23 +348,29 @@ public sealed class SceneManager : Component
         if (appId >= 1 && appId <= links.otherAppAddresses.Length)
         {
             var address = links.otherAppAddresses[appId - 1];
-            if (!string.IsNullOrEmpty(address)) SafeLink.Open(World, address + HomeLinks.OtherAppReferrer);
+            GrownUpLink.Open(World, string.IsNullOrWhiteSpace(address) ? address : address + HomeLinks.OtherAppReferrer);
         }
         else if (appId == HomeLinks.MoreAppsId) MoreAppsButtonClick();
     }
 
-    public void MoreAppsButtonClick() => SafeLink.Open(World, MOREAPPS);
+    public void MoreAppsButtonClick() => GrownUpLink.Open(World, MOREAPPS);
 
-    /// <summary>Fetches the more-apps link file (when an address is set and a network is there) into <see cref="MOREAPPS"/>.</summary>
+    /// <summary>Largest more-apps link file accepted, in bytes.</summary>
+    public const int MaxLinkFileBytes = 4096;
+
+    /// <summary>
+    /// Fetches the more-apps link file (when an address is set and a network is there) into <see cref="MOREAPPS"/>;
+    /// a final line break is dropped, so a file saved by an editor still opens.
+    /// </summary>
     public IEnumerator LoadLink()
     {
         if (!SafeLink.IsWebAddress(links.moreAppsLinkFile, out var address)) yield break;
-        if (World.Web.Reachability == Reachability.NotReachable) yield break;
-        var request = World.Web.GetText(address.ToString());
+        if (World.Web.Reachability == Reachability.NotReachable && !address.IsLoopback) yield break;
+        var request = World.Web.GetText(address.ToString(), MaxLinkFileBytes);
         yield return request;
         if (!request.Succeeded) yield break;
-        MOREAPPS = request.Text;
-        World.Log.Info(MOREAPPS);
+        MOREAPPS = request.Text.TrimEnd('\r', '\n');
+        World.Log.Info(SafeLink.Printable(MOREAPPS));
     }
 
     private void LogRatingEvent(string name)

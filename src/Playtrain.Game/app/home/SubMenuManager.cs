@@ -37,8 +37,7 @@ public sealed class SubMenuManager : Component
             if (snapMenu != null) snapMenu.JumpToPage(land);
             else if (strip != null) strip.AnchoredPosition = new System.Numerics.Vector2(landPositions[land], 0);
         }
-        // The platform's in-app review request goes here once a review service exists on this platform.
-        World.Log.Info("in-app review requested");
+        Monetization.RateAndReviewManager.ShowIngameReview();
     }
 
     /// <summary>The exit button: back to the home screen directly (no loading screen), counting a return.</summary>

@@ -32,6 +32,7 @@ internal static class ButtonPainter
 
         Switch(catalog, "button.music", Ink.Hex(0xFF6FB4), ButtonIcons.Notes);
         Switch(catalog, "button.sound", Ink.Hex(0x38B6FF), ButtonIcons.Speaker);
+        Switch(catalog, "button.ads", Ink.Hex(0xF28C28), (c, p) => ButtonIcons.Word(c, p, "AD", Fonts.Fredoka(FredokaWeight.Bold, assetRoot)));
         Add(catalog, "button.gate.on", Ink.Hex(0x3FBFA0), (c, p) => ButtonIcons.Lock(c, p, open: false));
         Add(catalog, "button.gate.off", Off, (c, p) => ButtonIcons.Lock(c, p, open: true));
 

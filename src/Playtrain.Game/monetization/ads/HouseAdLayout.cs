@@ -1,0 +1,83 @@
+using System.Numerics;
+using Playtrain.Engine.Core;
+using Playtrain.Engine.UI;
+using Playtrain.Game.App;
+using Playtrain.Game.App.Home;
+using Playtrain.Game.Content.Art;
+using Playtrain.Game.Games;
+
+namespace Playtrain.Game.Monetization;
+
+/// <summary>
+/// The house ads' screens, in canvas units of the 1920 × 1080 reference: the interstitial, a big friendly card of the
+/// game's tile picture with a play button and a small "more games" label, a small close button in the corner for
+/// grown-ups; the banner, a strip in the bottom right corner as tall as the frames' banner strip, with the game's picture,
+/// the label and a play button.
+/// </summary>
+public static class HouseAdLayout
+{
+    /// <summary>Sorting order ("UI") of the interstitial: over the frames, pop-ups and the loading screen.</summary>
+    public const int InterstitialOrder = 300;
+
+    /// <summary>Sorting order ("UI") of the banner: just over the frame, under its pop-ups.</summary>
+    public const int BannerOrder = GameFrame.SortingOrder + 1;
+
+    /// <summary>Width of the banner strip; its height is the frames' <see cref="GameFrame.BannerHeight"/>.</summary>
+    public const float BannerWidth = 560;
+    private const float Margin = 12;
+
+    private const string LabelKey = "MoreGames", LabelEnglish = "More games";
+    private static readonly Color Sky = new(0.55f, 0.8f, 1f, 0.96f);
+
+    public static GameObject Interstitial(World world, TileTable.Tile tile)
+    {
+        var book = SpriteBook.Of(world);
+        var canvas = UiFactory.CreateCanvas(world, "HouseInterstitial", "UI", InterstitialOrder);
+        canvas.WorldCamera = world.Rendering.MainCamera;
+        var root = canvas.Transform;
+        var view = canvas.GameObject.AddComponent<HouseAdView>();
+        view.tile = tile;
+        view.fullScreen = true;
+        view.closeAfterSeconds = HouseAdView.InterstitialSeconds;
+
+        // A soft sky over the whole screen (it takes the taps meant for the game below), the card in the middle
+        UiFactory.CreateStretched("Sky", root).GameObject.AddComponent<Image>().Color = Sky;
+        var card = UiFactory.CreateButton("Card", root, book.Get("panel.settings"), new Vector2(0, -20), new Vector2(1100, 880), view.Open).Transform;
+
+        // The game, big, and a play button under it
+        GamePicture(book, card, tile, new Vector2(0, 50), 540);
+        HomeUi.RoundButton(card, "PlayButton", book.Get("button.play"), new Vector2(0, -320), 170, view.Open);
+        HomeUi.Label(card, "Label", LabelKey, LabelEnglish, 44, new Vector2(0, 360), new Vector2(600, 64));
+
+        // Small close button for grown-ups, in the corner
+        HomeUi.RoundButton(root, "CloseButton", book.Get("button.close"), new Vector2(-90, -90), 100, view.Close, new Vector2(1, 1));
+        return canvas.GameObject;
+    }
+
+    public static GameObject Banner(World world, TileTable.Tile tile)
+    {
+        var book = SpriteBook.Of(world);
+        var canvas = UiFactory.CreateCanvas(world, "HouseBanner", "UI", BannerOrder);
+        canvas.WorldCamera = world.Rendering.MainCamera;
+        var view = canvas.GameObject.AddComponent<HouseAdView>();
+        view.tile = tile;
+
+        // The strip in the bottom right corner, where no game keeps its play: a tap anywhere on it opens the game
+        var height = GameFrame.BannerHeight;
+        var strip = UiFactory.CreateButton("Strip", canvas.Transform, book.Get("panel.message"), new Vector2(-BannerWidth / 2 - Margin, height / 2 + Margin), new Vector2(BannerWidth, height - 10), view.Open, new Vector2(1, 0)).Transform;
+        GamePicture(book, strip, tile, new Vector2(-BannerWidth / 2 + 90, 0), 120);
+        HomeUi.Label(strip, "Label", LabelKey, LabelEnglish, 40, new Vector2(10, 0), new Vector2(300, 60));
+        HomeUi.Picture(strip, "Play", book.Get("button.play"), new Vector2(BannerWidth / 2 - 85, 0), new Vector2(105, 105));
+        return canvas.GameObject;
+    }
+
+    // The tile's picture with its badge, as the sub-menu's tile shows them, <paramref name="height"/> tall.
+    private static void GamePicture(SpriteBook book, Transform parent, TileTable.Tile tile, Vector2 at, float height)
+    {
+        var balloon = tile.Picture.StartsWith("balloon.", StringComparison.Ordinal);
+        var s = height / (balloon ? 188f : 162f);
+        var picture = HomeUi.Picture(parent, "Game", book.Get(tile.Picture), at, balloon ? new Vector2(150, 188) * s : new Vector2(162, 162) * s);
+        if (tile.Badge != null)
+            HomeUi.Picture(picture.Transform, "Badge", book.Get(tile.Badge), (balloon ? new Vector2(0, 17) : new Vector2(62, -41)) * s, new Vector2(balloon ? 80 : 84) * s);
+    }
+}

@@ -1,0 +1,85 @@
+using Playtrain.Engine.UI;
+using Playtrain.Game.App.Save;
+using Playtrain.Game.Games;
+using Playtrain.Game.Monetization;
+using Playtrain.Game.Tests.App;
+using Playtrain.Game.Tests.Home;
+
+namespace Playtrain.Game.Tests.Ads;
+
+public class HouseAdTests
+{
+    private static AppWorld Start(Action<string>? prepareData = null) =>
+        new(launchesBefore: 1, prepareData: prepareData, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
+
+    private static TileTable.Tile ShownTile(AppWorld app) => app.World.FindObjectOfType<HouseAdView>()!.tile;
+
+    [Fact]
+    public void Entering_a_game_shows_an_unplayed_game_whose_tap_opens_it_through_the_loading_screen()
+    {
+        var app = Start();
+        app.Open(SceneTable.MonkeyChoose, gameIndex: 1);
+
+        // A full-screen card of another game the child has not played, over a blocked screen
+        Assert.NotNull(app.World.Find("HouseInterstitial"));
+        var tile = ShownTile(app);
+        Assert.NotEqual(SceneTable.MonkeyChoose, tile.Scene);
+        Assert.True(app.Shows(tile.Picture));
+        Assert.True(app.Game.disableClickOnScreen);
+
+        app.TapUi(app.Named("HouseInterstitial").Transform.Find("Card/PlayButton")!.GameObject);
+        Assert.Null(app.World.Find("HouseInterstitial"));
+        Assert.True(app.Loading());
+        app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
+
+        Assert.Equal(tile.Scene, app.World.CurrentScene);
+        Assert.Equal(1, PlayerPref.GetPlayTime(app.World.Prefs, tile.PlayKey));
+        if (tile.GameWithinScene != -1) Assert.Equal(tile.GameWithinScene, app.Game.gameIndex);
+        Assert.Equal(tile.Land, app.Game.loadingSceneCharacter);
+        Assert.Null(app.World.Find("HouseInterstitial")); // no second ad for the game the ad opened
+    }
+
+    [Fact]
+    public void The_interstitial_closes_by_itself_after_five_seconds_and_frees_the_screen()
+    {
+        var app = Start();
+        app.Open(SceneTable.LetterTap, gameIndex: 1);
+        app.World.StepSeconds(HouseAdView.InterstitialSeconds - 0.2);
+        Assert.NotNull(app.World.Find("HouseInterstitial"));
+
+        app.World.StepSeconds(0.4);
+        Assert.Null(app.World.Find("HouseInterstitial"));
+        Assert.False(app.Game.disableClickOnScreen);
+        Assert.Equal(SceneTable.LetterTap, app.World.CurrentScene);
+    }
+
+    [Fact]
+    public void The_banner_stands_at_the_bottom_clear_of_the_frame_buttons_and_shows_a_game()
+    {
+        var app = Start();
+        app.Open(SceneTable.LetterTap, gameIndex: 1);
+        app.World.StepSeconds(HouseAdView.InterstitialSeconds + 0.5);
+
+        var strip = app.Named("HouseBanner").Transform.Find("Strip")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(strip.Height <= 720 * GameFrameShare && Math.Min(strip.Y, 720 - strip.YMax) < 20 && strip.X >= 0 && strip.XMax <= 1280, $"banner at {strip}");
+        foreach (var button in new[] { "ExitButton", "ToggleButton" })
+            Assert.False(strip.Overlaps(app.Named(button).GetComponent<RectTransform>()!.ScreenRect), $"the banner covers {button}");
+        Assert.True(app.Shows(ShownTile(app).Picture));
+    }
+
+    // The banner keeps to the bottom strip the frames leave for it.
+    private const float GameFrameShare = Playtrain.Game.App.GameFrame.BannerHeight / 1080f + 0.02f;
+
+    [Fact]
+    public void With_every_game_played_there_is_nothing_to_show()
+    {
+        var app = Start(prepareData: null);
+        foreach (var t in TileTable.All) PlayerPref.SetPlayTime(app.World.Prefs, t.PlayKey, 1);
+        app.Game.adManager!.RequestInterstitial();
+        app.Open(SceneTable.MonkeyChoose, gameIndex: 1);
+
+        Assert.Null(app.World.Find("HouseInterstitial"));
+        Assert.Null(app.World.Find("HouseBanner"));
+        Assert.Contains("error: interstitial ad failed to load an ad with error : no fill: every game has been played", app.Log.Lines);
+    }
+}
