@@ -47,12 +47,12 @@ public class TrainTests
         Assert.Equal("Idle", app.Named("Train").GetComponent<Animator>()!.CurrentStateName);
     }
 
-    /// <summary>Wagon, its rider's sound, the land it opens and the loading screen's character.</summary>
+    /// <summary>Wagon, its rider's call, the land it opens and the loading screen's character.</summary>
     public static TheoryData<string, string, int, int> Wagons => new()
     {
-        { "Bunny", SoundNames.Appear, 0, 1 },
-        { "Hippo", SoundNames.Splash, 1, 2 },
-        { "Tiger", SoundNames.Fanfare, 2, 3 },
+        { "Bunny", "animal.rabbit", 0, 1 },
+        { "Hippo", "animal.hippo", 1, 2 },
+        { "Tiger", "animal.tiger", 2, 3 },
     };
 
     [Theory]

@@ -170,7 +170,7 @@ export function limit(samples, rate, ceilingDb = -1, lookMs = 3, releaseMs = 80)
 /** Brings the clip to `targetLufs` with peaks at or below `ceilingDb`, limiting where the peaks would pass it. */
 export function normalise(samples, rate, targetLufs, ceilingDb = -1) {
   let out = samples;
-  for (let pass = 0; pass < 3; pass++) {
+  for (let pass = 0; pass < 8; pass++) {
     const gain = targetLufs - loudness(out, rate);
     if (Math.abs(gain) < 0.05) break;
     out = limit(scale(out, fromDb(gain)), rate, ceilingDb);
