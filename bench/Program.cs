@@ -1,14 +1,23 @@
 namespace Playtrain.Bench;
 
-/// <summary>Prints one "name: value unit" line per figure. Run with: dotnet run -c Release --project bench</summary>
+/// <summary>
+/// Prints one "name: value unit" line per figure. Run with: dotnet run -c Release --project bench [-- group…], where a
+/// group (engine, balloons, bake, sounds, window) limits the run to those figures.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        foreach (var figure in EngineFrameBench.Run()) Console.WriteLine(figure);
-        foreach (var figure in BalloonsBench.Run()) Console.WriteLine(figure);
-        foreach (var figure in BakeBench.Run()) Console.WriteLine(figure);
-        foreach (var figure in WindowBench.Run()) Console.WriteLine(figure);
+        var groups = new (string Name, Func<IEnumerable<string>> Run)[]
+        {
+            ("engine", EngineFrameBench.Run), ("balloons", BalloonsBench.Run), ("bake", BakeBench.Run),
+            ("sounds", SoundsBench.Run), ("window", WindowBench.Run),
+        };
+        foreach (var (name, run) in groups)
+        {
+            if (args.Length > 0 && !args.Contains(name)) continue;
+            foreach (var figure in run()) Console.WriteLine(figure);
+        }
         return 0;
     }
 }
