@@ -2,14 +2,17 @@ namespace Playtrain.Bench;
 
 /// <summary>
 /// Integrated loudness of a mono clip in LUFS (ITU-R BS.1770-4: K-weighting, 400 ms blocks with 75 % overlap, the
-/// −70 LUFS absolute and −10 LU relative gates). A clip shorter than one block is measured as one block.
+/// −70 LUFS absolute and −10 LU relative gates). A clip shorter than one block is measured as one block; clips under
+/// 2 s use a 10 ms block step (the tool that normalised them measures the same way).
 /// </summary>
 internal static class Loudness
 {
     public static double Lufs(float[] samples, int rate)
     {
         var k = KWeight(samples, rate);
-        int block = (int)Math.Round(rate * 0.4), hop = (int)Math.Round(rate * 0.1), span = Math.Min(block, k.Length);
+        // Clips under 2 s step their blocks by 10 ms, so where a short word's edges fall decides nothing.
+        int block = (int)Math.Round(rate * 0.4), hop = (int)Math.Round(rate * (samples.Length < 2 * rate ? 0.01 : 0.1));
+        int span = Math.Min(block, k.Length);
         var powers = new List<double>();
         for (int start = 0; start + span <= k.Length && span > 0; start += hop)
         {

@@ -106,7 +106,8 @@ function writeCredits(assets, credits) {
 
 /** Measures every shipped clip and prints the loudness spread of effects and of voices. */
 export function check(assets) {
-  const measure = (file) => { const s = decode(file, 32000); return { lufs: loudness(s, 32000), peak: db(peak(s)) }; };
+  // Each file is measured at its own rate (effects and music 32 kHz, voices 22.05 kHz).
+  const measure = (file, rate = SETTINGS.rate) => { const s = decode(file, rate); return { lufs: loudness(s, rate), peak: db(peak(s)) }; };
   const groups = { effects: [], voices: [] };
   const sounds = path.join(assets, "sounds");
   for (const dir of [sounds, path.join(sounds, "gpl")]) {
@@ -114,7 +115,7 @@ export function check(assets) {
   }
   for (const language of LANGUAGES) {
     const dir = path.join(assets, "voices", language);
-    for (const f of fs.readdirSync(dir).filter((f) => f.endsWith(".ogg"))) groups.voices.push({ file: `${language}/${f}`, ...measure(path.join(dir, f)) });
+    for (const f of fs.readdirSync(dir).filter((f) => f.endsWith(".ogg"))) groups.voices.push({ file: `${language}/${f}`, ...measure(path.join(dir, f), 22050) });
   }
   for (const [group, list] of Object.entries(groups)) {
     const values = list.map((m) => m.lufs).sort((a, b) => a - b);

@@ -94,7 +94,7 @@ export const SOUNDS = [
   rec("vehicle.racecar", effectPreset(3, 125, "Car-Pass", 2.5), { maxSeconds: 2.6 }),
   sfx("vehicle.train", 4, 0, 3),
   sfx("vehicle.tram", 65, 0, 3),
-  tux("vehicle.firetruck", "vehicles/emergency/firetruck.ogg", 0, 3),
+  tux("vehicle.firetruck", "vehicles/emergency/firetruck.ogg", 5.4, 3), // the siren comes after a quiet start
   sfx("vehicle.plane", 8, 0, 3),
   sfx("vehicle.jet", 9, 0, 3),
   sfx("vehicle.helicopter", 24, 0, 3),

@@ -70,6 +70,11 @@ public sealed class GalleryController : Component
         var kit = World.Services.Find<SoundKit>();
         var parts = name.Split('.');
         AudioClip? Sound(string key) => kit != null && kit.Clips.TryGetValue(key, out var c) ? c : null;
+        // Pictures of the sound themes play their own recording.
+        var item = Game.Games.Balloons.ThemeContent.Instruments.Concat(Game.Games.Balloons.ThemeContent.Animals)
+            .Concat(Game.Games.Balloons.ThemeContent.Vehicles).Concat(Game.Games.Balloons.ThemeContent.Monsters)
+            .FirstOrDefault(i => i.Picture == name);
+        if (item.Sound != null) return RecordedSounds.Of(World).Get(item.Sound);
         return parts[0] switch
         {
             "letter" when parts.Length > 1 => voices?.Get(0, "letter." + parts[1]),

@@ -50,7 +50,8 @@ export function writeWav(file, samples, rate) {
 export function sox(samples, rate, effects) {
   const input = tmpFile("wav"), output = tmpFile("wav");
   writeWav(input, samples, rate);
-  run("sox", [input, output, ...effects]);
+  // -R: repeatable (sox seeds its dither and effects randomly otherwise); float output: no second rounding.
+  run("sox", ["-R", input, "-e", "floating-point", "-b", "32", output, ...effects]);
   const out = decode(output, rate);
   fs.rmSync(input); fs.rmSync(output);
   return out;
@@ -119,11 +120,12 @@ function kWeight(samples, rate) {
 
 /**
  * Integrated loudness in LUFS (BS.1770-4 gating: 400 ms blocks, 75 % overlap, −70 LUFS absolute and −10 LU
- * relative gates). A clip shorter than one block is measured as one block.
+ * relative gates). A clip shorter than one block is measured as one block; clips under 2 s use a 10 ms block step.
  */
 export function loudness(samples, rate) {
   const k = kWeight(samples, rate);
-  const block = Math.round(rate * 0.4), hop = Math.round(rate * 0.1);
+  // Clips under 2 s step their blocks by 10 ms, not 100 ms, so where a short word's edges fall decides nothing.
+  const block = Math.round(rate * 0.4), hop = Math.round(rate * (samples.length < 2 * rate ? 0.01 : 0.1));
   const powers = [];
   const span = Math.min(block, k.length);
   for (let start = 0; start + span <= k.length; start += hop) {
