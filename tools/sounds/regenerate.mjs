@@ -13,7 +13,8 @@ import { decode, encodeOgg, fade, has, loudness, normalise, peak, db, trim } fro
 import { OPENSFX, PACKAGES, SONICPI, SOUNDFONT_GM, TUXPAINT } from "./lib/sources.mjs";
 import { SOUNDS } from "./sounds.mjs";
 import { renderTune } from "./music.mjs";
-import { main as generateVoices, LANGUAGES } from "../voices/generate.mjs";
+import { spawn } from "node:child_process";
+import { LANGUAGES } from "../voices/generate.mjs";
 
 const here = path.dirname(fileURLToPath(import.meta.url));
 
@@ -132,7 +133,7 @@ export function check(assets) {
   console.log(`audio-assets: ${(bytes / 1048576).toFixed(2)} MiB`);
 }
 
-function main() {
+async function main() {
   const opts = parseArgs(process.argv.slice(2));
   if (!opts.check) {
     if (opts.sounds) {
@@ -144,11 +145,15 @@ function main() {
       console.log(`sounds: ${credits.length} files`);
     }
     if (opts.voices) {
-      const result = generateVoices(["--assets", opts.assets]);
-      if (typeof result === "number") { process.exitCode = result; return; }
+      // One process per language: the engines are single-threaded programs.
+      const codes = await Promise.all(LANGUAGES.map((language) => new Promise((resolve) => {
+        const child = spawn(process.execPath, [path.join(here, "../voices/generate.mjs"), "--assets", opts.assets, "--only", language], { stdio: "inherit" });
+        child.on("close", resolve);
+      })));
+      if (codes.some((c) => c !== 0)) { process.exitCode = codes.find((c) => c !== 0); return; }
     }
   }
   check(opts.assets);
 }
 
-main();
+await main();

@@ -78,6 +78,7 @@ export const SOUNDS = [
   tux("animal.frog", "animals/amphibians/frog.ogg"),
   tux("animal.owl", "animals/birds/owl.ogg"),
   sfx("animal.bird", 66),
+  sfx("animal.songbird", 72),
   tux("animal.bee", "animals/insects/bee.ogg", 0, 3),
   tux("animal.mouse", "animals/mammals/rodents/mouse.ogg"),
   tux("animal.bear", "animals/mammals/bears/bear.ogg"),

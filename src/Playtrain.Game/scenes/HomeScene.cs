@@ -74,7 +74,7 @@ public static class HomeScene
         // Each rider answers with its own animal's call
         var calls = RecordedSounds.Of(world);
         (manager.train_sound, manager.bunnyClick, manager.hippoClick, manager.tigerClick, manager.boingSound) =
-            (Clip(SoundNames.TrainHorn), calls.Get(RecordedNames.Animal("rabbit")), calls.Get(RecordedNames.Animal("hippo")),
+            (calls.Get(RecordedNames.TrainWhistle, Clip(SoundNames.TrainHorn)), calls.Get(RecordedNames.Animal("rabbit")), calls.Get(RecordedNames.Animal("hippo")),
              calls.Get(RecordedNames.Animal("tiger")), Clip(SoundNames.Boing));
 
         var engine = Car(world, train, "Engine", new Vector3(5.04f, WheelY + 1.6f, 0), new Vector2(4.1f, 3.2f), Vector2.Zero);
@@ -90,7 +90,7 @@ public static class HomeScene
         // Home controller: the meadow's birds every visit, the welcome jingle only on the first arrival
         var controllerObject = world.Create("SceneManager");
         var home = controllerObject.AddComponent<SceneManager>();
-        Source(controllerObject, Clip(SoundNames.Bird0), playOnAwake: true, volume: 0.6f);
+        Source(controllerObject, calls.Get(RecordedNames.Songbird, Clip(SoundNames.Bird0)), playOnAwake: true, volume: 0.6f);
         Source(controllerObject, Clip(SoundNames.GameStart), playOnAwake: true);
         home.fallingObjects = CelebrationTemplates.FallingObjects(book);
         home.sparkStar = CelebrationTemplates.SparkStar(book);

@@ -15,7 +15,7 @@ public class TrainTests
     {
         var app = HomeRun.Start(launchesBefore: 1, withSounds: true).ToHome();
         app.World.Step();
-        Assert.True(app.World.Audio.Recording!.Heard(SoundNames.TrainHorn));
+        Assert.True(app.World.Audio.Recording!.Heard(RecordedNames.TrainWhistle));
         Assert.False(app.CollidersOn("Engine"));
         Assert.True(app.Named("Train").Transform.LocalPosition.X < -15);
 
@@ -34,7 +34,7 @@ public class TrainTests
         heard.Clear();
 
         app.TapCar("Engine");
-        Assert.True(heard.Heard(SoundNames.TrainHorn));
+        Assert.True(heard.Heard(RecordedNames.TrainWhistle));
         Assert.Equal("EngineToot", app.Named("Train").GetComponent<Animator>()!.CurrentStateName);
         Assert.True(app.Named("ClickBlocker").ActiveInHierarchy);
 

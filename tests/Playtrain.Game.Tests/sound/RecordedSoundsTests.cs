@@ -49,9 +49,9 @@ public sealed class RecordedSoundsTests
         var log = new RecordingLog();
         var shelf = new RecordedSounds(VoiceAssets.Directory, log);
         var bank = new VoiceBank(VoiceAssets.Directory, log);
-        string[] riders = [RecordedNames.Animal("rabbit"), RecordedNames.Animal("hippo"), RecordedNames.Animal("tiger"), RecordedNames.Background, RecordedNames.Applause];
+        string[] home = [RecordedNames.Animal("rabbit"), RecordedNames.Animal("hippo"), RecordedNames.Animal("tiger"), RecordedNames.Songbird, RecordedNames.TrainWhistle, RecordedNames.Background, RecordedNames.Applause];
         var played = ThemeContent.Instruments.Concat(ThemeContent.Animals).Concat(ThemeContent.Vehicles).Concat(ThemeContent.Monsters)
-            .Select(i => i.Sound).Concat(riders);
+            .Select(i => i.Sound).Concat(home);
         var spoken = BalloonVoices.LetterKeys.Concat(BalloonVoices.NumberKeys).Concat(BalloonVoices.ColorKeys).Concat(VoiceKeys.Shared).Distinct().ToList();
 
         var missing = played.Where(n => shelf.Get(n) is null).ToList();

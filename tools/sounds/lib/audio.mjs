@@ -144,7 +144,7 @@ export function loudness(samples, rate) {
 }
 
 /** A look-ahead peak limiter: no sample passes `ceilingDb`; gain recovers over `releaseMs`. */
-export function limit(samples, rate, ceilingDb = -1, lookMs = 3, releaseMs = 80) {
+export function limit(samples, rate, ceilingDb = -1, lookMs = 3, releaseMs = 40) {
   const ceiling = fromDb(ceilingDb);
   const n = samples.length, look = Math.max(1, Math.round(rate * lookMs / 1000));
   const need = new Float32Array(n);
@@ -172,7 +172,7 @@ export function limit(samples, rate, ceilingDb = -1, lookMs = 3, releaseMs = 80)
 /** Brings the clip to `targetLufs` with peaks at or below `ceilingDb`, limiting where the peaks would pass it. */
 export function normalise(samples, rate, targetLufs, ceilingDb = -1) {
   let out = samples;
-  for (let pass = 0; pass < 8; pass++) {
+  for (let pass = 0; pass < 20; pass++) {
     const gain = targetLufs - loudness(out, rate);
     if (Math.abs(gain) < 0.05) break;
     out = limit(scale(out, fromDb(gain)), rate, ceilingDb);

@@ -8,6 +8,10 @@ public static class RecordedNames
 {
     public const string Applause = "cheer.applause";
     public const string Crowd = "cheer.crowd";
+    /// <summary>A singing bird: the meadow's and the freed balloon birds' song.</summary>
+    public const string Songbird = "animal.songbird";
+    /// <summary>A steam train's whistle.</summary>
+    public const string TrainWhistle = "vehicle.train";
     /// <summary>The looping background tune, rendered from a SoundFont and mixed soft.</summary>
     public const string Background = "music.background";
 
@@ -16,7 +20,7 @@ public static class RecordedNames
 
     public static IReadOnlyList<string> Animals { get; } =
         ["dog", "cat", "cow", "pig", "horse", "sheep", "goat", "chicken", "rooster", "chick", "duck", "lion", "tiger",
-         "elephant", "monkey", "frog", "owl", "bird", "bee", "mouse", "bear", "penguin", "rabbit", "hippo"];
+         "elephant", "monkey", "frog", "owl", "bird", "songbird", "bee", "mouse", "bear", "penguin", "rabbit", "hippo"];
 
     public static IReadOnlyList<string> Vehicles { get; } =
         ["carhorn", "siren", "engine", "truck", "bus", "racecar", "train", "tram", "firetruck", "plane", "jet",

@@ -26,7 +26,7 @@ public static class BalloonTemplates
     {
         var root = world.Create("Balloon", parent);
         var balloon = RisingBody(world, root);
-        balloon.AddComponent<BalloonTouch>().buttonSound = Clip(world, SoundNames.Bird0);
+        balloon.AddComponent<BalloonTouch>().buttonSound = RecordedSounds.Of(world).Get(RecordedNames.Songbird, Clip(world, SoundNames.Bird0));
         balloon.AddComponent<AudioSource>().Clip = Clip(world, SoundNames.Pop);
         Picture(world, balloon, "picture", BalloonArt.PictureSpot, 1f);
         Picture(world, balloon, "second", BalloonArt.UnitsSpot, BalloonArt.UnitsScale);
