@@ -31,9 +31,9 @@ function kit(hits, presetName, bpm = 150) {
   }, `standard drum kit, ${presetName}`, rate);
 }
 
-// One sustained effect preset (the GS sound-effect banks), held for `seconds`.
-function effectPreset(bank, program, presetName, seconds, midi = 60) {
-  return (rate) => soundfont({ bpm: 60, programs: [{ channel: 0, program, bank }], notes: [{ beat: 0, beats: seconds, midi, velocity: 110 }] },
+// One effect preset (the GS sound-effect banks), held for `seconds`, struck at each of `onsets` (seconds).
+function effectPreset(bank, program, presetName, seconds, midi = 60, onsets = [0]) {
+  return (rate) => soundfont({ bpm: 60, programs: [{ channel: 0, program, bank }], notes: onsets.map((beat) => ({ beat, beats: seconds, midi, velocity: 110 })) },
     `preset ${bank}:${program} "${presetName}"`, rate, { reverb: false });
 }
 
@@ -60,7 +60,7 @@ const growl = (rate) => opensfx(67, rate);
 
 export const SOUNDS = [
   // Animals
-  tux("animal.dog", "animals/mammals/dogs/dog.ogg"),
+  rec("animal.dog", effectPreset(1, 123, "Dog", 0.3, 60, [0, 0.35])),
   tux("animal.cat", "seasonal/halloween/blackcat.ogg"),
   sfx("animal.cow", 37),
   tux("animal.pig", "animals/mammals/pig.ogg"),
