@@ -27,6 +27,12 @@ internal static partial class SoundsBench
         yield return Spread("loudness-spread-voices", voices);
         long bytes = effects.Concat(voices).Append(Path.Combine(sounds, "music.background.ogg")).Sum(f => new FileInfo(f).Length);
         yield return $"audio-assets: {bytes / 1048576.0:0.00} MiB";
+        var watch = Stopwatch.StartNew();
+        OggReader.Read(Path.Combine(sounds, "music.background.ogg"), "music");
+        yield return $"decode-music: {watch.Elapsed.TotalMilliseconds:0} ms";
+        watch.Restart();
+        foreach (var f in effects) OggReader.Read(f, f);
+        yield return $"decode-effects: {watch.Elapsed.TotalMilliseconds:0} ms";
         yield return Recognised(root, assets);
     }
 
@@ -57,19 +63,25 @@ internal static partial class SoundsBench
         return $"voice-recognised-en: {heard}/{words.Count}";
     }
 
-    // The recogniser's model wants 16 kHz, and a little quiet around the word as a room gives it.
+    // The recogniser's model wants 16 kHz, and a little quiet around the word as a room gives it. The resampler is a
+    // Blackman-windowed sinc low-passed below the new Nyquist frequency, so nothing folds back into the speech band.
     private static AudioClip To16kPadded(AudioClip clip)
     {
-        const int rate = 16000, pad = 4800;
+        const int rate = 16000, pad = 4800, half = 24;
+        double ratio = (double)clip.SampleRate / rate, cutoff = Math.Min(1.0, rate / (double)clip.SampleRate) * 0.95;
         int frames = (int)((long)clip.Frames * rate / clip.SampleRate);
         var output = new float[frames + 2 * pad];
         for (int i = 0; i < frames; i++)
         {
-            double at = (double)i * clip.SampleRate / rate;
-            int j = (int)at;
-            double t = at - j;
-            float a = clip.Samples[Math.Min(j, clip.Frames - 1)], b = clip.Samples[Math.Min(j + 1, clip.Frames - 1)];
-            output[pad + i] = (float)(a + (b - a) * t);
+            double at = i * ratio, acc = 0, weight = 0;
+            for (int j = (int)Math.Floor(at) - half + 1; j <= (int)Math.Floor(at) + half; j++)
+            {
+                double x = (j - at) * cutoff, w = 0.42 + 0.5 * Math.Cos(Math.PI * (j - at) / half) + 0.08 * Math.Cos(2 * Math.PI * (j - at) / half);
+                double k = (x == 0 ? 1 : Math.Sin(Math.PI * x) / (Math.PI * x)) * w;
+                weight += k;
+                if (j >= 0 && j < clip.Frames) acc += clip.Samples[j] * k;
+            }
+            output[pad + i] = (float)(acc / weight);
         }
         return new AudioClip(clip.Name, output, rate);
     }

@@ -44,6 +44,7 @@ public sealed class AppHost : IDisposable
         World.Services.Register(new SpriteBook(WarmUp.Catalog, _log));
         World.Services.Register(VoiceBank.For(World));
         World.Services.Register(WarmUp.Sounds(_log));
+        if (WarmUp.Recordings(_log) is { } recordings) World.Services.Register(recordings);
 
         registerScenes(World);
         World.Scenes.Register(GalleryScene, "gallery", GallerySceneBuilder.Build);
