@@ -8,14 +8,17 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        bool Want(string group) => args.Length == 0 || args.Contains(group);
-        if (Want("engine")) foreach (var figure in EngineFrameBench.Run()) Console.WriteLine(figure);
-        if (Want("balloons")) foreach (var figure in BalloonsBench.Run()) Console.WriteLine(figure);
-        if (Want("letters")) foreach (var figure in LettersBench.Run()) Console.WriteLine(figure);
-        if (Want("colorbounce")) foreach (var figure in ColorBounceBench.Run()) Console.WriteLine(figure);
-        if (Want("bake")) foreach (var figure in BakeBench.Run()) Console.WriteLine(figure);
-        if (Want("window")) foreach (var figure in WindowBench.Run()) Console.WriteLine(figure);
-        if (Want("creative")) foreach (var figure in CreativeBench.Run()) Console.WriteLine(figure);
+        var groups = new (string Name, Func<IEnumerable<string>> Run)[]
+        {
+            ("engine", EngineFrameBench.Run), ("balloons", BalloonsBench.Run), ("letters", LettersBench.Run),
+            ("colorbounce", ColorBounceBench.Run), ("bake", BakeBench.Run), ("sounds", SoundsBench.Run),
+            ("window", WindowBench.Run), ("creative", CreativeBench.Run),
+        };
+        foreach (var (name, run) in groups)
+        {
+            if (args.Length > 0 && !args.Contains(name)) continue;
+            foreach (var figure in run()) Console.WriteLine(figure);
+        }
         return 0;
     }
 }

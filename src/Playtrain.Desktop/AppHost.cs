@@ -44,6 +44,7 @@ public sealed class AppHost : IDisposable
         World.Services.Register(new SpriteBook(WarmUp.Catalog, _log));
         World.Services.Register(VoiceBank.For(World));
         World.Services.Register(WarmUp.Sounds(_log));
+        if (WarmUp.Recordings(_log) is { } recordings) World.Services.Register(recordings);
 
         // Ads come from the built-in house network (the app's own games); nothing leaves the machine.
         World.Services.Register(new AdsSwitch { ForcedOff = options.NoAds });

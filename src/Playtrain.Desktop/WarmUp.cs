@@ -6,13 +6,15 @@ using Playtrain.Game.Content.Sound;
 namespace Playtrain.Desktop;
 
 /// <summary>
-/// The slow parts of a start — the sound kit and the picture shelf — begun on worker threads as early as possible,
-/// collected when the world needs them. Their log lines are kept and replayed into the app's log.
+/// The slow parts of a start — the sound kit, the picture shelf and (with pictures) decoding the recordings — begun
+/// on worker threads as early as possible, collected when the world needs them. Their log lines are kept and replayed
+/// into the app's log.
 /// </summary>
 public sealed class WarmUp
 {
     private readonly Task<(SoundKit Kit, RecordingLog Log)> _sounds;
     private readonly Task<(PictureShelf Shelf, RecordingLog Log)>? _pictures;
+    private readonly Task<(RecordedSounds Shelf, RecordingLog Log)>? _recordings;
 
     private WarmUp(AppPaths paths, bool pictures)
     {
@@ -21,6 +23,23 @@ public sealed class WarmUp
         Catalog = PictureCatalog.CreateDefault(assets);
         _sounds = Task.Run(() => { var log = new RecordingLog(); return (SoundKit.Generate(Path.Combine(cache, "sounds"), log), log); });
         if (pictures) _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
+        // A window decodes every recording ahead, so no scene waits for one; headless runs decode on first use.
+        if (pictures) _recordings = Task.Run(() =>
+        {
+            var log = new RecordingLog();
+            var shelf = new RecordedSounds(assets, log);
+            Parallel.ForEach(RecordedNames.All, name => shelf.Get(name));
+            return (shelf, log);
+        });
+    }
+
+    /// <summary>The decoded recordings, or null when this warm-up does not decode them.</summary>
+    public RecordedSounds? Recordings(ILog log)
+    {
+        if (_recordings == null) return null;
+        var (shelf, lines) = _recordings.GetAwaiter().GetResult();
+        Replay(lines, log);
+        return shelf;
     }
 
     /// <param name="pictures">Also prepare the picture shelf (only a window draws pictures).</param>

@@ -69,6 +69,11 @@ public sealed class GalleryController : Component
         var voices = World.Services.Find<VoiceBank>();
         var parts = name.Split('.');
         AudioClip? Sound(string key) => SoundKit.ClipOrNone(World, key);
+        // Pictures of the sound themes play their own recording.
+        var item = Game.Games.Balloons.Themed.ThemeContent.Instruments.Concat(Game.Games.Balloons.Themed.ThemeContent.Animals)
+            .Concat(Game.Games.Balloons.Themed.ThemeContent.Vehicles).Concat(Game.Games.Balloons.Themed.ThemeContent.Monsters)
+            .FirstOrDefault(i => i.Picture == name);
+        if (item.Sound != null) return RecordedSounds.Of(World).Get(item.Sound);
         return parts[0] switch
         {
             "letter" when parts.Length > 1 => voices?.Get(0, "letter." + parts[1]),

@@ -39,8 +39,9 @@ public static class StartUpScene
         var gameStart = Source(app, Clip(SoundNames.GameStart));
         var gameClose = Source(app, Clip(SoundNames.PanelClose));
         // The sound manager plays the music; this source holds it for the stored music-off flag.
-        var gameBG = Source(app, Clip(SoundNames.Background), loop: true);
-        var cheer = Source(app, Clip(SoundNames.Cheer));
+        var recordings = RecordedSounds.Of(world);
+        var gameBG = Source(app, recordings.Get(RecordedNames.Background, Clip(SoundNames.Background)), loop: true);
+        var cheer = Source(app, recordings.Get(RecordedNames.Applause, Clip(SoundNames.Cheer)));
         var game = app.AddComponent<GameManager>();
         game.adManager = ads;
         game.inhouseAds = promotion;

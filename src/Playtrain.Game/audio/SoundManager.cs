@@ -241,10 +241,11 @@ public sealed class SoundManager : Component
 
     private void Save() => Managers.Game(World)?.SaveGameData();
 
-    // Clips the scene did not wire come from the world's sound kit, when the host registered one.
+    // Clips the scene did not wire: the recorded tune, else the world's sound kit when the host registered one.
     private void TakeKitClips()
     {
         if (buttonSound.Count > 0 && defaultBGClip != null) return;
+        defaultBGClip ??= RecordedSounds.Of(World).Get(RecordedNames.Background);
         var kit = World.Services.Find<SoundKit>();
         if (kit == null)
         {

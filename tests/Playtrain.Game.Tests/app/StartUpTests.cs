@@ -57,12 +57,13 @@ public class StartUpTests
     }
 
     [Fact]
-    public void Without_a_sound_kit_the_shared_sounds_are_silent_and_that_is_said_once()
+    public void Without_a_sound_kit_the_synthesized_shared_sounds_are_silent_and_that_is_said_once()
     {
         var app = new AppWorld();
 
         Assert.Single(app.Log.Lines, l => l.Contains("No sound kit"));
         Assert.Null(app.Game.gameStartSound!.Clip);
-        Assert.Null(app.Game.cheerSound!.Clip);
+        // The cheer and the tune are recordings, so they sound all the same.
+        Assert.Equal(("cheer.applause", "music.background"), (app.Game.cheerSound!.Clip?.Name, app.Game.gameBGSound!.Clip?.Name));
     }
 }

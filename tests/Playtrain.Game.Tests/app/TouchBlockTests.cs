@@ -1,8 +1,6 @@
 using Playtrain.Game.App;
 using Playtrain.Game.App.Home;
 using Playtrain.Game.Games;
-using Playtrain.Game.App;
-using Playtrain.Game.App.Home;
 
 namespace Playtrain.Game.Tests.App;
 

@@ -4,7 +4,6 @@ using Playtrain.Engine.UI;
 using Playtrain.Game.App.Home;
 using Playtrain.Game.Games;
 using Playtrain.Game.App;
-using Playtrain.Game.App.Home;
 using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Home;

@@ -14,7 +14,7 @@ public class TrainTests
     {
         var app = HomeRun.Start(launchesBefore: 1, withSounds: true).ToHome();
         app.World.Step();
-        Assert.True(app.World.Audio.Recording!.Heard(SoundNames.TrainHorn));
+        Assert.True(app.World.Audio.Recording!.Heard(RecordedNames.TrainWhistle));
         Assert.False(app.CollidersOn("Engine"));
         Assert.True(app.Named("Train").Transform.LocalPosition.X < -15);
 
@@ -33,7 +33,7 @@ public class TrainTests
         heard.Clear();
 
         app.TapCar("Engine");
-        Assert.True(heard.Heard(SoundNames.TrainHorn));
+        Assert.True(heard.Heard(RecordedNames.TrainWhistle));
         Assert.Equal("EngineToot", app.Named("Train").GetComponent<Animator>()!.CurrentStateName);
         Assert.True(app.Named("ClickBlocker").ActiveInHierarchy);
 
@@ -46,12 +46,12 @@ public class TrainTests
         Assert.Equal("Idle", app.Named("Train").GetComponent<Animator>()!.CurrentStateName);
     }
 
-    /// <summary>Wagon, its rider's sound, the land it opens and the loading screen's character.</summary>
+    /// <summary>Wagon, its rider's call, the land it opens and the loading screen's character.</summary>
     public static TheoryData<string, string, int, int> Wagons => new()
     {
-        { "Bunny", SoundNames.Appear, 0, 1 },
-        { "Hippo", SoundNames.Splash, 1, 2 },
-        { "Tiger", SoundNames.Fanfare, 2, 3 },
+        { "Bunny", "animal.rabbit", 0, 1 },
+        { "Hippo", "animal.hippo", 1, 2 },
+        { "Tiger", "animal.tiger", 2, 3 },
     };
 
     [Theory]

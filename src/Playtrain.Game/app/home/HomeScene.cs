@@ -69,8 +69,11 @@ public static class HomeScene
         var trainSource = train.AddComponent<AudioSource>();
         var manager = train.AddComponent<TrainWagonManager>();
         manager.audioSource = trainSource;
+        // Each rider answers with its own animal's call
+        var calls = RecordedSounds.Of(world);
         (manager.train_sound, manager.bunnyClick, manager.hippoClick, manager.tigerClick, manager.boingSound) =
-            (Clip(SoundNames.TrainHorn), Clip(SoundNames.Appear), Clip(SoundNames.Splash), Clip(SoundNames.Fanfare), Clip(SoundNames.Boing));
+            (calls.Get(RecordedNames.TrainWhistle, Clip(SoundNames.TrainHorn)), calls.Get(RecordedNames.Animal("rabbit")), calls.Get(RecordedNames.Animal("hippo")),
+             calls.Get(RecordedNames.Animal("tiger")), Clip(SoundNames.Boing));
 
         var engine = Car(world, train, "Engine", new Vector3(5.04f, WheelY + 1.6f, 0), new Vector2(4.1f, 3.2f), Vector2.Zero);
         WorldPicture(world, "Body", book.Get("train.engine", TrainPpu), engine.Transform, Vector3.Zero, 5);
@@ -85,7 +88,7 @@ public static class HomeScene
         // Home controller: the meadow's birds every visit, the welcome jingle only on the first arrival
         var controllerObject = world.Create("SceneManager");
         var home = controllerObject.AddComponent<SceneManager>();
-        Source(controllerObject, Clip(SoundNames.Bird0), volume: 0.6f);
+        Source(controllerObject, calls.Get(RecordedNames.Songbird, Clip(SoundNames.Bird0)), volume: 0.6f);
         Source(controllerObject, Clip(SoundNames.GameStart));
         home.train = manager;
         home.fallingObjects = CelebrationTemplates.FallingObjects(book);

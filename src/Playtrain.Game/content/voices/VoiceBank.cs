@@ -6,7 +6,7 @@ namespace Playtrain.Game.Content.Voices;
 
 /// <summary>
 /// The spoken words by language and key (<see cref="VoiceKeys"/>), read from the asset directory: the word lists
-/// <c>voices/&lt;language&gt;.json</c> give the keys, the baked files <c>voices/out/&lt;language&gt;/&lt;key&gt;.wav</c>
+/// <c>voices/&lt;language&gt;.json</c> give the keys, the shipped files <c>voices/&lt;language&gt;/&lt;key&gt;.ogg</c>
 /// the sound. Languages are numbered as the language files: 0 english, 1 spanish, 2 portuguese, 3 french, 4 deutsch.
 /// Clips are read on first use and kept. A word that cannot be had — unknown language or key, file missing or
 /// damaged — logs "Missing voice &lt;language&gt;/&lt;key&gt;" once and gives null, so the caller stays silent.
@@ -77,10 +77,10 @@ public sealed class VoiceBank
     private AudioClip? Load(int language, string key)
     {
         if (language < 0 || language >= Languages.Count || !IsPlainKey(key)) return null;
-        string path = Path.Combine(_voices, "out", Languages[language], key + ".wav");
+        string path = Path.Combine(_voices, Languages[language], key + ".ogg");
         try
         {
-            return File.Exists(path) ? WavReader.Read(path, $"{Languages[language]}/{key}") : null;
+            return File.Exists(path) ? Sound.OggReader.Read(path, $"{Languages[language]}/{key}") : null;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

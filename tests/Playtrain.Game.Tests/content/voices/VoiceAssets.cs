@@ -1,13 +1,9 @@
 namespace Playtrain.Game.Tests.Content.Voices;
 
-/// <summary>Finds the repository's asset directory from the test binaries and tells whether the voices were baked.</summary>
+/// <summary>Finds the repository's asset directory from the test binaries.</summary>
 public static class VoiceAssets
 {
     public static string Directory { get; } = Find();
-
-    /// <summary>True once the build has baked every language (its stamp files exist).</summary>
-    public static bool Generated =>
-        Playtrain.Game.Content.Voices.VoiceBank.Languages.All(l => File.Exists(Path.Combine(Directory, "voices", "out", l, ".stamp")));
 
     private static string Find()
     {

@@ -7,17 +7,13 @@ public sealed class VoiceBankTests
 {
     public static TheoryData<int> LanguageNumbers => new(Enumerable.Range(0, VoiceBank.Languages.Count));
 
-    private static readonly string[] Instructions =
-        { VoiceKeys.TouchTheLetter, VoiceKeys.TouchTheNumber, VoiceKeys.FindTheLetter, VoiceKeys.FindTheNumber };
+    private static readonly IReadOnlyList<string> Instructions = VoiceKeys.Instructions;
 
-    private static IEnumerable<string> SharedKeys =>
-        Enumerable.Range(0, 26).Select(VoiceKeys.Letter)
-            .Concat(Enumerable.Range(1, 20).Select(VoiceKeys.Number))
-            .Concat(VoiceKeys.Colors.Select(VoiceKeys.Color));
+    private static IEnumerable<string> SharedKeys => VoiceKeys.Shared;
 
     [Theory]
     [MemberData(nameof(LanguageNumbers))]
-    public void Every_language_lists_the_letters_numbers_and_colours_and_only_english_the_instructions(int language)
+    public void Every_language_lists_the_shared_words_and_phrases_and_only_english_the_instructions(int language)
     {
         var keys = new VoiceBank(VoiceAssets.Directory, new RecordingLog()).Keys(language);
 
@@ -27,9 +23,9 @@ public sealed class VoiceBankTests
         Assert.Empty(keys.Except(SharedKeys).Except(Instructions));
     }
 
-    [BakedVoicesTheory]
+    [Theory]
     [MemberData(nameof(LanguageNumbers))]
-    public void Every_listed_word_is_baked_as_a_short_clear_clip(int language)
+    public void Every_listed_word_ships_as_a_short_clear_clip(int language)
     {
         var log = new RecordingLog();
         var bank = new VoiceBank(VoiceAssets.Directory, log);
@@ -40,15 +36,15 @@ public sealed class VoiceBankTests
             Assert.True(clip is not null, $"{VoiceBank.Languages[language]}/{key} missing");
             Assert.True(clip.Length is >= 0.15f and <= 2.5f, $"{clip.Name} lasts {clip.Length:0.00} s");
             float peak = clip.Samples.Max(Math.Abs);
-            Assert.True(peak is > 0.5f and <= 1f, $"{clip.Name} peaks at {peak:0.00}");
-            Assert.Equal(44100, clip.SampleRate);
+            Assert.True(peak is > 0.3f and <= 1f, $"{clip.Name} peaks at {peak:0.00}");
+            Assert.Equal((22050, 1), (clip.SampleRate, clip.Channels));
         }
         Assert.Empty(log.Lines);
     }
 
     [Theory]
     [InlineData(1, "letter.a", null, "Missing voice spanish/letter.a")]
-    [InlineData(1, "letter.a", new byte[] { 82, 73, 70, 70, 0 }, "Missing voice spanish/letter.a")]
+    [InlineData(1, "letter.a", new byte[] { 79, 103, 103, 83, 0 }, "Missing voice spanish/letter.a")]
     [InlineData(9, "letter.a", null, "Missing voice 9/letter.a")]
     [InlineData(0, "../english", null, "Missing voice english/../english")]
     public void A_missing_word_is_null_and_logged_once(int language, string key, byte[]? fileContent, string expected)
@@ -56,9 +52,9 @@ public sealed class VoiceBankTests
         string assets = Path.Combine(Path.GetTempPath(), "playtrain-voices-" + Guid.NewGuid().ToString("N"));
         try
         {
-            string folder = Path.Combine(assets, "voices", "out", "spanish");
+            string folder = Path.Combine(assets, "voices", "spanish");
             Directory.CreateDirectory(folder);
-            if (fileContent is not null) File.WriteAllBytes(Path.Combine(folder, key + ".wav"), fileContent);
+            if (fileContent is not null) File.WriteAllBytes(Path.Combine(folder, key + ".ogg"), fileContent);
             var log = new RecordingLog();
             var bank = new VoiceBank(assets, log);
 

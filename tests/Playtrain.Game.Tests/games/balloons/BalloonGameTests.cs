@@ -103,7 +103,7 @@ public class BalloonGameTests
     }
 
     [Theory]
-    [InlineData(true, "bird.0", 0.3, 0.8f, 1.23f)]
+    [InlineData(true, "animal.songbird", 0.3, 0.8f, 1.23f)]
     [InlineData(false, "pop", 0.4, 1f, 1f)]
     public void A_face_balloon_with_a_creature_sings_its_song_and_one_without_pops(bool creature, string clip, double delay, float volume, float pitch)
     {

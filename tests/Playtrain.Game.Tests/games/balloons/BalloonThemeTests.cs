@@ -38,7 +38,7 @@ public class BalloonThemeTests
         });
     }
 
-    [BakedVoicesTheory]
+    [Theory]
     [InlineData(BalloonGame.Alphabet, 0, "english/letter.")]
     [InlineData(BalloonGame.Alphabet, 3, "french/letter.")]
     [InlineData(BalloonGame.Number, 1, "spanish/number.")]
@@ -80,7 +80,14 @@ public class BalloonThemeTests
         {
             var picture = t.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey;
             Assert.Equal(word, t.charName);
-            Assert.Equal(picture + ".sound", t.buttonSound!.Name);
+            var items = theme switch
+            {
+                BalloonGame.Music => ThemeContent.Instruments,
+                BalloonGame.Animal => ThemeContent.Animals,
+                BalloonGame.Vehicle => ThemeContent.Vehicles,
+                _ => ThemeContent.Monsters,
+            };
+            Assert.Equal(items.Single(i => i.Picture == picture).Sound, t.buttonSound!.Name);
         });
     }
 

@@ -111,8 +111,7 @@ public static class BalloonThemes
     // One audio source per picture, in picture order: the voice list of the sound themes.
     private static void Sounds(World world, GameObject root, IReadOnlyList<ThemeItem> items)
     {
-        var kit = world.Services.Find<SoundKit>();
-        if (kit == null) SoundKit.ClipOrNone(world, SoundNames.Pop); // reports the missing kit once
-        foreach (var item in items) root.AddComponent<AudioSource>().Clip = kit == null ? null : ThemeContent.Clip(kit, item);
+        var recordings = RecordedSounds.Of(world);
+        foreach (var item in items) root.AddComponent<AudioSource>().Clip = ThemeContent.Clip(recordings, item);
     }
 }

@@ -43,8 +43,8 @@ public static class MonsterBubbleScene
             game.notificationPanel = scene.NotificationPanel;
             game.bannerAdPanel = scene.BannerAdPanel;
             game.monsterSprites = [.. Monsters.Select(m => book.WithHeight(m.Picture, MonsterHeight))];
-            var kit = world.Services.Find<SoundKit>();
-            game.monsterClips = [.. Monsters.Select(m => kit == null ? SoundKit.ClipOrNone(world, m.Sound) : ThemeContent.Clip(kit, m))];
+            var recordings = RecordedSounds.Of(world);
+            game.monsterClips = [.. Monsters.Select(m => ThemeContent.Clip(recordings, m))];
 
             // The holes and their monsters
             var bubble = BubbleTemplate(book);

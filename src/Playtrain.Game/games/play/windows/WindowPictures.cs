@@ -23,8 +23,7 @@ public static class WindowPictures
         var r = go.AddComponent<SpriteRenderer>();
         r.Sprite = SpriteBook.Of(world).WithHeight(animal.Picture, 1f);
         r.SortingOrder = 1;
-        var kit = world.Services.Find<SoundKit>();
-        go.AddComponent<AudioSource>().Clip = kit == null ? SoundKit.ClipOrNone(world, animal.Sound) : ThemeContent.Clip(kit, animal);
+        go.AddComponent<AudioSource>().Clip = ThemeContent.Clip(RecordedSounds.Of(world), animal);
         return go;
     });
 }

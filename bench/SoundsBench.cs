@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Playtrain.Engine.Audio;
+using Playtrain.Game.Content.Sound;
+
+namespace Playtrain.Bench;
+
+/// <summary>
+/// The shipped audio: loudness spread of effects and voices, total size, and how many of the 58 lone English words
+/// (letters, numbers 1–20, colours) an offline recogniser limited to the game's English words hears as themselves.
+/// </summary>
+internal static partial class SoundsBench
+{
+    private const string Model = "/usr/share/pocketsphinx/model/en-us/en-us";
+    private static readonly string[] Languages = ["english", "spanish", "portuguese", "french", "deutsch"];
+
+    public static IEnumerable<string> Run()
+    {
+        var root = FindRoot();
+        var assets = Path.Combine(root, "assets");
+        var sounds = Path.Combine(assets, "sounds");
+        var effects = Directory.EnumerateFiles(sounds, "*.ogg", SearchOption.AllDirectories)
+            .Where(f => Path.GetFileName(f) != "music.background.ogg").ToList();
+        var voices = Languages.SelectMany(l => Directory.EnumerateFiles(Path.Combine(assets, "voices", l), "*.ogg")).ToList();
+        yield return Spread("loudness-spread-effects", effects);
+        yield return Spread("loudness-spread-voices", voices);
+        long bytes = effects.Concat(voices).Append(Path.Combine(sounds, "music.background.ogg")).Sum(f => new FileInfo(f).Length);
+        yield return $"audio-assets: {bytes / 1048576.0:0.00} MiB";
+        var watch = Stopwatch.StartNew();
+        OggReader.Read(Path.Combine(sounds, "music.background.ogg"), "music");
+        yield return $"decode-music: {watch.Elapsed.TotalMilliseconds:0} ms";
+        watch.Restart();
+        foreach (var f in effects) OggReader.Read(f, f);
+        yield return $"decode-effects: {watch.Elapsed.TotalMilliseconds:0} ms";
+        yield return Recognised(root, assets);
+    }
+
+    private static string Spread(string name, List<string> files)
+    {
+        var values = files.AsParallel().Select(f => { var c = OggReader.Read(f, f); return Loudness.Lufs(c.Samples, c.SampleRate); }).ToList();
+        return $"{name}: {values.Max() - values.Min():0.0} LU";
+    }
+
+    private static string Recognised(string root, string assets)
+    {
+        var grammar = Path.Combine(root, "tools", "voices", "recognition");
+        if (!File.Exists(Path.Combine(Model, "mdef")) || !OnPath("pocketsphinx_continuous"))
+            return "voice-recognised-en: skipped (pocketsphinx and pocketsphinx-en-us are not installed)";
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(assets, "voices", "english.json")));
+        var words = doc.RootElement.GetProperty("texts").EnumerateObject()
+            .Where(p => p.Name.StartsWith("letter.") || p.Name.StartsWith("number.") || p.Name.StartsWith("color."))
+            .Select(p => (p.Name, Text: p.Value.GetString()!)).ToList();
+        var scratch = Directory.CreateTempSubdirectory("playtrain-bench-voices").FullName;
+        int heard = words.AsParallel().Count(w =>
+        {
+            var clip = OggReader.Read(Path.Combine(assets, "voices", "english", w.Name + ".ogg"), w.Name);
+            var wav = Path.Combine(scratch, w.Name + ".wav");
+            WavFile.Write(wav, To16kPadded(clip));
+            return Hear(wav, grammar) == Normal(w.Text);
+        });
+        Directory.Delete(scratch, recursive: true);
+        return $"voice-recognised-en: {heard}/{words.Count}";
+    }
+
+    // The recogniser's model wants 16 kHz, and a little quiet around the word as a room gives it. The resampler is a
+    // Blackman-windowed sinc low-passed below the new Nyquist frequency, so nothing folds back into the speech band.
+    private static AudioClip To16kPadded(AudioClip clip)
+    {
+        const int rate = 16000, pad = 4800, half = 24;
+        double ratio = (double)clip.SampleRate / rate, cutoff = Math.Min(1.0, rate / (double)clip.SampleRate) * 0.95;
+        int frames = (int)((long)clip.Frames * rate / clip.SampleRate);
+        var output = new float[frames + 2 * pad];
+        for (int i = 0; i < frames; i++)
+        {
+            double at = i * ratio, acc = 0, weight = 0;
+            for (int j = (int)Math.Floor(at) - half + 1; j <= (int)Math.Floor(at) + half; j++)
+            {
+                double x = (j - at) * cutoff, w = 0.42 + 0.5 * Math.Cos(Math.PI * (j - at) / half) + 0.08 * Math.Cos(2 * Math.PI * (j - at) / half);
+                double k = (x == 0 ? 1 : Math.Sin(Math.PI * x) / (Math.PI * x)) * w;
+                weight += k;
+                if (j >= 0 && j < clip.Frames) acc += clip.Samples[j] * k;
+            }
+            output[pad + i] = (float)(acc / weight);
+        }
+        return new AudioClip(clip.Name, output, rate);
+    }
+
+    private static string Hear(string wav, string grammar)
+    {
+        var start = new ProcessStartInfo("pocketsphinx_continuous") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-infile", wav, "-hmm", Model, "-dict", Path.Combine(grammar, "english.dict"),
+                     "-jsgf", Path.Combine(grammar, "english.jsgf"), "-logfn", "/dev/null" })
+            start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var text = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return Normal(text);
+    }
+
+    private static string Normal(string text) => Spaces().Replace(NotLetters().Replace(text.ToLowerInvariant(), " "), " ").Trim();
+
+    [GeneratedRegex("[^a-z ]")] private static partial Regex NotLetters();
+    [GeneratedRegex(@"\s+")] private static partial Regex Spaces();
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, program)));
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "assets", "voices", "english.json"))) return dir.FullName;
+        throw new DirectoryNotFoundException("No assets/voices above " + AppContext.BaseDirectory);
+    }
+}

@@ -1,0 +1,47 @@
+using NVorbis;
+using Playtrain.Engine.Audio;
+
+namespace Playtrain.Game.Content.Sound;
+
+/// <summary>
+/// Decodes Ogg Vorbis files (mono or stereo) into clips. Anything that is not a readable Vorbis stream — a truncated
+/// or foreign file, more than two channels, no samples — is an <see cref="InvalidDataException"/>.
+/// </summary>
+public static class OggReader
+{
+    /// <summary>Longest clip accepted, in seconds: a guard against a file that would decode to gigabytes.</summary>
+    public const double MaxSeconds = 600;
+
+    public static AudioClip Read(string path, string name)
+    {
+        using var stream = File.OpenRead(path);
+        return Read(stream, name);
+    }
+
+    public static AudioClip Read(Stream stream, string name)
+    {
+        try
+        {
+            using var vorbis = new VorbisReader(stream, closeOnDispose: false);
+            int channels = vorbis.Channels, rate = vorbis.SampleRate;
+            if (channels is < 1 or > 2) throw new InvalidDataException($"{channels} channels");
+            if (rate <= 0) throw new InvalidDataException($"Sample rate {rate}");
+            var samples = new List<float>((int)Math.Clamp(vorbis.TotalSamples * channels, 0, 1 << 22));
+            var buffer = new float[4096 * channels];
+            long limit = (long)(MaxSeconds * rate) * channels;
+            int read;
+            while ((read = vorbis.ReadSamples(buffer, 0, buffer.Length)) > 0)
+            {
+                if (samples.Count + read > limit) throw new InvalidDataException($"Longer than {MaxSeconds} s");
+                for (int i = 0; i < read; i++) samples.Add(Math.Clamp(buffer[i], -1f, 1f));
+            }
+            int frames = samples.Count / channels;
+            if (frames == 0) throw new InvalidDataException("No samples");
+            return new AudioClip(name, samples.GetRange(0, frames * channels).ToArray(), rate, channels);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or EndOfStreamException or IndexOutOfRangeException or NullReferenceException)
+        {
+            throw new InvalidDataException($"Not a readable Ogg Vorbis stream: {e.Message}", e);
+        }
+    }
+}

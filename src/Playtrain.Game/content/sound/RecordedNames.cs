@@ -1,0 +1,41 @@
+namespace Playtrain.Game.Content.Sound;
+
+/// <summary>
+/// Names of the shipped recordings and SoundFont renderings (<see cref="RecordedSounds"/>): real animal calls,
+/// vehicles, friendly monster voices made from real growls, applause, instrument phrases and the background tune.
+/// </summary>
+public static class RecordedNames
+{
+    public const string Applause = "cheer.applause";
+    public const string Crowd = "cheer.crowd";
+    /// <summary>A singing bird: the meadow's and the freed balloon birds' song.</summary>
+    public const string Songbird = "animal.songbird";
+    /// <summary>A steam train's whistle.</summary>
+    public const string TrainWhistle = "vehicle.train";
+    /// <summary>The looping background tune, rendered from a SoundFont and mixed soft.</summary>
+    public const string Background = "music.background";
+
+    /// <summary>"animal.&lt;name&gt;": the call of that animal.</summary>
+    public static string Animal(string name) => "animal." + name;
+
+    public static IReadOnlyList<string> Animals { get; } =
+        ["dog", "cat", "cow", "pig", "horse", "sheep", "goat", "chicken", "rooster", "chick", "duck", "lion", "tiger",
+         "elephant", "monkey", "frog", "owl", "bird", "songbird", "bee", "mouse", "bear", "penguin", "rabbit", "hippo"];
+
+    public static IReadOnlyList<string> Vehicles { get; } =
+        ["carhorn", "siren", "engine", "truck", "bus", "racecar", "train", "tram", "firetruck", "plane", "jet",
+         "helicopter", "ship", "rocket"];
+
+    public static IReadOnlyList<string> Monsters { get; } =
+        ["growl", "roar", "grumble", "chatter", "ghost", "robot", "beeps", "bubbles", "slurp", "laugh"];
+
+    public static IReadOnlyList<string> Instruments { get; } =
+        ["piano", "guitar", "xylophone", "bell", "trumpet", "violin", "flute", "saxophone", "banjo", "accordion",
+         "harp", "drums", "longdrum", "maracas", "tambourine"];
+
+    /// <summary>Every shipped name.</summary>
+    public static IEnumerable<string> All =>
+        Animals.Select(a => "animal." + a).Concat(Vehicles.Select(v => "vehicle." + v))
+            .Concat(Monsters.Select(m => "monster." + m)).Concat(Instruments.Select(i => "instrument." + i))
+            .Concat([Applause, Crowd, Background]);
+}

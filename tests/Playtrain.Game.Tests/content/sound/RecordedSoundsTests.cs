@@ -1,0 +1,100 @@
+using System.Text.Json;
+using Playtrain.Engine.Core;
+using Playtrain.Game.Games.Balloons.Themed;
+using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Tests.Content.Voices;
+using Playtrain.Game.Content.Voices;
+
+namespace Playtrain.Game.Tests.Content.Sound;
+
+public sealed class RecordedSoundsTests
+{
+    private static string SoundsFolder => Path.Combine(VoiceAssets.Directory, "sounds");
+
+    [Fact]
+    public void Every_recording_ships_as_a_readable_mono_clip_with_its_credit_and_licence()
+    {
+        var log = new RecordingLog();
+        var shelf = new RecordedSounds(VoiceAssets.Directory, log);
+        using var credits = JsonDocument.Parse(File.ReadAllText(Path.Combine(SoundsFolder, "credits.json")));
+        var credited = credits.RootElement.EnumerateArray().ToDictionary(c => c.GetProperty("file").GetString()!, c => c);
+        var shipped = Directory.EnumerateFiles(SoundsFolder, "*.ogg", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(SoundsFolder, f).Replace('\\', '/')).ToHashSet();
+
+        Assert.Equal(shipped.Order(), credited.Keys.Order());
+        Assert.Equal(shipped.Order(), RecordedNames.All.Select(n => Path.GetRelativePath(SoundsFolder, shelf.FileOf(n) ?? n).Replace('\\', '/')).Order());
+        foreach (var (file, credit) in credited)
+        {
+            string licence = credit.GetProperty("licence").GetString()!;
+            Assert.False(string.IsNullOrWhiteSpace(credit.GetProperty("author").GetString()), file);
+            // GPL files stay apart, beside their licence text; the others' licences sit in licenses/.
+            if (licence.StartsWith("GPL", StringComparison.Ordinal)) Assert.StartsWith("gpl/", file);
+            else Assert.True(File.Exists(Path.Combine(SoundsFolder, "licenses", licence == "MIT" ? "MIT-FluidR3.txt" : licence + ".txt")), $"{file}: no text for {licence}");
+        }
+        Assert.True(File.Exists(Path.Combine(SoundsFolder, "gpl", "COPYING")));
+        foreach (var name in RecordedNames.All)
+        {
+            var clip = shelf.Get(name);
+            Assert.True(clip is not null, $"{name} missing");
+            Assert.Equal(1, clip.Channels);
+            Assert.True(clip.Length is >= 0.2f and <= 60f, $"{name} lasts {clip.Length:0.00} s");
+            Assert.True(clip.Samples.Max(Math.Abs) > 0.1f, $"{name} is nearly silent");
+        }
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Every_clip_a_theme_or_the_home_train_plays_exists_and_every_voice_in_every_language()
+    {
+        var log = new RecordingLog();
+        var shelf = new RecordedSounds(VoiceAssets.Directory, log);
+        var bank = new VoiceBank(VoiceAssets.Directory, log);
+        string[] home = [RecordedNames.Animal("rabbit"), RecordedNames.Animal("hippo"), RecordedNames.Animal("tiger"), RecordedNames.Songbird, RecordedNames.TrainWhistle, RecordedNames.Background, RecordedNames.Applause];
+        var played = ThemeContent.Instruments.Concat(ThemeContent.Animals).Concat(ThemeContent.Vehicles).Concat(ThemeContent.Monsters)
+            .Select(i => i.Sound).Concat(home);
+        var spoken = BalloonVoices.LetterKeys.Concat(BalloonVoices.NumberKeys).Concat(BalloonVoices.ColorKeys).Concat(VoiceKeys.Shared).Distinct().ToList();
+
+        var missing = played.Where(n => shelf.Get(n) is null).ToList();
+        for (var language = 0; language < VoiceBank.Languages.Count; language++)
+        {
+            var keys = language == 0 ? spoken.Concat(VoiceKeys.Instructions) : spoken;
+            missing.AddRange(keys.Where(k => bank.Get(language, k) is null).Select(k => $"{VoiceBank.Languages[language]}/{k}"));
+        }
+
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData("animal.cow", null, "Missing sound animal.cow")]
+    [InlineData("animal.cow", new byte[] { 79, 103, 103, 83, 0, 2, 0, 0 }, "unreadable")]
+    [InlineData("animal.cow", new byte[0], "unreadable")]
+    [InlineData("../credits", null, "Missing sound ../credits")]
+    public void A_missing_or_broken_recording_is_null_and_logged_once(string name, byte[]? content, string expected)
+    {
+        string assets = Path.Combine(Path.GetTempPath(), "playtrain-sounds-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(assets, "sounds"));
+            if (content is not null) File.WriteAllBytes(Path.Combine(assets, "sounds", name + ".ogg"), content);
+            var log = new RecordingLog();
+            var shelf = new RecordedSounds(assets, log);
+
+            Assert.Null(shelf.Get(name));
+            Assert.Null(shelf.Get(name));
+
+            Assert.Single(log.Lines, l => l.Contains(expected, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(assets, true);
+        }
+    }
+
+    [Fact]
+    public void A_missing_recording_gives_the_callers_fallback()
+    {
+        var fallback = new Playtrain.Engine.Audio.AudioClip("tune", new float[10]);
+        var shelf = new RecordedSounds(Path.GetTempPath(), new RecordingLog());
+        Assert.Same(fallback, shelf.Get(RecordedNames.Background, fallback));
+    }
+}
