@@ -30,6 +30,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly FramePacer _pacer = new(60);
     private readonly RedrawGate _redraw = new();
     private Engine.Rendering.DrawList? _frame;
+    private Redraw _redrawKind;
+    private readonly BackBufferProbe _probe = new();
 
     private readonly WarmUp _warmUp;
 
@@ -152,9 +154,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
 
         _stats.FrameStepped();
-        if (ScreenshotDue) _redraw.Invalidate();
+        if (ScreenshotDue || _probe.Running) _redraw.Invalidate();
         var list = world.Rendering.BuildDrawList();
-        if (_redraw.ShouldDraw(list)) _frame = list;
+        _redrawKind = _redraw.Decide(list);
+        if (_redrawKind != Redraw.None) _frame = list;
         else
         {
             _frame = null;
@@ -168,7 +171,18 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (_app == null || _renderer == null || _frame == null) return;
-        _renderer.Draw(_frame);
+        if (_probe.Running)
+        {
+            _probe.Check(GraphicsDevice);
+            if (!_probe.Running)
+            {
+                _redraw.PartialAllowed = _probe.Preserved;
+                _app.Log.Info(_probe.Preserved ? "The back buffer keeps its picture between frames: only changes are drawn"
+                    : "The back buffer does not keep its picture between frames: every changed frame is drawn whole");
+            }
+        }
+        _renderer.Draw(_frame, _redrawKind == Redraw.Partial ? _redraw.Damage : null);
+        if (_probe.Running) _renderer.DrawMarker(_probe.Mark);
         base.Draw(gameTime);
         _stats.FrameDrawn();
         if (ScreenshotDue)
