@@ -25,6 +25,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private DrawListRenderer? _renderer;
     private FontSystem? _fonts;
     private bool _f11WasDown;
+    private bool _backPressed;
     private bool _fullscreen;
     private readonly FrameStats _stats = new();
     private readonly FramePacer _pacer = new(60);
@@ -148,6 +149,12 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
         world.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
         _input.Feed(world.Input, world.Screen.Height, IsActive);
+        if (_options.BackAfter is { } backAt && !_backPressed && world.Time.TimeAsDouble >= backAt)
+        {
+            _backPressed = true;
+            world.Input.FeedKey(Engine.Input.Key.Escape, true);
+            world.Input.FeedKey(Engine.Input.Key.Escape, false);
+        }
         try { world.Step(1f / 60f); }
         catch (Exception e) { _app.Log.Error($"A frame failed and the game goes on: {e}"); }
         if (world.QuitRequested || world.Time.TimeAsDouble >= (_options.RunSeconds ?? double.PositiveInfinity)) Exit();
@@ -162,6 +169,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         {
             _frame = null;
             SuppressDraw();
+            _stats.FrameSkipped();
             _pacer.Wait(precise: false);
         }
     }
