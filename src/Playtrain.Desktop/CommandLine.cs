@@ -39,6 +39,8 @@ public sealed record CommandLine
     public string? IconsDirectory { get; init; }
     /// <summary>File to write frame statistics to when the window closes (benchmarks read it).</summary>
     public string? StatsFile { get; init; }
+    /// <summary>Game seconds after which the back key is pressed once (benchmarks open the quit prompt with it).</summary>
+    public double? BackAfter { get; init; }
 
     public const string Usage = """
         Usage: playtrain [options]
@@ -65,6 +67,7 @@ public sealed record CommandLine
           --asset-files         print the asset files the game reads, relative to its assets folder, and exit
           --write-icons DIR     paint the program's icons into DIR (hicolor theme layout) and exit
           --stats FILE          write frame statistics (first frame, fps, frame times, memory) on exit
+          --back-after SECONDS  press the back key once after SECONDS of game time (the home screen's quit prompt)
           --version             print the version and exit
           --help                print this text and exit
 
@@ -107,6 +110,7 @@ public sealed record CommandLine
                 "--check-assets" => o with { CheckAssets = true },
                 "--write-icons" => o with { IconsDirectory = Next() },
                 "--stats" => o with { StatsFile = Next() },
+                "--back-after" => o with { BackAfter = Seconds(a, Next()) },
                 _ => throw new ArgumentException($"Unknown option {a} (see --help)"),
             };
         }

@@ -46,6 +46,10 @@ internal sealed class DrawListRenderer : IDisposable
     private XnaRect _scissorRect;
     private int _width, _height;
     private Matrix _world, _screen, _textScreen;
+    private System.Numerics.Matrix3x2 _toScreen;
+    private Color _background;
+    private BlendState _blend = BlendState.AlphaBlend;
+    private Rect? _damage;
 
     public DrawListRenderer(GraphicsDevice device, TextureStore textures, FontSystem? fonts)
     {
@@ -55,30 +59,96 @@ internal sealed class DrawListRenderer : IDisposable
         _batch = new QuadBatch(device);
     }
 
-    public void Draw(DrawList list)
+    /// <summary>Draws the whole list over a cleared screen.</summary>
+    public void Draw(DrawList list) => Draw(list, null);
+
+    /// <summary>
+    /// Draws <paramref name="list"/>; with <paramref name="damage"/> (screen pixels, origin bottom-left, y up) only
+    /// those rectangles are drawn again, over the picture already in the back buffer. A partial draw must not be
+    /// asked for a list with sprite masks.
+    /// </summary>
+    public void Draw(DrawList list, IReadOnlyList<Rect>? damage)
     {
         var view = list.View;
-        _width = _device.PresentationParameters.BackBufferWidth;
-        _height = _device.PresentationParameters.BackBufferHeight;
+        _width = _device.Viewport.Width;
+        _height = _device.Viewport.Height;
         var r = view.WorldRect;
         _world = Matrix.CreateOrthographicOffCenter(r.X, r.X + r.Width, r.Y, r.Y + r.Height, -1, 1);
         _screen = Matrix.CreateOrthographicOffCenter(0, view.ScreenWidth, 0, view.ScreenHeight, -1, 1);
         _textScreen = Matrix.CreateOrthographicOffCenter(0, view.ScreenWidth, view.ScreenHeight, 0, -1, 1);
+        _toScreen = view.WorldToScreen;
+        _background = ToXna(view.BackgroundColor with { A = 1 });
 
-        var bg = view.BackgroundColor;
-        _device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, ToXna(bg with { A = 1 }), 1f, 0);
-        _device.BlendState = BlendState.AlphaBlend;
+        if (damage == null)
+        {
+            // The colour is painted, not cleared: software GL keeps a cleared back buffer as "cleared" across the
+            // present and hands it back without what was drawn over it, which would lose the picture partial frames
+            // build on.
+            _device.Clear(ClearOptions.Stencil | ClearOptions.DepthBuffer, _background, 1f, 0);
+            Begin();
+            Fill(new Rect(0, 0, view.ScreenWidth, view.ScreenHeight));
+            var masks = list.Masks;
+            if (masks.Length > 0) WriteMasks(masks);
+            _damage = null;
+            DrawItems(list.Span, masks.Length > 0);
+        }
+        else
+        {
+            Begin();
+            foreach (var rect in damage)
+            {
+                _damage = rect;
+                UseScissor(false, default);
+                if (!Covered(list.Span, rect)) Fill(rect);
+                DrawItems(list.Span, hasMasks: false);
+            }
+            _damage = null;
+        }
+        _batch.Flush();
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.BlendState = _blend = BlendState.AlphaBlend;
+    }
+
+    /// <summary>Sets the top-left pixel of the back buffer to <paramref name="color"/> (see <see cref="BackBufferProbe"/>).</summary>
+    public void DrawMarker(Color color)
+    {
+        Begin();
+        UseSpace(Space.Screen);
+        UseBlend(BlendState.Opaque);
+        float h = _height;
+        _batch.Add(_textures.White, new Vector2(0, h - 1), new Vector2(1, h - 1), new Vector2(1, h), new Vector2(0, h),
+            Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, color);
+        _batch.Flush();
+        _device.BlendState = _blend = BlendState.AlphaBlend;
+    }
+
+    private void Fill(Rect rect)
+    {
+        UseSpace(Space.Screen);
+        UseStencil(DepthStencilState.None);
+        UseBlend(BlendState.Opaque);
+        _batch.Add(_textures.White, new Vector2(rect.X, rect.Y), new Vector2(rect.XMax, rect.Y),
+            new Vector2(rect.XMax, rect.YMax), new Vector2(rect.X, rect.YMax),
+            Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, _background);
+    }
+
+    private void Begin()
+    {
+        _device.BlendState = _blend = BlendState.AlphaBlend;
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = _sampler = SamplerState.LinearClamp;
         _device.DepthStencilState = _stencil = DepthStencilState.None;
         _scissor = false;
+        _scissorRect = default;
         _space = Space.None;
+    }
 
-        var masks = list.Masks;
-        if (masks.Length > 0) WriteMasks(masks);
-
-        foreach (ref readonly var item in list.Span)
+    private void DrawItems(ReadOnlySpan<DrawItem> items, bool hasMasks)
+    {
+        foreach (ref readonly var item in items)
         {
+            if (_damage is { } d && !Touches(in item, d)) continue;
             switch (item.Kind)
             {
                 case DrawKind.Sprite:
@@ -86,8 +156,8 @@ internal sealed class DrawListRenderer : IDisposable
                     UseSpace(Space.World);
                     UseStencil(item.MaskInteraction switch
                     {
-                        SpriteMaskInteraction.VisibleInsideMask => masks.Length > 0 ? InsideMask : null,
-                        SpriteMaskInteraction.VisibleOutsideMask => masks.Length > 0 ? OutsideMask : DepthStencilState.None,
+                        SpriteMaskInteraction.VisibleInsideMask => hasMasks ? InsideMask : null,
+                        SpriteMaskInteraction.VisibleOutsideMask => hasMasks ? OutsideMask : DepthStencilState.None,
                         _ => DepthStencilState.None,
                     });
                     UseScissor(false, default);
@@ -106,15 +176,48 @@ internal sealed class DrawListRenderer : IDisposable
                     break;
             }
         }
-        _batch.Flush();
-        _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = RasterizerState.CullNone;
+    }
+
+    /// <summary>True when the item may put pixels into <paramref name="rect"/> (texts may spill out of their box).</summary>
+    private bool Touches(in DrawItem item, Rect rect)
+    {
+        var e = ScreenExtent(in item);
+        if (item.Kind == DrawKind.UiText)
+        {
+            var spill = item.FontSizePixels * 2;
+            e = new Rect(e.X - spill, e.Y - spill, e.Width + 2 * spill, e.Height + 2 * spill);
+        }
+        return e.Overlaps(rect);
+    }
+
+    private Rect ScreenExtent(in DrawItem item)
+    {
+        var m = item.IsScreenSpace ? System.Numerics.Matrix3x2.Identity : _toScreen;
+        Span<NVector2> c = [NVector2.Transform(item.Corner(0), m), NVector2.Transform(item.Corner(1), m),
+            NVector2.Transform(item.Corner(2), m), NVector2.Transform(item.Corner(3), m)];
+        return Rect.Enclosing(c);
+    }
+
+    /// <summary>True when an opaque, unrotated picture drawn first covers the whole rectangle (no need to fill it).</summary>
+    private bool Covered(ReadOnlySpan<DrawItem> items, Rect rect)
+    {
+        foreach (ref readonly var item in items)
+        {
+            if (!Touches(in item, rect)) continue;
+            var m = item.Transform;
+            if (item.Kind is not (DrawKind.Sprite or DrawKind.UiImage) || m.M12 != 0 || m.M21 != 0 || item.Color.A < 1
+                || item.HasClip || item.MaskInteraction != SpriteMaskInteraction.None || !_textures.IsOpaque(item.TextureKey)) return false;
+            var e = ScreenExtent(in item);
+            return e.X <= rect.X && e.Y <= rect.Y && e.XMax >= rect.XMax && e.YMax >= rect.YMax;
+        }
+        return false;
     }
 
     private void WriteMasks(ReadOnlySpan<DrawItem> masks)
     {
         UseSpace(Space.World);
-        _device.BlendState = NoColour;
+        _batch.Flush();
+        _device.BlendState = _blend = NoColour;
         _device.DepthStencilState = WriteMask;
         foreach (ref readonly var mask in masks)
         {
@@ -122,13 +225,15 @@ internal sealed class DrawListRenderer : IDisposable
             Quad(mask);
         }
         _batch.SetMaskPass(false);
-        _device.BlendState = BlendState.AlphaBlend;
+        _device.BlendState = _blend = BlendState.AlphaBlend;
         _device.DepthStencilState = _stencil = DepthStencilState.None;
     }
 
     private void Quad(in DrawItem item)
     {
         var texture = _textures.Get(item.TextureKey);
+        // Blending reads every pixel underneath; an opaque picture at full alpha need not.
+        if (_blend != NoColour) UseBlend(item.Color.A >= 1 && _textures.IsOpaque(item.TextureKey) ? BlendState.Opaque : BlendState.AlphaBlend);
         var uv = item.Uv;
         var tiled = uv.X < 0 || uv.Y < 0 || uv.XMax > 1.0001f || uv.YMax > 1.0001f;
         UseSampler(tiled ? SamplerState.LinearWrap : SamplerState.LinearClamp);
@@ -149,6 +254,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         if (_fonts == null || string.IsNullOrEmpty(item.Text) || item.Color.A <= 0) return;
         UseSpace(Space.TextScreen);
+        UseBlend(BlendState.AlphaBlend);
         UseSampler(SamplerState.LinearClamp);
         var scale = TextScale(item);
         var size = Math.Clamp(MathF.Round(item.FontSizePixels * scale), 6f, 400f);
@@ -201,6 +307,13 @@ internal sealed class DrawListRenderer : IDisposable
         _device.DepthStencilState = _stencil = state;
     }
 
+    private void UseBlend(BlendState blend)
+    {
+        if (blend == _blend) return;
+        _batch.Flush();
+        _device.BlendState = _blend = blend;
+    }
+
     private void UseSampler(SamplerState sampler)
     {
         if (sampler == _sampler) return;
@@ -211,6 +324,11 @@ internal sealed class DrawListRenderer : IDisposable
     private void UseScissor(bool on, Rect clip)
     {
         XnaRect rect = default;
+        if (_damage is { } d)
+        {
+            clip = on ? clip.Intersect(d) : d;
+            on = true;
+        }
         if (on)
         {
             var x = (int)MathF.Floor(clip.X);

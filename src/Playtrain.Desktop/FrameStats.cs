@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Playtrain.Desktop;
 
 /// <summary>
-/// What a window run measured: time to the first presented frame, intervals between presents, processor time while
+/// What a window run measured: time to the first presented frame, intervals between presents of consecutive frames, processor time while
 /// the run idles (from <see cref="IdleFromSeconds"/> after the first frame to the end), and peak memory with where
 /// the resident memory sits at the end.
 /// </summary>
@@ -20,7 +20,12 @@ internal sealed class FrameStats
     private double _lastPresent = -1;
     private (double Wall, double Cpu)? _idleStart;
 
+    private bool _skipped;
+
     public void FrameDrawn() { }
+
+    /// <summary>A frame with nothing new to show was not presented: the next interval spans it on purpose and is not a hitch.</summary>
+    public void FrameSkipped() => _skipped = true;
 
     public void FramePresented()
     {
@@ -30,8 +35,9 @@ internal sealed class FrameStats
             _firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
             _firstPresent = now;
         }
-        else _intervals.Add(now - _lastPresent);
+        else if (!_skipped) _intervals.Add(now - _lastPresent);
         _lastPresent = now;
+        _skipped = false;
     }
 
     /// <summary>Called every frame, drawn or not: starts the idle measurement when its time comes.</summary>

@@ -1,16 +1,38 @@
+using System.Numerics;
 using Playtrain.Engine.Rendering;
 
 namespace Playtrain.Desktop;
 
+/// <summary>What a frame needs: nothing, the whole screen, or only the rectangles in <see cref="RedrawGate.Damage"/>.</summary>
+internal enum Redraw { None, Full, Partial }
+
 /// <summary>
-/// Decides whether a frame needs drawing: only when its draw list differs from the last one drawn (a still screen
-/// such as an open pop-up costs no drawing at all), when the host asks, or once a second so a window uncovered
-/// without a compositor shows its picture again.
+/// Decides what of a frame needs drawing by comparing its draw list with what is on screen. A still screen (an open
+/// pop-up) costs no drawing; a change smaller than a pixel (slow drift, a slow fade) waits until it adds up to one;
+/// when only some items changed, and the host keeps the last picture between presents, just their old and new
+/// places are drawn again. The whole screen is drawn when the host asks, when the view, the masks or the number of
+/// items change, when a text changes, when the damage covers most of the screen, and once a second so a window
+/// uncovered without a compositor shows its picture again.
 /// </summary>
 internal sealed class RedrawGate
 {
     /// <summary>Frames a still screen goes without a redraw.</summary>
     public const int RefreshFrames = 60;
+
+    /// <summary>Screen pixels a corner may drift from where it was last drawn before it is drawn again.</summary>
+    public const float MoveTolerancePixels = 1f;
+
+    /// <summary>Colour change (0…1 per channel, alpha-weighted) below which a tint or fade is not drawn yet.</summary>
+    public const float ColorTolerance = 3f / 255f;
+
+    /// <summary>Extra pixels around a damaged rectangle: filtering reaches one texel past a quad's edge.</summary>
+    private const float Margin = 2f;
+
+    /// <summary>Most rectangles a partial frame draws; more are merged.</summary>
+    private const int MaxRects = 6;
+
+    /// <summary>Share of the screen above which one full draw is cheaper than the rectangles.</summary>
+    private const float FullShare = 0.6f;
 
     private DrawItem[] _items = [];
     private DrawItem[] _masks = [];
@@ -18,27 +40,143 @@ internal sealed class RedrawGate
     private DrawView _view;
     private int _framesSinceDraw = int.MaxValue / 2;
     private bool _forced = true;
+    private readonly List<Rect> _damage = new();
 
-    /// <summary>Makes the next frame draw whatever its list holds (a resize, new textures, a screenshot).</summary>
+    /// <summary>Whether the host keeps the last drawn picture, so a partial frame may draw over it.</summary>
+    public bool PartialAllowed { get; set; }
+
+    /// <summary>The screen rectangles (pixels, origin bottom-left, y up) a <see cref="Redraw.Partial"/> frame draws.</summary>
+    public IReadOnlyList<Rect> Damage => _damage;
+
+    /// <summary>Makes the next frame draw whatever its list holds in full (a resize, new textures, a screenshot).</summary>
     public void Invalidate() => _forced = true;
 
-    /// <summary>True when <paramref name="list"/> must be drawn; it is then remembered as the one on screen.</summary>
-    public bool ShouldDraw(DrawList list)
+    /// <summary>What of <paramref name="list"/> must be drawn; what is drawn is remembered as the picture on screen.</summary>
+    public Redraw Decide(DrawList list)
     {
         _framesSinceDraw++;
-        if (!_forced && _framesSinceDraw < RefreshFrames && list.View == _view && Same(list.Span, _items, _count) && Same(list.Masks, _masks, _maskCount))
-            return false;
-        Remember(list);
-        _forced = false;
+        _damage.Clear();
+        if (_forced || _framesSinceDraw >= RefreshFrames || list.View != _view || list.Span.Length != _count
+            || !SameMasks(list.Masks))
+            return Full(list);
+
+        var items = list.Span;
+        var toScreen = list.View.WorldToScreen;
+        var changed = false;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var now = ref items[i];
+            ref var before = ref _items[i];
+            switch (Compare(in now, in before, toScreen))
+            {
+                case Change.None: continue;
+                case Change.Text: return Full(list);
+            }
+            if (!PartialAllowed) return Full(list);
+            AddDamage(Extent(in before, toScreen));
+            AddDamage(Extent(in now, toScreen));
+            before = now; // only changed items move on; the rest keep adding up their drift
+            changed = true;
+        }
+        if (!changed) return Redraw.None;
+
+        var screen = new Rect(0, 0, list.View.ScreenWidth, list.View.ScreenHeight);
+        float area = 0;
+        for (var i = 0; i < _damage.Count; i++)
+        {
+            _damage[i] = _damage[i].Intersect(screen);
+            area += _damage[i].Width * _damage[i].Height;
+        }
+        _damage.RemoveAll(r => r.Width <= 0 || r.Height <= 0);
+        if (area > FullShare * screen.Width * screen.Height) return Full(list);
         _framesSinceDraw = 0;
-        return true;
+        return _damage.Count == 0 ? Redraw.None : Redraw.Partial;
     }
 
-    private void Remember(DrawList list)
+    private Redraw Full(DrawList list)
     {
         _view = list.View;
         Copy(list.Span, ref _items, out _count);
         Copy(list.Masks, ref _masks, out _maskCount);
+        _forced = false;
+        _framesSinceDraw = 0;
+        _damage.Clear();
+        return Redraw.Full;
+    }
+
+    private enum Change { None, Pixels, Text }
+
+    private static Change Compare(in DrawItem a, in DrawItem b, Matrix3x2 toScreen)
+    {
+        if (a.Kind == DrawKind.UiText || b.Kind == DrawKind.UiText)
+            return SameExactly(in a, in b) ? Change.None : Change.Text;
+        if (a.Kind != b.Kind || a.Uv != b.Uv || a.SortingLayer != b.SortingLayer || a.SortingOrder != b.SortingOrder
+            || a.MaskInteraction != b.MaskInteraction || a.HasClip != b.HasClip || a.ClipRect != b.ClipRect
+            || !string.Equals(a.TextureKey, b.TextureKey, StringComparison.Ordinal))
+            return Change.Pixels;
+        if (a.Transform == b.Transform && a.Color == b.Color) return Change.None;
+        var m = a.IsScreenSpace ? Matrix3x2.Identity : toScreen;
+        for (var c = 0; c < 4; c++)
+            if (Vector2.DistanceSquared(Vector2.Transform(a.Corner(c), m), Vector2.Transform(b.Corner(c), m)) >= MoveTolerancePixels * MoveTolerancePixels)
+                return Change.Pixels;
+        return ColorDistance(a.Color, b.Color) >= ColorTolerance ? Change.Pixels : Change.None;
+    }
+
+    // Premultiplied, as drawn: a fade of something nearly invisible changes little.
+    private static float ColorDistance(Engine.Core.Color a, Engine.Core.Color b)
+    {
+        var d = MathF.Abs(a.A - b.A);
+        d = MathF.Max(d, MathF.Abs(a.R * a.A - b.R * b.A));
+        d = MathF.Max(d, MathF.Abs(a.G * a.A - b.G * b.A));
+        return MathF.Max(d, MathF.Abs(a.B * a.A - b.B * b.A));
+    }
+
+    private static Rect Extent(in DrawItem item, Matrix3x2 toScreen)
+    {
+        var m = item.IsScreenSpace ? Matrix3x2.Identity : toScreen;
+        Span<Vector2> corners = [Vector2.Transform(item.Corner(0), m), Vector2.Transform(item.Corner(1), m),
+            Vector2.Transform(item.Corner(2), m), Vector2.Transform(item.Corner(3), m)];
+        var r = Rect.Enclosing(corners);
+        return new Rect(r.X - Margin, r.Y - Margin, r.Width + 2 * Margin, r.Height + 2 * Margin);
+    }
+
+    /// <summary>Adds a rectangle, joining it with any it overlaps, and merging the cheapest pair when there are too many.</summary>
+    private void AddDamage(Rect r)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return;
+        for (var i = 0; i < _damage.Count; i++)
+        {
+            if (!_damage[i].Overlaps(r)) continue;
+            r = Union(_damage[i], r);
+            _damage.RemoveAt(i);
+            i = -1; // the grown rectangle may now reach others
+        }
+        _damage.Add(r);
+        while (_damage.Count > MaxRects)
+        {
+            var (bi, bj, best) = (0, 1, float.MaxValue);
+            for (var i = 0; i < _damage.Count; i++)
+            for (var j = i + 1; j < _damage.Count; j++)
+            {
+                var u = Union(_damage[i], _damage[j]);
+                var growth = u.Width * u.Height - _damage[i].Width * _damage[i].Height - _damage[j].Width * _damage[j].Height;
+                if (growth < best) (bi, bj, best) = (i, j, growth);
+            }
+            var merged = Union(_damage[bi], _damage[bj]);
+            _damage.RemoveAt(bj);
+            _damage.RemoveAt(bi);
+            AddDamage(merged);
+        }
+    }
+
+    private static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    private bool SameMasks(ReadOnlySpan<DrawItem> masks)
+    {
+        if (masks.Length != _maskCount) return false;
+        for (var i = 0; i < masks.Length; i++)
+            if (!SameExactly(in masks[i], in _masks[i])) return false;
+        return true;
     }
 
     private static void Copy(ReadOnlySpan<DrawItem> from, ref DrawItem[] to, out int count)
@@ -48,16 +186,8 @@ internal sealed class RedrawGate
         count = from.Length;
     }
 
-    private static bool Same(ReadOnlySpan<DrawItem> now, DrawItem[] before, int count)
-    {
-        if (now.Length != count) return false;
-        for (var i = 0; i < count; i++)
-            if (!Same(in now[i], in before[i])) return false;
-        return true;
-    }
-
     // Everything that reaches the pixels; the owning component does not.
-    private static bool Same(in DrawItem a, in DrawItem b) =>
+    private static bool SameExactly(in DrawItem a, in DrawItem b) =>
         a.Kind == b.Kind && a.Transform == b.Transform && a.Color == b.Color && a.Uv == b.Uv && a.Pivot == b.Pivot
         && a.FlipX == b.FlipX && a.FlipY == b.FlipY && a.Z == b.Z && a.SortingLayer == b.SortingLayer
         && a.SortingOrder == b.SortingOrder && a.MaskInteraction == b.MaskInteraction && a.AlphaCutoff == b.AlphaCutoff

@@ -12,6 +12,7 @@ internal sealed class TextureStore : IDisposable
 {
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
     private readonly ILog _log;
     private readonly GraphicsDevice _device;
     private readonly PictureShelf? _shelf;
@@ -46,10 +47,27 @@ internal sealed class TextureStore : IDisposable
         texture.SetData(picture.Pixels);
         UploadedBytes += 4L * picture.Width * picture.Height;
         if (_textures.Remove(picture.Name, out var old) && old != Missing) old.Dispose();
+        if (IsOpaque(picture.Pixels)) _opaque.Add(picture.Name); else _opaque.Remove(picture.Name);
         _textures[picture.Name] = texture;
     }
 
     public bool Contains(string name) => _textures.ContainsKey(name);
+
+    /// <summary>True when every pixel of the picture is fully opaque (null is the plain white quad).</summary>
+    public bool IsOpaque(string? name) => name == null || _opaque.Contains(name);
+
+    private static bool IsOpaque(byte[] rgba)
+    {
+        if (!BitConverter.IsLittleEndian)
+        {
+            for (var i = 3; i < rgba.Length; i += 4) if (rgba[i] != 255) return false;
+            return true;
+        }
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
+        foreach (var p in pixels)
+            if (p < 0xFF000000u) return false; // alpha is the top byte of a little-endian RGBA pixel
+        return true;
+    }
 
     public Texture2D Get(string? name)
     {

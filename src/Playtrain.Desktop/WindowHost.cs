@@ -25,11 +25,14 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private DrawListRenderer? _renderer;
     private FontSystem? _fonts;
     private bool _f11WasDown;
+    private bool _backPressed;
     private bool _fullscreen;
     private readonly FrameStats _stats = new();
     private readonly FramePacer _pacer = new(60);
     private readonly RedrawGate _redraw = new();
     private Engine.Rendering.DrawList? _frame;
+    private Redraw _redrawKind;
+    private readonly BackBufferProbe _probe = new();
 
     private readonly WarmUp _warmUp;
 
@@ -147,19 +150,27 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
         world.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
         _input.Feed(world.Input, world.Screen.Height, IsActive);
+        if (_options.BackAfter is { } backAt && !_backPressed && world.Time.TimeAsDouble >= backAt)
+        {
+            _backPressed = true;
+            world.Input.FeedKey(Engine.Input.Key.Escape, true);
+            world.Input.FeedKey(Engine.Input.Key.Escape, false);
+        }
         try { world.Step(1f / 60f); }
         catch (Exception e) { _app.Log.Error($"A frame failed and the game goes on: {e}"); }
         if (world.QuitRequested || world.Time.TimeAsDouble >= (_options.RunSeconds ?? double.PositiveInfinity)) Exit();
         base.Update(gameTime);
 
         _stats.FrameStepped();
-        if (ScreenshotDue) _redraw.Invalidate();
+        if (ScreenshotDue || _probe.Running) _redraw.Invalidate();
         var list = world.Rendering.BuildDrawList();
-        if (_redraw.ShouldDraw(list)) _frame = list;
+        _redrawKind = _redraw.Decide(list);
+        if (_redrawKind != Redraw.None) _frame = list;
         else
         {
             _frame = null;
             SuppressDraw();
+            _stats.FrameSkipped();
             _pacer.Wait(precise: false);
         }
     }
@@ -169,7 +180,18 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (_app == null || _renderer == null || _frame == null) return;
-        _renderer.Draw(_frame);
+        if (_probe.Running)
+        {
+            _probe.Check(GraphicsDevice);
+            if (!_probe.Running)
+            {
+                _redraw.PartialAllowed = _probe.Preserved;
+                _app.Log.Info(_probe.Preserved ? "The back buffer keeps its picture between frames: only changes are drawn"
+                    : "The back buffer does not keep its picture between frames: every changed frame is drawn whole");
+            }
+        }
+        _renderer.Draw(_frame, _redrawKind == Redraw.Partial ? _redraw.Damage : null);
+        if (_probe.Running) _renderer.DrawMarker(_probe.Mark);
         base.Draw(gameTime);
         _stats.FrameDrawn();
         if (ScreenshotDue)
