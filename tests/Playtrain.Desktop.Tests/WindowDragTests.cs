@@ -14,7 +14,7 @@ public class WindowDragTests
     {
         var dir = Directory.CreateTempSubdirectory("playtrain-drag").FullName;
         var shot = Path.Combine(dir, "after.png");
-        var game = $"dotnet '{Path.Combine(AppContext.BaseDirectory, "playtrain.dll")}' --data-dir '{dir}' --windowed --size 1280x720 --scene 9 --seed 1 --screenshot '{shot}' --after 9";
+        var game = $"dotnet '{Path.Combine(AppContext.BaseDirectory, "playtrain.dll")}' --data-dir '{dir}' --windowed --size 1280x720 --scene 9 --seed 1 --no-ads --screenshot '{shot}' --after 9";
         // The button goes down and rests a moment before the hand moves, as a finger does.
         var script = $$"""
             {{game}} &

@@ -53,16 +53,19 @@ public static class GameModules
     public static GameModule? OfScene(int scene) => All.FirstOrDefault(m => m.Scene == scene);
 
     /// <summary>
-    /// Returns <paramref name="modules"/> when they fit together with <see cref="NotBuiltYet"/>; a bad declaration fails
+    /// Returns <paramref name="modules"/> when they fit together with the games not built yet; a bad declaration fails
     /// at start-up rather than as a wrong tile or a lost save.
     /// </summary>
     /// <exception cref="InvalidOperationException">A scene claimed twice or outside 1–21, a tile outside its land, or a
     /// tile id or play key used twice.</exception>
-    internal static IReadOnlyList<GameModule> Checked(IReadOnlyList<GameModule> modules)
+    internal static IReadOnlyList<GameModule> Checked(IReadOnlyList<GameModule> modules) => Checked(modules, NotBuiltYet.All);
+
+    /// <summary>As <see cref="Checked(IReadOnlyList{GameModule})"/>, against the given not-built list.</summary>
+    internal static IReadOnlyList<GameModule> Checked(IReadOnlyList<GameModule> modules, IReadOnlyList<UnbuiltGame> unbuilt)
     {
         foreach (var m in modules)
         {
-            if (NotBuiltYet.All.Any(u => u.Scene == m.Scene))
+            if (unbuilt.Any(u => u.Scene == m.Scene))
                 throw new InvalidOperationException($"Scene {m.Scene} ({m.SceneName}) is both a module and listed as not built yet");
             if (m.Scene is < SceneTable.Balloons or > SceneTable.ClockRounds)
                 throw new InvalidOperationException($"Module {m.SceneName} has scene {m.Scene}, outside the game scenes {SceneTable.Balloons}–{SceneTable.ClockRounds}");
@@ -71,7 +74,7 @@ public static class GameModules
                     throw new InvalidOperationException($"Tile {t.Id} of {m.SceneName} does not begin with its land {m.Land}");
         }
         Once(modules.Select(m => m.Scene), "scene");
-        var tiles = modules.SelectMany(m => m.Tiles).Concat(NotBuiltYet.All.SelectMany(u => u.Tiles)).ToList();
+        var tiles = modules.SelectMany(m => m.Tiles).Concat(unbuilt.SelectMany(u => u.Tiles)).ToList();
         Once(tiles.Select(t => t.Id), "tile");
         Once(tiles.Select(t => t.PlayKey), "play key");
         return modules;

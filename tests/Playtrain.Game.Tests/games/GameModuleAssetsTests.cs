@@ -42,10 +42,12 @@ public class GameModuleAssetsTests
         var voices = new VoiceBank(LocalizationWorld.ShippedAssets, log).Keys(language).ToHashSet();
         var texts = LanguageFileReader.Read(Path.Combine(LocalizationWorld.ShippedAssets, LanguageFileName.For(language)), log)!
             .items!.Where(i => !string.IsNullOrEmpty(i?.value)).Select(i => i!.key).ToHashSet();
-        var clips = SoundCatalogue.All.Select(r => r.Name).ToHashSet();
+        var kit = SoundCatalogue.All.Select(r => r.Name).ToHashSet();
+        var recordings = new RecordedSounds(LocalizationWorld.ShippedAssets, log);
+        bool ClipExists(string c) => kit.Contains(c) || recordings.FileOf(c) != null;
 
         var missing = module.Pictures.Where(p => !Catalog.Value.Contains(p)).Select(p => "picture " + p)
-            .Concat(module.Clips.Where(c => !clips.Contains(c)).Select(c => "clip " + c))
+            .Concat(module.Clips.Where(c => !ClipExists(c)).Select(c => "clip " + c))
             .Concat(module.VoiceKeys.Where(v => !voices.Contains(v)).Select(v => "voice " + v))
             .Concat(language == 0 ? module.EnglishVoiceKeys.Where(v => !voices.Contains(v)).Select(v => "English voice " + v) : [])
             .Concat(module.TextKeys.Where(t => !texts.Contains(t)).Select(t => "text " + t))

@@ -47,6 +47,10 @@ public class GameModulesTests
         Assert.All(NotBuiltYet.All, u => Assert.False(world.Scenes.Contains(u.Scene)));
     }
 
+    // A game still waiting for its scene, as a new tile would be before its game exists
+    private static readonly IReadOnlyList<UnbuiltGame> Unbuilt =
+        [new(SceneTable.ColoringBook, "coloring-book", Lands.Tiger, [new(32, -1, "art.palette", "art.crayon", "coloring_book")])];
+
     public static TheoryData<string, GameModule> BadModules() => new()
     {
         // A game built without taking its line out of the not-built list
@@ -61,7 +65,7 @@ public class GameModulesTests
     [MemberData(nameof(BadModules))]
     public void A_module_that_does_not_fit_the_others_fails_at_start_up(string says, GameModule module)
     {
-        var error = Assert.Throws<InvalidOperationException>(() => GameModules.Checked([module]));
+        var error = Assert.Throws<InvalidOperationException>(() => GameModules.Checked([module], Unbuilt));
         Assert.Contains(says, error.Message);
     }
 

@@ -43,7 +43,7 @@ public class HomeSoundSwitchTests
         var app = Launch(soundOn: true, musicOn: false).ToHome();
         var heard = app.World.Audio.Recording!;
         app.World.Step();
-        Assert.True(heard.Heard(SoundNames.Bird0) && heard.Heard(SoundNames.GameStart) && heard.Heard(SoundNames.TrainHorn));
+        Assert.True(heard.Heard(RecordedNames.Songbird) && heard.Heard(SoundNames.GameStart) && heard.Heard(RecordedNames.TrainWhistle));
 
         app.World.StepSeconds(HomeRun.TrainReady);
         app.World.LoadScene(SceneTable.SubMenu);
@@ -51,7 +51,7 @@ public class HomeSoundSwitchTests
         heard.Clear();
         app.TapUi(app.Named("HomeButton"));
         app.World.Step();
-        Assert.True(heard.Heard(SoundNames.Bird0) && heard.Heard(SoundNames.TrainHorn));
+        Assert.True(heard.Heard(RecordedNames.Songbird) && heard.Heard(RecordedNames.TrainWhistle));
         Assert.False(heard.Heard(SoundNames.GameStart));
     }
 }
