@@ -23,6 +23,14 @@ function phrase(program, presetName, { octave = 0, beats = 0.9, velocity = 100, 
   }, `preset ${bank}:${program} "${presetName}"`, rate);
 }
 
+// A short melody on one preset: [beat, midi note, beats held].
+function tune(program, presetName, bpm, notes) {
+  return (rate) => soundfont({
+    bpm, programs: [{ channel: 0, program, bank: 0 }],
+    notes: notes.map(([beat, midi, beats]) => ({ beat, beats, midi, velocity: 105 })),
+  }, `preset 0:${program} "${presetName}"`, rate);
+}
+
 // Percussion on the General MIDI drum channel: [beat, note, velocity].
 function kit(hits, presetName, bpm = 150) {
   return (rate) => soundfont({
@@ -85,6 +93,7 @@ export const SOUNDS = [
   tux("animal.penguin", "animals/birds/penguin.ogg"),
   tux("animal.rabbit", "animals/mammals/rodents/rabbit.ogg"),
   tux("animal.hippo", "animals/mammals/hippopotamus.ogg"),
+  tux("animal.chimp", "animals/mammals/apes/chimp.ogg"),
 
   // Vehicles
   sfx("vehicle.carhorn", 35),
@@ -117,6 +126,15 @@ export const SOUNDS = [
   // Celebration
   sfx("cheer.applause", 29, 0, 0, { maxSeconds: 3.5 }),
   rec("cheer.crowd", effectPreset(0, 126, "Applause", 3), { maxSeconds: 3 }),
+  // Ta-ta-ta-taaa, ta-taaa on a real trumpet, for a finished puzzle.
+  rec("cheer.fanfare", tune(56, "Trumpet", 150, [[0, 67, 0.3], [0.33, 67, 0.3], [0.67, 67, 0.3], [1, 72, 0.9], [2, 67, 0.4], [2.5, 72, 1.6]]), { maxSeconds: 3 }),
+  // A cheeky two-note whistle, as a monkey would whistle to start the game.
+  rec("cheer.whistle", tune(78, "Whistle", 120, [[0, 79, 0.3], [0.5, 84, 0.9]])),
+
+  // Things
+  // A clock's tick and tock: the kit's high and low wood blocks, half a second apart.
+  rec("clock.ticktock", kit([[0, 76, 110], [1, 77, 100]], "High and Low Wood Block", 120)),
+  tux("eat.crunch", "food/fruit/apple_red.ogg"), // a bite into an apple
 
   // Instruments
   rec("instrument.piano", phrase(0, "Yamaha Grand Piano")),

@@ -180,8 +180,24 @@ export function normalise(samples, rate, targetLufs, ceilingDb = -1) {
   return out;
 }
 
-/** Encodes to Ogg Vorbis (mono) at quality `q`; the stream serial comes from the name so output is repeatable. */
-export function encodeOgg(file, samples, rate, q, name) {
+/**
+ * Encodes to Ogg Vorbis (mono) at quality `q`; the stream serial comes from the name so output is repeatable. Vorbis
+ * rings around sharp attacks, so a clip limited to −1 dBFS can decode past full scale: the result is decoded and,
+ * while its peak passes `maxPeakDb`, the clip is limited that much lower, at the same loudness, and encoded again.
+ */
+export function encodeOgg(file, samples, rate, q, name, maxPeakDb = -0.3) {
+  const lufs = loudness(samples, rate);
+  let input = samples;
+  for (let pass = 0; pass < 6; pass++) {
+    encodeOnce(file, input, rate, q, name);
+    const over = db(peak(decode(file, rate))) - maxPeakDb;
+    if (over <= 0) return;
+    input = normalise(limit(input, rate, db(peak(input)) - over - 0.2), rate, lufs, db(peak(input)) - over - 0.2);
+  }
+  throw new Error(`${name}: decoded peaks stay above ${maxPeakDb} dBFS`);
+}
+
+function encodeOnce(file, samples, rate, q, name) {
   const wav = tmpFile("wav");
   writeWav(wav, samples, rate);
   const serial = crypto.createHash("sha256").update(name).digest().readUInt32LE(0) & 0x7fffffff;
