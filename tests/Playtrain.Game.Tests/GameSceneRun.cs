@@ -147,6 +147,10 @@ internal sealed class GameSceneRun : IDisposable
     /// <summary>Every picture the scene asked the sprite book for.</summary>
     public IReadOnlyCollection<string> AskedPictures => SpriteBook.Of(World).Asked;
 
+    /// <summary>Every kit sound and recording the scenes asked for, by name.</summary>
+    public IReadOnlyCollection<string> AskedClips =>
+        [.. World.Services.Find<KitRequests>()?.Asked ?? [], .. RecordedSounds.Of(World).Asked];
+
     public T Find<T>() where T : Component => World.FindObjectOfType<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name}");
 
     public GameObject Named(string name) => World.Find(name) ?? throw new InvalidOperationException($"No active object {name}");

@@ -67,6 +67,25 @@ public class GameModuleAssetsTests
         Assert.Empty(undeclared);
     }
 
+    [Theory]
+    [MemberData(nameof(ModulesByGame))]
+    public void A_game_plays_only_clips_its_module_declares(string scene, int gameIndex)
+    {
+        var module = Modules.Single(m => m.SceneName == scene);
+        using var run = GameSceneRun.Open(module, gameIndex, seed: 3);
+        run.Step(6);
+
+        Assert.Empty(run.AskedClips.Except(FrameClips.Value).Except(module.Clips).Order());
+    }
+
+    // The app's shared sounds and the frame's, which no module declares.
+    private static readonly Lazy<HashSet<string>> FrameClips = new(() =>
+    {
+        using var bare = GameSceneRun.Bare();
+        bare.Step(1);
+        return [.. bare.AskedClips];
+    });
+
     // The shared frame's own pictures (with both faces of the version toggle), which no module declares.
     private static readonly Lazy<HashSet<string>> FramePictures = new(() =>
     {

@@ -1,7 +1,8 @@
 namespace Playtrain.Game.Content.Sound;
 
-/// <summary>The clip names a world asked its kit for in vain, each reported once.</summary>
-internal sealed class MissingClips
+/// <summary>The kit clip names a world asked for, and those it asked for in vain (each reported once).</summary>
+internal sealed class KitRequests
 {
-    public HashSet<string> Names { get; } = new();
+    public HashSet<string> Asked { get; } = new();
+    public HashSet<string> Missing { get; } = new();
 }

@@ -8,6 +8,14 @@ public static class RecordedNames
 {
     public const string Applause = "cheer.applause";
     public const string Crowd = "cheer.crowd";
+    /// <summary>A short trumpet fanfare for a finished puzzle.</summary>
+    public const string Fanfare = "cheer.fanfare";
+    /// <summary>A cheeky two-note whistle.</summary>
+    public const string Whistle = "cheer.whistle";
+    /// <summary>A clock's tick and tock, half a second apart.</summary>
+    public const string TickTock = "clock.ticktock";
+    /// <summary>A bite into an apple.</summary>
+    public const string Crunch = "eat.crunch";
     /// <summary>A singing bird: the meadow's and the freed balloon birds' song.</summary>
     public const string Songbird = "animal.songbird";
     /// <summary>A steam train's whistle.</summary>
@@ -20,7 +28,7 @@ public static class RecordedNames
 
     public static IReadOnlyList<string> Animals { get; } =
         ["dog", "cat", "cow", "pig", "horse", "sheep", "goat", "chicken", "rooster", "chick", "duck", "lion", "tiger",
-         "elephant", "monkey", "frog", "owl", "bird", "songbird", "bee", "mouse", "bear", "penguin", "rabbit", "hippo"];
+         "elephant", "monkey", "frog", "owl", "bird", "songbird", "bee", "mouse", "bear", "penguin", "rabbit", "hippo", "chimp"];
 
     public static IReadOnlyList<string> Vehicles { get; } =
         ["carhorn", "siren", "engine", "truck", "bus", "racecar", "train", "tram", "firetruck", "plane", "jet",
@@ -37,5 +45,5 @@ public static class RecordedNames
     public static IEnumerable<string> All =>
         Animals.Select(a => "animal." + a).Concat(Vehicles.Select(v => "vehicle." + v))
             .Concat(Monsters.Select(m => "monster." + m)).Concat(Instruments.Select(i => "instrument." + i))
-            .Concat([Applause, Crowd, Background]);
+            .Concat([Applause, Crowd, Fanfare, Whistle, TickTock, Crunch, Background]);
 }

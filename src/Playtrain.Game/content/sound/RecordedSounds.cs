@@ -16,6 +16,7 @@ public sealed class RecordedSounds
     private readonly ILog _log;
     private readonly object _gate = new();
     private readonly Dictionary<string, AudioClip?> _clips = new();
+    private readonly HashSet<string> _asked = new();
 
     /// <param name="assetDirectory">The read-only asset directory (World.Paths.AssetPath).</param>
     /// <param name="log">Where missing and damaged files are reported.</param>
@@ -41,11 +42,18 @@ public sealed class RecordedSounds
         return null;
     }
 
+    /// <summary>Every name asked of <see cref="Get(string)"/> so far.</summary>
+    public IReadOnlyCollection<string> Asked
+    {
+        get { lock (_gate) return [.. _asked]; }
+    }
+
     /// <summary>The clip called <paramref name="name"/>, or null (logged once) when it cannot be read.</summary>
     public AudioClip? Get(string name)
     {
         lock (_gate)
         {
+            _asked.Add(name);
             if (_clips.TryGetValue(name, out var cached)) return cached;
         }
         var clip = Load(name);

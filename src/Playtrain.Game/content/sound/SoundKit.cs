@@ -30,6 +30,8 @@ public sealed class SoundKit
     /// </summary>
     public static AudioClip? ClipOrNone(World world, string name)
     {
+        var requests = world.Services.GetOrAdd(() => new KitRequests());
+        requests.Asked.Add(name);
         var kit = world.Services.Find<SoundKit>();
         if (kit == null)
         {
@@ -41,7 +43,7 @@ public sealed class SoundKit
             return null;
         }
         if (kit._clips.TryGetValue(name, out var clip)) return clip;
-        if (world.Services.GetOrAdd(() => new MissingClips()).Names.Add(name)) world.Log.Error($"No sound called '{name}'; it stays silent");
+        if (requests.Missing.Add(name)) world.Log.Error($"No sound called '{name}'; it stays silent");
         return null;
     }
 

@@ -38,7 +38,8 @@ public sealed class RecordedSoundsTests
             Assert.True(clip is not null, $"{name} missing");
             Assert.Equal(1, clip.Channels);
             Assert.True(clip.Length is >= 0.2f and <= 60f, $"{name} lasts {clip.Length:0.00} s");
-            Assert.True(clip.Samples.Max(Math.Abs) > 0.1f, $"{name} is nearly silent");
+            float peak = clip.Samples.Max(Math.Abs);
+            Assert.True(peak is > 0.1f and < 0.99f, $"{name} peaks at {peak:0.000}: nearly silent or clipped");
         }
         Assert.Empty(log.Lines);
     }

@@ -36,7 +36,8 @@ public sealed class VoiceBankTests
             Assert.True(clip is not null, $"{VoiceBank.Languages[language]}/{key} missing");
             Assert.True(clip.Length is >= 0.15f and <= 2.5f, $"{clip.Name} lasts {clip.Length:0.00} s");
             float peak = clip.Samples.Max(Math.Abs);
-            Assert.True(peak is > 0.3f and <= 1f, $"{clip.Name} peaks at {peak:0.00}");
+            // The reader clamps at full scale, so a clipped word peaks at 1.
+            Assert.True(peak is > 0.3f and < 0.99f, $"{clip.Name} peaks at {peak:0.000}");
             Assert.Equal((22050, 1), (clip.SampleRate, clip.Channels));
         }
         Assert.Empty(log.Lines);

@@ -125,7 +125,7 @@ public class ClockPuzzleTests
             var before = minute.Transform.LocalEulerAngles.Z;
             run.Tap(run.Named("Nose"));
             run.Step(1);
-            Assert.True(run.Heard.Heard(SoundNames.TickTock));
+            Assert.True(run.Heard.Heard(RecordedNames.TickTock));
             Assert.NotEqual(before, minute.Transform.LocalEulerAngles.Z);
         }
     }

@@ -59,13 +59,13 @@ public class LetterTapTests
         // The last pop: one celebration, then after 3.2 s every bubble covered again
         run.Tap(bubbles[25]);
         run.Step(1);
-        Assert.Single(run.Heard.PlaysOf(SoundNames.Fanfare));
+        Assert.Single(run.Heard.PlaysOf(RecordedNames.Applause));
         Assert.True(run.Shows("candy.lollipop"));
         Assert.Equal(0, board.bubblePopCounter);
         Assert.False(Skin(bubbles[0]).Enabled);
         run.Step(3);
         Assert.All(bubbles, b => Assert.True(Skin(b).Enabled));
-        Assert.Single(run.Heard.PlaysOf(SoundNames.Fanfare));
+        Assert.Single(run.Heard.PlaysOf(RecordedNames.Applause));
         Assert.True(run.Heard.PlaysOf(SoundNames.GameStart).Count >= 1);
     }
 

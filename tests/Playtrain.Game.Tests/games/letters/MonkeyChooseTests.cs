@@ -58,13 +58,14 @@ public class MonkeyChooseTests
             Assert.False(t.ActiveSelf);
             Assert.False(game.hand.ActiveSelf);
         }
-        Assert.True(run.Heard.Heard(SoundNames.Cheer));
+        Assert.True(run.Heard.Heard(RecordedNames.Applause));
         Assert.False(game.slateAlphabet.ActiveSelf);
 
         // The monkey rises, the others burst into sweets 0.6 s apart, then it sinks and a new round starts
         var monkeyY = game.monkey!.Transform.Position.Y;
         run.Step(1.6);
         Assert.Equal(monkeyY + 4.75f, game.monkey.Transform.Position.Y, 2);
+        Assert.True(run.Heard.Heard(RecordedNames.Animal("chimp")));
         run.Step(0.6 * wrong.Count);
         Assert.All(wrong, b => Assert.False(b.ActiveSelf));
         Assert.Equal(wrong.Count, run.Heard.PlaysOf(SoundNames.BigPop).Count);

@@ -59,7 +59,7 @@ public class ShadowMatchTests
 
         // The celebration: cheering, the balloons fly off and can be popped on the way
         run.Frames();
-        Assert.True(run.Heard.Heard(SoundNames.Cheer));
+        Assert.True(run.Heard.Heard(RecordedNames.Applause));
         Assert.True(game.balloonTouchActivate);
         run.Step(0.5);
         var flying = game.balloons[0];

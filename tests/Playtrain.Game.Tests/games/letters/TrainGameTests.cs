@@ -52,11 +52,12 @@ public class TrainGameTests
         run.Step(0.6);
         Assert.True(run.Heard.Heard("english/" + VoiceKeys.TouchTheNumber) && run.Heard.Heard(answer));
 
-        // A window opens on an animal for 3 s
+        // A window opens on an animal for 3 s, which calls as it peeks
         var window = train.GetComponentsInChildren<TrainGameWindowTouch>()[3];
         run.Tap(window.GameObject);
         Assert.True(window.isWindowOpen);
         Assert.NotNull(window.peekingAnimal);
+        Assert.True(run.Heard.Heard(TrainTemplates.PeekCall(window.peekingAnimal.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey!)));
         Assert.Equal(TrainTemplates.WindowOpen, window.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey);
         run.Step(3.05);
         Assert.Null(window.peekingAnimal);
@@ -69,7 +70,7 @@ public class TrainGameTests
         Assert.Equal(game.blastColor[game.selectedBalloon], Bursts(run).Single().StartColor);
         Assert.False(right.ActiveSelf);
         Assert.True(game.trainMoving);
-        Assert.True(run.Heard.Heard(SoundNames.Cheer));
+        Assert.True(run.Heard.Heard(RecordedNames.Applause));
         var floating = game.trainWagons.Where(b => b.ActiveSelf).ToList();
         Assert.Equal(3, floating.Count);
         Assert.All(floating, b => Assert.Same(game.Transform, b.Transform.Parent));

@@ -48,7 +48,7 @@ public class CoconutShellTests
             run.Step(2.5);
         }
 
-        Assert.True(run.Heard.Heard(SoundNames.Cheer));
+        Assert.True(run.Heard.Heard(RecordedNames.Applause));
         run.Step(2);
         Assert.True(run.Shows("bubble"));
         Assert.False(run.World.Find("RestartButton")?.ActiveInHierarchy ?? false);
@@ -79,7 +79,7 @@ public class CoconutShellTests
         run.Frames(2);
         Assert.Equal(CoconutMonkey.RightFirstTry, run.Find<CoconutMonkey>().Reaction);
         run.Step(1);
-        Assert.True(run.Heard.Heard(SoundNames.Fanfare));
+        Assert.True(run.Heard.Heard(RecordedNames.Crowd));
         Assert.True(run.Heard.Heard(SoundNames.Right));
     }
 }

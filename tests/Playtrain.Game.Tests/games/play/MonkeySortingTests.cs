@@ -36,11 +36,11 @@ public class MonkeySortingTests
             Assert.Equal(2, game.dragCount);
             Feed(run, game.bigDropItem!, game.big_monkey!);
             Feed(run, game.smallDropItem!, game.small_monkey!);
-            Assert.True(run.Heard.Heard(SoundNames.Scratch));
+            Assert.True(run.Heard.Heard(RecordedNames.Crunch));
         }
 
         run.Step(1.5);
-        Assert.True(run.Heard.Heard(SoundNames.Cheer));
+        Assert.True(run.Heard.Heard(RecordedNames.Applause));
         Assert.NotNull(run.World.Find("BalloonGameDefault"));
         Assert.Null(run.World.Find("RestartButton"));
         run.Step(FruitsSorting.ButtonsAfter);
@@ -70,7 +70,7 @@ public class MonkeySortingTests
         run.Frames(2);
         Assert.True(game.small_monkey.isMouthOpen);
         Assert.True(run.Shows("monkey.mouth"));
-        Assert.True(run.Heard.Heard(SoundNames.Boing));
+        Assert.True(run.Heard.Heard(RecordedNames.Animal("chimp")));
         Assert.False(game.big_monkey!.isMouthOpen);
         run.Input.Release();
         run.Frames(2);

@@ -34,7 +34,7 @@ public class WindowPuzzleTests
             Assert.Empty(board.insidePictureRecorder);
             Assert.True(run.Shows(WindowPainter.Matched));
             run.Step(1);
-            Assert.True(run.Heard.Heard(SoundNames.Cheer));
+            Assert.True(run.Heard.Heard(RecordedNames.Applause));
             run.Step(MemoryWindowTouch.CelebrationSeconds);
         }
         Assert.Equal(6, SceneManager.matchGameCounter);

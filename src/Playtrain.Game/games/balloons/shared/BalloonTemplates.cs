@@ -34,7 +34,7 @@ public static class BalloonTemplates
     {
         var root = world.Create("Balloon", parent);
         var balloon = RisingBody(world, root);
-        balloon.AddComponent<BalloonTouch>().buttonSound = RecordedSounds.Of(world).Get(RecordedNames.Songbird, SoundKit.ClipOrNone(world, SoundNames.Bird0));
+        balloon.AddComponent<BalloonTouch>().buttonSound = GameSounds.Clip(world, RecordedNames.Songbird);
         balloon.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
         Picture(world, balloon, "picture", BalloonArt.PictureSpot, 1f);
         Picture(world, balloon, "second", BalloonArt.UnitsSpot, BalloonArt.UnitsScale);

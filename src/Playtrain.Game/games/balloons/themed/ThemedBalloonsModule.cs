@@ -46,7 +46,7 @@ public static class ThemedBalloonsModule
         ],
         Clips =
         [
-            SoundNames.Pop, SoundNames.Bird0,
+            SoundNames.Pop, RecordedNames.Songbird,
             .. ThemeContent.Instruments.Concat(ThemeContent.Animals).Concat(ThemeContent.Vehicles).Concat(ThemeContent.Monsters).Select(i => i.Sound).Distinct(),
         ],
         VoiceKeys = [.. BalloonVoices.LetterKeys, .. BalloonVoices.NumberKeys, .. BalloonVoices.ColorKeys],

@@ -36,11 +36,14 @@ public static class ClockPuzzleScene
         .. BalloonArt.BodyNames.Take(9), .. PictureNames.Digits, .. PictureNames.Faces, "particle.circle",
     ];
 
+    /// <summary>The birds that sing when a bird sticker is placed.</summary>
+    private static readonly IReadOnlyList<string> Birds = [RecordedNames.Songbird, RecordedNames.Animal("bird"), RecordedNames.Animal("chick")];
+
     public static readonly IReadOnlyList<string> Clips =
     [
         SoundNames.Swish, SoundNames.Appear, SoundNames.Click0, SoundNames.Right, SoundNames.Wrong, SoundNames.Boing,
-        SoundNames.TickTock, SoundNames.Bird0, SoundNames.Bird1, SoundNames.Bird2, SoundNames.Fanfare, SoundNames.Click1,
-        SoundNames.Cheer, SoundNames.Whoosh, SoundNames.Pop,
+        RecordedNames.TickTock, .. Birds, RecordedNames.Fanfare, SoundNames.Click1, RecordedNames.Applause, SoundNames.Whoosh,
+        SoundNames.Pop,
     ];
 
     public static Action<World> Builder(IReadOnlyList<string> characters, ScreenView view) => world => Build(world, characters, view);
@@ -121,18 +124,18 @@ public static class ClockPuzzleScene
 
     private static void Sounds(World world, ClockSceneManager hub)
     {
-        AudioClip? C(string n) => SoundKit.ClipOrNone(world, n);
+        AudioClip? C(string n) => GameSounds.Clip(world, n);
         hub.characterHideSound = C(SoundNames.Swish);
         hub.stickerShowSound = C(SoundNames.Appear);
         hub.stickerSelectSound = C(SoundNames.Click0);
         hub.dropCorrectSound = C(SoundNames.Right);
         hub.dropWrongSound = C(SoundNames.Wrong);
         hub.boingSound = C(SoundNames.Boing);
-        hub.tickTockSound = C(SoundNames.TickTock);
-        hub.birdSounds = [C(SoundNames.Bird0), C(SoundNames.Bird1), C(SoundNames.Bird2)];
-        hub.completeSound = C(SoundNames.Fanfare);
+        hub.tickTockSound = C(RecordedNames.TickTock);
+        hub.birdSounds = [.. Birds.Select(C)];
+        hub.completeSound = C(RecordedNames.Fanfare);
         hub.touchSound = C(SoundNames.Click1);
-        hub.cheerSound = C(SoundNames.Cheer);
+        hub.cheerSound = C(RecordedNames.Applause);
         hub.popOutSound = C(SoundNames.Whoosh);
     }
 

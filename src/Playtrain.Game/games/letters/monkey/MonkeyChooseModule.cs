@@ -21,7 +21,11 @@ public static class MonkeyChooseModule
         ],
         ScreenViews = [new ScreenView("Hippo_MonkeyAlphabet", "MonkeyAlphabet"), new ScreenView("Hippo_MonkeyNumber", "MonkeyNumber")],
         Pictures = [LettersScene.Backdrop(MonkeyChooseScene.GameId), .. MonkeyTemplates.Pictures],
-        Clips = [SoundNames.Appear, SoundNames.Cheer, SoundNames.Wrong, SoundNames.Pop, SoundNames.BigPop, SoundNames.Boing, SoundNames.Right, SoundNames.GameStart],
+        Clips =
+        [
+            SoundNames.Appear, RecordedNames.Applause, SoundNames.Wrong, SoundNames.Pop, SoundNames.BigPop,
+            RecordedNames.Animal("chimp"), RecordedNames.Animal("monkey"), SoundNames.GameStart,
+        ],
         VoiceKeys = [.. LetterVoices.LetterKeys, .. LetterVoices.NumberKeys(9)],
         EnglishVoiceKeys = [Content.Voices.VoiceKeys.TouchTheLetter, Content.Voices.VoiceKeys.TouchTheNumber],
     };

@@ -61,7 +61,7 @@ public static class MonkeyTemplates
         var root = world.Create(name, parent);
         foreach (var clip in new[]
                  {
-                     SoundKit.ClipOrNone(world, SoundNames.Appear), SoundKit.ClipOrNone(world, SoundNames.Cheer),
+                     SoundKit.ClipOrNone(world, SoundNames.Appear), GameSounds.Clip(world, RecordedNames.Applause),
                      SoundKit.ClipOrNone(world, SoundNames.Wrong), Instruction(world, alphabet),
                  })
             root.AddComponent<AudioSource>().Clip = clip;
@@ -90,17 +90,17 @@ public static class MonkeyTemplates
             balloons.Add(Balloon(world, book, root, i, at, scale));
         }
 
-        // The monkey peeking up from the bottom edge; its touch area is a child it pulses with
+        // The monkey peeking up from the bottom edge, hooting as it climbs; its touch area is a child it pulses with
         var monkey = world.Create("Monkey", root.Transform);
         monkey.Transform.LocalPosition = new Vector3(0, -view.HalfHeight - MonkeyHeight / 2 + MonkeyPeek, 0);
-        monkey.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Cheer);
+        monkey.AddComponent<AudioSource>().Clip = GameSounds.Clip(world, RecordedNames.Animal("chimp"));
         var monkeyPicture = monkey.AddComponent<SpriteRenderer>();
         monkeyPicture.Sprite = book.WithHeight(Monkey, MonkeyHeight);
         monkeyPicture.SortingOrder = MonkeyOrder;
         var touch = world.Create("MonkeyTouch", monkey.Transform);
         touch.AddComponent<CircleCollider2D>().Radius = MonkeyHeight * 0.42f;
-        touch.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Boing);
-        touch.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Right);
+        touch.AddComponent<AudioSource>().Clip = GameSounds.Clip(world, RecordedNames.Animal("chimp"));
+        touch.AddComponent<AudioSource>().Clip = GameSounds.Clip(world, RecordedNames.Animal("monkey"));
         touch.AddComponent<ChooseMonkeyTouch>();
 
         // The hint hand, hidden until the child waits too long

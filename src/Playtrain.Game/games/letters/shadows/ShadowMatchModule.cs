@@ -28,7 +28,7 @@ public static class ShadowMatchModule
             .. PictureNames.Letters,
             .. Sweets, "sparkle.big", "particle.star", "particle.circle",
         ],
-        Clips = [SoundNames.Right, SoundNames.Swish, SoundNames.Cheer, SoundNames.Appear, SoundNames.Whoosh, SoundNames.Pop],
+        Clips = [SoundNames.Right, SoundNames.Swish, RecordedNames.Applause, SoundNames.Appear, SoundNames.Whoosh, SoundNames.Pop],
         VoiceKeys = BalloonVoices.LetterKeys,
     };
 }

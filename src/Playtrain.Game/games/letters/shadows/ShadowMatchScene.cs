@@ -67,7 +67,7 @@ public static class ShadowMatchScene
             game.languageVoices = BalloonVoices.PerLanguage(BalloonVoices.LetterKeys);
             game.blastTemplate = BalloonTemplates.Bursts()[0];
             game.fallingObjectTemplate = (SceneManager.Of(world)?.fallingObjects is { Count: > 0 } showers ? showers : CelebrationTemplates.FallingObjects(book))[0];
-            game.gameAudio = [Clip(world, root, SoundNames.Cheer), Clip(world, root, SoundNames.Appear), Clip(world, root, SoundNames.Whoosh)];
+            game.gameAudio = [Clip(world, root, RecordedNames.Applause), Clip(world, root, SoundNames.Appear), Clip(world, root, SoundNames.Whoosh)];
             game.notificationPanel = scene.NotificationPanel;
         }
     }
@@ -75,7 +75,7 @@ public static class ShadowMatchScene
     private static AudioSource Clip(World world, GameObject owner, string name)
     {
         var source = owner.AddComponent<AudioSource>();
-        source.Clip = SoundKit.ClipOrNone(world, name);
+        source.Clip = GameSounds.Clip(world, name);
         return source;
     }
 

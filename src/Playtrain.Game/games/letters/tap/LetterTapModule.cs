@@ -21,7 +21,7 @@ public static class LetterTapModule
         ],
         ScreenViews = [new ScreenView("Hippo_Alphabet", "AlphabetTap"), new ScreenView("Hippo_Number", "NumberTap")],
         Pictures = [LettersScene.Backdrop(LetterTapScene.GameId), TapBoards.Skin, .. LearnSpritesCollection.PictureNamesUsed, .. Celebrations.Pictures],
-        Clips = [SoundNames.Pop, SoundNames.Fanfare, SoundNames.GameStart],
+        Clips = [SoundNames.Pop, RecordedNames.Applause, SoundNames.GameStart],
         VoiceKeys = [.. LetterVoices.LetterKeys, .. LetterVoices.NumberKeys(20)],
     };
 }

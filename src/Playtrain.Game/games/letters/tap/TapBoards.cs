@@ -46,7 +46,7 @@ public static class TapBoards
 
         // The celebration sound, played directly by the board
         var root = world.Create(name, parent);
-        root.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Fanfare);
+        root.AddComponent<AudioSource>().Clip = GameSounds.Clip(world, RecordedNames.Applause);
 
         // The board: its pop sound, then the bubbles in board order
         var board = world.Create("Board", root.Transform);

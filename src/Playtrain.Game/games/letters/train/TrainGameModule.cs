@@ -21,7 +21,11 @@ public static class TrainGameModule
         ],
         ScreenViews = [new ScreenView("Hippo_AlphabetTrain", "AlphabetTrain"), new ScreenView("Hippo_NumberTrain", "NumberTrain")],
         Pictures = [LettersScene.Backdrop(TrainGameScene.GameId), .. TrainTemplates.Pictures],
-        Clips = [SoundNames.Appear, SoundNames.Cheer, SoundNames.Wrong, SoundNames.Pop, SoundNames.TrainHorn, SoundNames.Swish, SoundNames.GameStart],
+        Clips =
+        [
+            SoundNames.Appear, RecordedNames.Applause, SoundNames.Wrong, SoundNames.Pop, RecordedNames.TrainWhistle, SoundNames.Swish,
+            SoundNames.GameStart, .. TrainTemplates.PeekAnimals.Select(TrainTemplates.PeekCall).Distinct(),
+        ],
         VoiceKeys = [.. LetterVoices.LetterKeys, .. LetterVoices.NumberKeys(9)],
         EnglishVoiceKeys = [Content.Voices.VoiceKeys.TouchTheLetter, Content.Voices.VoiceKeys.TouchTheNumber],
     };

@@ -32,6 +32,17 @@ public static class TrainTemplates
     public static readonly IReadOnlyList<string> PeekAnimals =
         ["animal.kitten", "animal.puppy", "animal.panda", "animal.koala", "animal.monkeyface", "animal.fox", "animal.hamster", "animal.bear"];
 
+    /// <summary>The sound of a peeking animal: its own call where one is shipped (a panda as a bear, a hamster as a mouse).</summary>
+    public static string PeekCall(string picture) => picture switch
+    {
+        "animal.kitten" => RecordedNames.Animal("cat"),
+        "animal.puppy" => RecordedNames.Animal("dog"),
+        "animal.monkeyface" => RecordedNames.Animal("monkey"),
+        "animal.panda" or "animal.bear" => RecordedNames.Animal("bear"),
+        "animal.hamster" => RecordedNames.Animal("mouse"),
+        _ => SoundNames.Appear,
+    };
+
     public static readonly IReadOnlyList<string> RunningAnimals =
         ["animal.dog", "animal.rabbit", "animal.horse", "animal.duck", "animal.chick", "animal.pig"];
 
@@ -70,7 +81,7 @@ public static class TrainTemplates
         var root = world.Create(name, parent);
         foreach (var clip in new[]
                  {
-                     SoundKit.ClipOrNone(world, SoundNames.Appear), SoundKit.ClipOrNone(world, SoundNames.Cheer),
+                     SoundKit.ClipOrNone(world, SoundNames.Appear), GameSounds.Clip(world, RecordedNames.Applause),
                      SoundKit.ClipOrNone(world, SoundNames.Wrong),
                      world.Services.GetOrAdd(() => VoiceBank.For(world)).Get(0, alphabet ? VoiceKeys.TouchTheLetter : VoiceKeys.TouchTheNumber),
                  })
@@ -96,7 +107,7 @@ public static class TrainTemplates
         var trainY = railY + scale * EngineHeight / 2;
         var stopX = -Length * scale / 2 + EngineWidth * scale / 2;
         train.Transform.LocalPosition = new Vector3(view.HalfWidth + EngineWidth * scale / 2 + 0.5f, trainY, 0);
-        train.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.TrainHorn);
+        train.AddComponent<AudioSource>().Clip = GameSounds.Clip(world, RecordedNames.TrainWhistle);
         var mover = train.AddComponent<MoveObject>();
         mover.newPosition = new Vector3(stopX, trainY, 0);
         mover.speed = TrainGame.ReturnSpeed;
@@ -194,13 +205,13 @@ public static class TrainTemplates
         return balloon;
     }
 
-    // A face that peeks out of a window, with a little chime.
+    // A face that peeks out of a window with its own call, or a little chime for an animal without one.
     private static Template Peek(string picture, float height) => new("Peek." + picture, (world, parent) =>
     {
         var go = world.Create("Peek." + picture, parent);
         Renderer(go, SpriteBook.Of(world).WithHeight(picture, height * 1.0f), PeekOrder);
         go.AddComponent<PeekRise>();
-        go.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Appear);
+        go.AddComponent<AudioSource>().Clip = GameSounds.Clip(world, PeekCall(picture));
         return go;
     });
 

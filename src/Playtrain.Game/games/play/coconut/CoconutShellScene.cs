@@ -134,22 +134,22 @@ public static class CoconutShellScene
 
     private static void Sounds(World world, GameController c)
     {
-        AudioClip? Clip(string name) => SoundKit.ClipOrNone(world, name);
+        AudioClip? Clip(string name) => GameSounds.Clip(world, name);
         c.ballDropSound = Clip(SoundNames.Pop);
         c.monkey_entrance = Clip(SoundNames.Appear);
         c.effect_swish = Clip(SoundNames.Swish);
         c.effect_ball_move_in = Clip(SoundNames.Whoosh);
-        c.whistle_sound = Clip(SoundNames.FireworkWhistle);
+        c.whistle_sound = Clip(RecordedNames.Whistle);
         c.wrongSound = Clip(SoundNames.Wrong);
         c.rightSound = Clip(SoundNames.Right);
-        c.monkey_noise = Clip(SoundNames.Boing);
-        c.yaySound = Clip(SoundNames.Fanfare);
-        c.cheerSound = Clip(SoundNames.Cheer);
+        c.monkey_noise = Clip(RecordedNames.Animal("chimp"));
+        c.yaySound = Clip(RecordedNames.Crowd);
+        c.cheerSound = Clip(RecordedNames.Applause);
     }
 
     public static readonly IReadOnlyList<string> Clips =
     [
-        SoundNames.Pop, SoundNames.Appear, SoundNames.Swish, SoundNames.Whoosh, SoundNames.FireworkWhistle, SoundNames.Wrong,
-        SoundNames.Right, SoundNames.Boing, SoundNames.Fanfare, SoundNames.Cheer,
+        SoundNames.Pop, SoundNames.Appear, SoundNames.Swish, SoundNames.Whoosh, RecordedNames.Whistle, SoundNames.Wrong,
+        SoundNames.Right, RecordedNames.Animal("chimp"), RecordedNames.Crowd, RecordedNames.Applause,
     ];
 }

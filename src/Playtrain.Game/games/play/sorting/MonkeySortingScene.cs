@@ -146,20 +146,20 @@ public static class MonkeySortingScene
 
     private static void Sounds(World world, FruitsSorting g)
     {
-        AudioClip? Clip(string name) => SoundKit.ClipOrNone(world, name);
+        AudioClip? Clip(string name) => GameSounds.Clip(world, name);
         g.dragRightSound = Clip(SoundNames.Right);
-        g.monkeyOpenMouthSound = Clip(SoundNames.Boing);
+        g.monkeyOpenMouthSound = Clip(RecordedNames.Animal("chimp"));
         g.monkeyNoSound = Clip(SoundNames.Wrong);
         g.monkeyEntranceSound = Clip(SoundNames.Appear);
-        g.monkeyChewingSound = Clip(SoundNames.Scratch);
+        g.monkeyChewingSound = Clip(RecordedNames.Crunch);
         g.apearSound = Clip(SoundNames.Swish);
-        g.cheerSound = Clip(SoundNames.Cheer);
+        g.cheerSound = Clip(RecordedNames.Applause);
         g.popOutSound = Clip(SoundNames.Pop);
     }
 
     public static readonly IReadOnlyList<string> Clips =
     [
-        SoundNames.Right, SoundNames.Boing, SoundNames.Wrong, SoundNames.Appear, SoundNames.Scratch, SoundNames.Swish,
-        SoundNames.Cheer, SoundNames.Pop, SoundNames.Bird0,
+        SoundNames.Right, RecordedNames.Animal("chimp"), SoundNames.Wrong, SoundNames.Appear, RecordedNames.Crunch, SoundNames.Swish,
+        RecordedNames.Applause, SoundNames.Pop,
     ];
 }

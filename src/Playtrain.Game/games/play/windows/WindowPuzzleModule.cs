@@ -22,7 +22,7 @@ public static class WindowPuzzleModule
         ],
         Clips =
         [
-            SoundNames.Curtain, SoundNames.Whoosh, SoundNames.Right, SoundNames.Cheer, SoundNames.Pop, SoundNames.Bird0,
+            SoundNames.Curtain, SoundNames.Whoosh, SoundNames.Right, RecordedNames.Applause, SoundNames.Pop,
             .. WindowPictures.Animals.Select(a => a.Sound).Distinct(),
         ],
     };

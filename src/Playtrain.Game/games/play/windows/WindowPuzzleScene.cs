@@ -27,7 +27,7 @@ public static class WindowPuzzleScene
         var go = world.Create("MemoryMatchGame");
         using (world.Batch())
         {
-            go.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Cheer);
+            go.AddComponent<AudioSource>().Clip = GameSounds.Clip(world, RecordedNames.Applause);
             var game = go.AddComponent<MemoryMatchGame>();
             game.window4 = MemoryBoards.Board(4);
             game.window6 = MemoryBoards.Board(6);
