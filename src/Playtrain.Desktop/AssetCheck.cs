@@ -1,12 +1,13 @@
 using Playtrain.Engine.Core;
 using Playtrain.Game.Content.Art;
+using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Localization;
 using Playtrain.Game.Content.Voices;
 
 namespace Playtrain.Desktop;
 
 /// <summary>
-/// Reads every picture source, font, language file and spoken word the game can ask for from one assets folder and
+/// Reads every picture source, font, language file, recorded sound and spoken word the game can ask for from one assets folder and
 /// names each one that cannot be had, so a build that lost a file says so before a child meets a silent or
 /// checkered screen.
 /// </summary>
@@ -23,6 +24,9 @@ public static class AssetCheck
             if (!File.Exists(Fonts.FredokaPath(weight, assetRoot))) problems.Add($"Missing font {Fonts.FredokaPath(weight, assetRoot)}");
 
         var log = new RecordingLog();
+        var recordings = new RecordedSounds(assetRoot, log);
+        foreach (var name in RecordedNames.All)
+            if (recordings.Get(name) == null) problems.Add($"Missing sound {name}");
         var voices = new VoiceBank(assetRoot, log);
         for (var language = 0; language < VoiceBank.Languages.Count; language++)
         {

@@ -41,7 +41,7 @@ public class WindowSmokeTests
 
         var (exit, output) = RunGame(root, Path.Combine(program, "playtrain.dll"), elsewhere, ["--windowed", "--size", "1280x720", "--scene", "home", "--screenshot", shot, "--after", "1"]);
         Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
-        foreach (var fault in new[] { "Missing picture", "Missing voice", "Language file", "Font cannot be loaded" })
+        foreach (var fault in new[] { "Missing picture", "Missing voice", "Missing sound", "Language file", "Font cannot be loaded" })
             Assert.DoesNotContain(fault, output);
         using var bitmap = SKBitmap.Decode(shot);
         Assert.True(DistinctColours(bitmap) > 500, "the screenshot looks blank");
