@@ -57,24 +57,13 @@ public class GameModuleAssetsTests
 
     [Theory]
     [MemberData(nameof(ModulesByGame))]
-    public void A_game_shows_only_pictures_its_module_declares(string scene, int gameIndex)
+    public void A_game_shows_and_plays_only_what_its_module_declares(string scene, int gameIndex)
     {
         var module = Modules.Single(m => m.SceneName == scene);
         using var run = GameSceneRun.Open(module, gameIndex, seed: 3);
         run.Step(6);
 
-        var undeclared = Seen(run).Except(FramePictures.Value).Except(module.Pictures).Order();
-        Assert.Empty(undeclared);
-    }
-
-    [Theory]
-    [MemberData(nameof(ModulesByGame))]
-    public void A_game_plays_only_clips_its_module_declares(string scene, int gameIndex)
-    {
-        var module = Modules.Single(m => m.SceneName == scene);
-        using var run = GameSceneRun.Open(module, gameIndex, seed: 3);
-        run.Step(6);
-
+        Assert.Empty(Seen(run).Except(FramePictures.Value).Except(module.Pictures).Order());
         Assert.Empty(run.AskedClips.Except(FrameClips.Value).Except(module.Clips).Order());
     }
 
