@@ -15,11 +15,14 @@ public class WindowDragTests
         var dir = Directory.CreateTempSubdirectory("playtrain-drag").FullName;
         var shot = Path.Combine(dir, "after.png");
         var game = $"dotnet '{Path.Combine(AppContext.BaseDirectory, "playtrain.dll")}' --data-dir '{dir}' --windowed --size 1280x720 --scene 9 --seed 1 --no-ads --screenshot '{shot}' --after 9";
-        // The button goes down and rests a moment before the hand moves, as a finger does.
+        // The drags start once the scene has opened (its screen view is logged; a busy machine may take seconds to
+        // get there) and its tray has slid in. The button goes down and rests a moment before the hand moves, as a
+        // finger does.
+        var log = Path.Combine(dir, "run.log");
         var script = $$"""
-            {{game}} &
-            xdotool search --sync --name Playtrain >/dev/null
-            sleep 3
+            {{game}} >'{{log}}' 2>&1 &
+            for i in $(seq 600); do grep -q screen_view '{{log}}' && break; sleep 0.1; done
+            sleep 2.5
             drag() { xdotool mousemove $1 $2; sleep 0.2; xdotool mousedown 1; sleep 0.15
               for s in 1 2 3 4 5 6 7 8 9 10; do xdotool mousemove $(( $1 + ($3-$1)*s/10 )) $(( $2 + ($4-$2)*s/10 )); sleep 0.04; done
               sleep 0.2; xdotool mouseup 1; }
@@ -27,12 +30,13 @@ public class WindowDragTests
             sleep 0.8
             drag {{TrayX}} {{GiraffeY}} 640 560
             wait
+            cat '{{log}}'
             """;
 
         var (exit, output) = Run(script);
 
         Assert.True(exit == 0, $"the run failed with {exit}:\n{output}");
-        Assert.Single(output.Split('\n'), l => l.Contains("Drop Complete"));
+        Assert.True(output.Split('\n').Count(l => l.Contains("Drop Complete")) == 1, output);
         using var bitmap = SKBitmap.Decode(shot);
         Assert.True(Count(bitmap, ElephantSpotX, ElephantSpotY, Grey) > 800, "the elephant is not at its place");
         Assert.True(Count(bitmap, TrayX, ElephantY, Grey) < 100, "the elephant is still in the tray");

@@ -79,14 +79,18 @@ public class PromotionTests
         switch (answer)
         {
             case "404": break;
-            case "slow": server.Put(list, System.Text.Encoding.UTF8.GetBytes("7;" + Kite), delayMs: 3000); break;
+            case "slow": server.Put(list, System.Text.Encoding.UTF8.GetBytes("7;" + Kite), delayMs: 4000); break;
             case "huge": server.Put(list, "7;" + Kite + ";" + new string('x', 5000)); break;
             default: server.Put(list, answer); break;
         }
         server.Put("/promo/" + Kite + ".png", KitePicture);
 
-        var app = Launch(server, timeout: TimeSpan.FromMilliseconds(400));
-        Settle(app, () => app.Game.isInHouseAdReady || (logged != null && app.Log.Lines.Any(l => l.Contains(logged))) || server.Requests.ContainsKey(list) && app.World.Time.UnscaledTime > 1.5);
+        // The timeout sits well above a loopback answer on a busy machine and well below the slow server's delay; a
+        // run waits for what it expects, and only a list that leads nowhere settles on time alone.
+        var app = Launch(server, timeout: TimeSpan.FromMilliseconds(1500));
+        Settle(app, () => ready != null ? app.Game.isInHouseAdReady
+            : logged != null ? app.Log.Lines.Any(l => l.Contains(logged))
+            : server.Requests.ContainsKey(list) && app.World.Time.UnscaledTime > 1.5);
         app.World.StepSeconds(0.2);
 
         var data = app.Game.gameData;
