@@ -94,6 +94,8 @@ export const SOUNDS = [
   tux("animal.rabbit", "animals/mammals/rodents/rabbit.ogg"),
   tux("animal.hippo", "animals/mammals/hippopotamus.ogg"),
   tux("animal.chimp", "animals/mammals/apes/chimp.ogg"),
+  tux("animal.fox", "animals/mammals/dogs/fox.ogg"),
+  tux("animal.koala", "animals/marsupials/koala.ogg"),
 
   // Vehicles
   sfx("vehicle.carhorn", 35),

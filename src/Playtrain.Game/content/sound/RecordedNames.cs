@@ -28,7 +28,7 @@ public static class RecordedNames
 
     public static IReadOnlyList<string> Animals { get; } =
         ["dog", "cat", "cow", "pig", "horse", "sheep", "goat", "chicken", "rooster", "chick", "duck", "lion", "tiger",
-         "elephant", "monkey", "frog", "owl", "bird", "songbird", "bee", "mouse", "bear", "penguin", "rabbit", "hippo", "chimp"];
+         "elephant", "monkey", "frog", "owl", "bird", "songbird", "bee", "mouse", "bear", "penguin", "rabbit", "hippo", "chimp", "fox", "koala"];
 
     public static IReadOnlyList<string> Vehicles { get; } =
         ["carhorn", "siren", "engine", "truck", "bus", "racecar", "train", "tram", "firetruck", "plane", "jet",

@@ -32,7 +32,7 @@ public static class TrainTemplates
     public static readonly IReadOnlyList<string> PeekAnimals =
         ["animal.kitten", "animal.puppy", "animal.panda", "animal.koala", "animal.monkeyface", "animal.fox", "animal.hamster", "animal.bear"];
 
-    /// <summary>The sound of a peeking animal: its own call where one is shipped (a panda as a bear, a hamster as a mouse).</summary>
+    /// <summary>The call of a peeking animal (a panda calls as a bear, a hamster as a mouse); a chime for any other.</summary>
     public static string PeekCall(string picture) => picture switch
     {
         "animal.kitten" => RecordedNames.Animal("cat"),
@@ -40,6 +40,8 @@ public static class TrainTemplates
         "animal.monkeyface" => RecordedNames.Animal("monkey"),
         "animal.panda" or "animal.bear" => RecordedNames.Animal("bear"),
         "animal.hamster" => RecordedNames.Animal("mouse"),
+        "animal.fox" => RecordedNames.Animal("fox"),
+        "animal.koala" => RecordedNames.Animal("koala"),
         _ => SoundNames.Appear,
     };
 

@@ -136,7 +136,7 @@ public static class CoconutShellScene
     {
         AudioClip? Clip(string name) => GameSounds.Clip(world, name);
         c.ballDropSound = Clip(SoundNames.Pop);
-        c.monkey_entrance = Clip(SoundNames.Appear);
+        c.monkey_entrance = Clip(RecordedNames.Animal("monkey"));
         c.effect_swish = Clip(SoundNames.Swish);
         c.effect_ball_move_in = Clip(SoundNames.Whoosh);
         c.whistle_sound = Clip(RecordedNames.Whistle);
@@ -149,7 +149,7 @@ public static class CoconutShellScene
 
     public static readonly IReadOnlyList<string> Clips =
     [
-        SoundNames.Pop, SoundNames.Appear, SoundNames.Swish, SoundNames.Whoosh, RecordedNames.Whistle, SoundNames.Wrong,
+        SoundNames.Pop, RecordedNames.Animal("monkey"), SoundNames.Swish, SoundNames.Whoosh, RecordedNames.Whistle, SoundNames.Wrong,
         SoundNames.Right, RecordedNames.Animal("chimp"), RecordedNames.Crowd, RecordedNames.Applause,
     ];
 }

@@ -150,7 +150,7 @@ public static class MonkeySortingScene
         g.dragRightSound = Clip(SoundNames.Right);
         g.monkeyOpenMouthSound = Clip(RecordedNames.Animal("chimp"));
         g.monkeyNoSound = Clip(SoundNames.Wrong);
-        g.monkeyEntranceSound = Clip(SoundNames.Appear);
+        g.monkeyEntranceSound = Clip(RecordedNames.Animal("monkey"));
         g.monkeyChewingSound = Clip(RecordedNames.Crunch);
         g.apearSound = Clip(SoundNames.Swish);
         g.cheerSound = Clip(RecordedNames.Applause);
@@ -159,7 +159,7 @@ public static class MonkeySortingScene
 
     public static readonly IReadOnlyList<string> Clips =
     [
-        SoundNames.Right, RecordedNames.Animal("chimp"), SoundNames.Wrong, SoundNames.Appear, RecordedNames.Crunch, SoundNames.Swish,
+        SoundNames.Right, RecordedNames.Animal("chimp"), SoundNames.Wrong, RecordedNames.Animal("monkey"), RecordedNames.Crunch, SoundNames.Swish,
         RecordedNames.Applause, SoundNames.Pop,
     ];
 }
