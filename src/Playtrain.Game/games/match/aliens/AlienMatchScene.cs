@@ -57,9 +57,10 @@ public static class AlienMatchScene
         // Drop spots along the bottom, hidden below the view until the ship arrives
         var bubbles = world.Create("Bubbles").Transform;
         var bubble = BubbleTemplate(book, world.Create("Runners").Transform);
+        var groundY = Math.Max(view.Y + 2.1f, BannerCorner.Of(scene, scene.Camera).YMax + 1.5f);
         for (var i = 0; i < AlienDragMatch.PerLoad; i++)
         {
-            var top = new Vector3(view.X + view.Width * (0.2f + 0.3f * i), view.Y + 2.1f, 0);
+            var top = new Vector3(view.X + view.Width * (0.2f + 0.3f * i), groundY, 0);
             var glow = world.Create("SpotGlow" + i);
             glow.Transform.Position = top + new Vector3(0, -1.05f, 0);
             var gr = glow.AddComponent<SpriteRenderer>();

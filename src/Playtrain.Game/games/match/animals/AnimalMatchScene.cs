@@ -37,6 +37,7 @@ public static class AnimalMatchScene
         var view = SceneView.Prepare(scene.Camera, NarrowSize);
         var book = SpriteBook.Of(world);
         var trayX = TrayColumn.X(world, scene.Camera);
+        var tray = TrayLayout.For(trayX, 0, view, BannerCorner.Of(scene, scene.Camera), PictureHeight);
         var area = new Rect(view.X + 1.3f, view.Y + 1.5f, trayX - 1.8f - (view.X + 1.3f), view.Height - 3.6f);
 
         var game = world.Create("AnimalDragMatch");
@@ -70,10 +71,10 @@ public static class AnimalMatchScene
         }
 
         // The tray column and its pictures
-        controller.tray = MatchPieces.Tray(world, trayX, 0, view);
+        controller.tray = MatchPieces.Tray(world, tray);
         for (var i = 0; i < Animals.Count; i++)
         {
-            var home = new Vector3(trayX, MatchPieces.SlotY[i == 6 ? 1 : i % 3], 0);
+            var home = new Vector3(trayX, tray.SlotY[i == 6 ? 1 : i % 3], 0);
             var piece = MatchPieces.TrayPiece(world, Animals[i], home, PictureHeight, DragBand.Default);
             controller.dragItems.Add(piece);
             controller.shadows[i].GetComponent<SilhouetteGlow>()!.piece = piece;

@@ -46,7 +46,9 @@ public static class VehicleMatchScene
         var book = SpriteBook.Of(world);
         var trayX = TrayColumn.X(world, scene.Camera);
         var roadY = view.Y + 0.9f;
-        var area = new Rect(view.X + 1.4f, roadY + 1.7f, trayX - 1.9f - (view.X + 1.4f), view.YMax - 2.4f - (roadY + 1.7f));
+        var banner = BannerCorner.Of(scene, scene.Camera);
+        var bottomRow = Math.Max(roadY + 1.7f, banner.YMax + VehicleHeight / 2 + 0.05f);
+        var area = new Rect(view.X + 1.4f, bottomRow, trayX - 1.9f - (view.X + 1.4f), view.YMax - 2.4f - bottomRow);
 
         var game = world.Create("VehicleDragmatch");
         using var batch = world.Batch();
@@ -112,10 +114,11 @@ public static class VehicleMatchScene
         }
 
         // The tray column and its pictures
-        controller.tray = MatchPieces.Tray(world, trayX, game.Transform.Position.Y, view);
+        var tray = TrayLayout.For(trayX, game.Transform.Position.Y, view, banner, PictureHeight);
+        controller.tray = MatchPieces.Tray(world, tray);
         for (var i = 0; i < Vehicles.Count; i++)
         {
-            var home = new Vector3(trayX, MatchPieces.SlotY[i % 3], 0);
+            var home = new Vector3(trayX, tray.SlotY[i % 3], 0);
             var piece = MatchPieces.TrayPiece(world, Vehicles[i].Picture, home, PictureHeight, new DragBand(7, 7), touchHeight: 0.9f);
             controller.dragItems.Add(piece);
             controller.dropItems[i].GetComponent<SilhouetteGlow>()!.piece = piece;

@@ -47,12 +47,13 @@ public static class VehicleGameScene
         var vehicles = world.Create("Vehicles");
         var left = view.X + 2f;
         var width = view.Width - 4f;
+        var lowRow = Math.Max(-2.6f, BannerCorner.Of(scene, scene.Camera).YMax + VehicleHeight * 0.5f);
         for (var i = 0; i < Vehicles.Count; i++)
         {
             var (picture, sound) = Vehicles[i];
             var go = world.Create("Vehicle." + picture, vehicles.Transform);
             var row = i / 3;
-            var at = new Vector3(left + width * (0.5f + i % 3 + (row == 0 ? -0.15f : 0.15f)) / 3f, row == 0 ? 1.2f : -2.6f, 0);
+            var at = new Vector3(left + width * (0.5f + i % 3 + (row == 0 ? -0.15f : 0.15f)) / 3f, row == 0 ? 1.2f : lowRow, 0);
             go.Transform.Position = at;
             var r = go.AddComponent<SpriteRenderer>();
             r.Sprite = book.WithHeight(picture, VehicleHeight);
