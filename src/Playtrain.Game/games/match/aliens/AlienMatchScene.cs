@@ -9,6 +9,7 @@ using Playtrain.Game.App.Home;
 using Playtrain.Game.Components;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Content.Voices;
 using Playtrain.Game.Games.Match.Shared;
 
 namespace Playtrain.Game.Games.Match.Aliens;
@@ -38,9 +39,11 @@ public static class AlienMatchScene
         "monster.dragonface", "monster.dinosaur", "monster.trex", "monster.pumpkin", "monster.dragon", "monster.alien",
     ];
 
-    /// <summary>What the aliens say when they come alive (kit stand-ins until recorded alien voices land).</summary>
-    public static readonly IReadOnlyList<string> Voices =
-        [SoundNames.Buzz, SoundNames.Boing, SoundNames.Appear, SoundNames.Whoosh, SoundNames.BigPop, SoundNames.Swish, SoundNames.Splash, SoundNames.Bird1, SoundNames.Bird2];
+    /// <summary>What the aliens say when they come alive: the nine alien phrases, spoken in the saved language.</summary>
+    public static IReadOnlyList<string> Voices => VoiceKeys.AlienPhrases;
+
+    /// <summary>The spaceship's sound as it comes and goes: a recorded lunar lander.</summary>
+    public const string ShipSound = "vehicle.rocket";
 
     public static void Build(World world)
     {
@@ -145,12 +148,15 @@ public static class AlienMatchScene
 
         // Sounds through one source
         game.audioSource = root.AddComponent<AudioSource>();
-        game.ufoSound = SoundKit.ClipOrNone(world, SoundNames.FireworkWhistle);
+        var recordings = RecordedSounds.Of(world);
+        game.ufoSound = recordings.Get(ShipSound, SoundKit.ClipOrNone(world, SoundNames.FireworkWhistle));
         game.boingSound = SoundKit.ClipOrNone(world, SoundNames.Boing);
         game.popOutSound = SoundKit.ClipOrNone(world, SoundNames.Swish);
         game.dragWrong = SoundKit.ClipOrNone(world, SoundNames.Wrong);
-        game.yaayySound = SoundKit.ClipOrNone(world, SoundNames.Cheer);
-        game.alienSounds = [.. Voices.Select(v => SoundKit.ClipOrNone(world, v)).OfType<AudioClip>()];
+        game.yaayySound = recordings.Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
+        var voices = world.Services.GetOrAdd(() => VoiceBank.For(world));
+        var language = Managers.Language(world);
+        game.alienSounds = [.. Voices.Select(v => voices.Get(language, v)).OfType<AudioClip>()];
         game.notificationPanel = scene.NotificationPanel;
         game.bannerAdPanel = scene.BannerAdPanel;
     }

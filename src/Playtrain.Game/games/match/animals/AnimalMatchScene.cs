@@ -24,7 +24,10 @@ public static class AnimalMatchScene
 
     /// <summary>The seven animals in reveal order.</summary>
     public static readonly IReadOnlyList<string> Animals =
-        ["animal.elephant", "animal.giraffe", "animal.zebra", "animal.camel", "animal.monkey", "animal.kangaroo", "animal.penguin"];
+        ["animal.elephant", "animal.tiger", "animal.hippo", "animal.monkey", "animal.penguin", "animal.duck", "animal.owl"];
+
+    /// <summary>The recorded call of each animal, by index: it calls as it lands and whenever it is tapped.</summary>
+    public static readonly IReadOnlyList<string> Calls = [.. Animals.Select(a => RecordedNames.Animal(a["animal.".Length..]))];
 
     /// <summary>Where each silhouette stands in the play area, as fractions of its width and height from the bottom-left.</summary>
     private static readonly Vector2[] Spots =
@@ -43,6 +46,7 @@ public static class AnimalMatchScene
         var game = world.Create("AnimalDragMatch");
         using var batch = world.Batch();
         var controller = game.AddComponent<AnimalDragMatch>();
+        var recordings = RecordedSounds.Of(world);
 
         // Silhouettes and the animals that take their places
         for (var i = 0; i < Animals.Count; i++)
@@ -65,6 +69,7 @@ public static class AnimalMatchScene
             ar.Sprite = book.WithHeight(Animals[i], AnimalHeight);
             ar.SortingOrder = 2;
             animal.AddComponent<BoxCollider2D>().Size = new Vector2(AnimalHeight, AnimalHeight);
+            animal.AddComponent<AudioSource>().Clip = recordings.Get(Calls[i]);
             animal.AddComponent<AnimalClick>();
             animal.SetActive(false);
             controller.animals.Add(animal);
@@ -96,7 +101,7 @@ public static class AnimalMatchScene
         controller.popOutSound = SoundKit.ClipOrNone(world, SoundNames.Swish);
         controller.DropCorrectSound = SoundKit.ClipOrNone(world, SoundNames.Right);
         controller.DropWrongSound = SoundKit.ClipOrNone(world, SoundNames.Wrong);
-        controller.yaayySound = SoundKit.ClipOrNone(world, SoundNames.Cheer);
+        controller.yaayySound = recordings.Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
         controller.notificationPanel = scene.NotificationPanel;
         controller.bannerAdPanel = scene.BannerAdPanel;
     }
