@@ -22,9 +22,9 @@ public static class AnimalMatchScene
     public const float NarrowSize = 6f;
     public const float AnimalHeight = 2.1f, PictureHeight = 1.6f;
 
-    /// <summary>The seven animals in reveal order.</summary>
+    /// <summary>The seven animals in reveal order; the last is the lion of the game's tile.</summary>
     public static readonly IReadOnlyList<string> Animals =
-        ["animal.elephant", "animal.tiger", "animal.hippo", "animal.monkey", "animal.penguin", "animal.duck", "animal.owl"];
+        ["animal.elephant", "animal.tiger", "animal.hippo", "animal.monkey", "animal.penguin", "animal.duck", "animal.lion"];
 
     /// <summary>The recorded call of each animal, by index: it calls as it lands and whenever it is tapped.</summary>
     public static readonly IReadOnlyList<string> Calls = [.. Animals.Select(a => RecordedNames.Animal(a["animal.".Length..]))];
