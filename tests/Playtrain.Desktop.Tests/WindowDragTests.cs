@@ -7,7 +7,7 @@ namespace Playtrain.Desktop.Tests;
 public class WindowDragTests
 {
     // Where the animal drag-and-match lays out its first pictures at 1280 x 720 (window pixels, origin top-left).
-    private const int TrayX = 1196, ElephantY = 173, GiraffeY = 360, ElephantSpotX = 171, ElephantSpotY = 234;
+    private const int TrayX = 1196, ElephantY = 188, TigerY = 360, ElephantSpotX = 171, ElephantSpotY = 234;
 
     [Fact]
     public void An_animal_dragged_onto_its_silhouette_drops_into_place_and_one_let_go_on_the_grass_goes_back()
@@ -28,7 +28,7 @@ public class WindowDragTests
               sleep 0.2; xdotool mouseup 1; }
             drag {{TrayX}} {{ElephantY}} {{ElephantSpotX}} {{ElephantSpotY}}
             sleep 0.8
-            drag {{TrayX}} {{GiraffeY}} 640 560
+            drag {{TrayX}} {{TigerY}} 640 560
             wait
             cat '{{log}}'
             """;
@@ -40,7 +40,7 @@ public class WindowDragTests
         using var bitmap = SKBitmap.Decode(shot);
         Assert.True(Count(bitmap, ElephantSpotX, ElephantSpotY, Grey) > 800, "the elephant is not at its place");
         Assert.True(Count(bitmap, TrayX, ElephantY, Grey) < 100, "the elephant is still in the tray");
-        Assert.True(Count(bitmap, TrayX, GiraffeY, Orange) > 300, "the giraffe did not come back to the tray");
+        Assert.True(Count(bitmap, TrayX, TigerY, Orange) > 300, "the tiger did not come back to the tray");
     }
 
     private static bool Grey(SKColor c) => Math.Abs(c.Red - c.Green) < 12 && Math.Abs(c.Green - c.Blue) < 12 && c.Red is > 110 and < 200;

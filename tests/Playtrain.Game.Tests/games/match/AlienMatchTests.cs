@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Content.Voices;
 using Playtrain.Game.Games;
 using Playtrain.Game.Games.Match.Aliens;
 
@@ -47,6 +48,7 @@ public class AlienMatchTests
                 var spot = game.dropItems[i];
                 run.Drag(game.dragItems[i].GameObject, spot.topPosition + new Vector3(0.2f, 0.3f, 0));
                 Assert.False(game.dragItems[i].GameObject.ActiveSelf);
+                Assert.Contains(run.Heard.ClipNames[^1], VoiceKeys.AlienPhrases.Select(p => "english/" + p));
                 Assert.NotNull(spot.bubble);
                 Assert.Equal(spot.bottomPosition, spot.Transform.Position);
                 run.Step(0.2);
@@ -57,7 +59,8 @@ public class AlienMatchTests
         }
 
         // The ship has gone for good: cheer, balloons, then the sub-menu 12 s later.
-        Assert.True(run.Heard.Heard(SoundNames.Cheer));
+        Assert.True(run.Heard.Heard(AlienMatchScene.ShipSound));
+        Assert.True(run.Heard.Heard(RecordedNames.Applause));
         Assert.Contains("balloon.red", run.Drawn);
         Assert.True(pairings.Distinct().Count() > 1);
         run.Step(11);

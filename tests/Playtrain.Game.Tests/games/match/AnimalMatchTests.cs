@@ -58,11 +58,14 @@ public class AnimalMatchTests
         Assert.True(game.shadows[1].GameObject.ActiveSelf);
         Assert.Equal(0, game.dragCount);
 
-        // Three matches bring set 1, six bring the last one.
+        // Three matches bring set 1, six bring the last one. Each animal calls as it lands, and again when tapped.
         for (var i = 0; i < 3; i++) Match(run, game, i);
         Assert.True(game.animals[0].ActiveSelf);
         Assert.False(game.shadows[0].GameObject.ActiveSelf);
         Assert.True(run.Shows(AnimalMatchScene.Animals[0]));
+        Assert.Equal(AnimalMatchScene.Calls.Take(3), run.Heard.ClipNames.Where(AnimalMatchScene.Calls.Contains));
+        run.Tap(game.animals[0]);
+        Assert.Equal(AnimalMatchScene.Calls[0], run.Heard.ClipNames[^1]);
         run.Step(1.6);
         Assert.Equal([false, false, false, true, true, true, false], Shown(game));
         for (var i = 3; i < 6; i++) Match(run, game, i);
@@ -73,7 +76,7 @@ public class AnimalMatchTests
         // The seventh: cheer and balloons; the buttons only 12 s later.
         Match(run, game, 6);
         Assert.Equal(7, game.dragCount);
-        Assert.True(run.Heard.Heard(SoundNames.Cheer));
+        Assert.True(run.Heard.Heard(RecordedNames.Applause));
         Assert.Contains("balloon.red", run.Drawn);
         run.Step(10.5);
         Assert.False(game.restartBtn!.ActiveSelf);

@@ -70,10 +70,13 @@ public class VehicleMatchTests
         Assert.True(first.Transform.Position.X < home.X - 1);
         run.Step(4);
 
-        // A new game: every vehicle back in place as a silhouette, the hint does not return.
+        // A new game: every vehicle back in place as a silhouette, the hint does not return, and the pictures
+        // matched last game come back quietly (no boing of a return that never happened).
         run.Tap(game.restart);
         Assert.False(game.restart.ActiveSelf);
+        run.Heard.Clear();
         run.Step(4);
+        Assert.False(run.Heard.Heard(SoundNames.Boing));
         Assert.Equal(0, game.dragCount);
         Assert.All(game.dropItems, d => Assert.Equal(Color.Black, d.GetComponent<SpriteRenderer>()!.Color with { A = 1 }));
         Assert.Equal([true, true, true, false, false, false, false, false, false], Shown(game));

@@ -38,7 +38,7 @@ public class VehicleGameTests
         Assert.True(game.alreadyFinished);
         Assert.All(seen, steps => Assert.Equal([0.2f, 0.53f, 0.86f, 1f], steps.Select(a => MathF.Round(a, 2))));
         Assert.Equal(game.vehicles.Count, game.excludedVehicles.Count);
-        Assert.Equal(1, run.Heard.PlaysOf(SoundNames.Cheer).Count);
+        Assert.Single(run.Heard.PlaysOf(RecordedNames.Applause));
         Assert.Equal(game.vehicles.Count, run.Heard.PlaysOf(SoundNames.Appear).Count);
 
         // No bubble is made after the last vehicle; the ones on screen still pop harmlessly.

@@ -25,7 +25,8 @@ public static class AlienMatchModule
         Clips =
         [
             SoundNames.FireworkWhistle, SoundNames.Boing, SoundNames.Swish, SoundNames.Wrong, SoundNames.Cheer, SoundNames.Pop,
-            .. AlienMatchScene.Voices,
+            AlienMatchScene.ShipSound, RecordedNames.Applause,
         ],
+        VoiceKeys = AlienMatchScene.Voices,
     };
 }

@@ -9,6 +9,7 @@ using Playtrain.Game.App.Home;
 using Playtrain.Game.Components;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Content.Voices;
 using Playtrain.Game.Games.Match.Shared;
 
 namespace Playtrain.Game.Games.Match.Aliens;
@@ -38,9 +39,11 @@ public static class AlienMatchScene
         "monster.dragonface", "monster.dinosaur", "monster.trex", "monster.pumpkin", "monster.dragon", "monster.alien",
     ];
 
-    /// <summary>What the aliens say when they come alive (kit stand-ins until recorded alien voices land).</summary>
-    public static readonly IReadOnlyList<string> Voices =
-        [SoundNames.Buzz, SoundNames.Boing, SoundNames.Appear, SoundNames.Whoosh, SoundNames.BigPop, SoundNames.Swish, SoundNames.Splash, SoundNames.Bird1, SoundNames.Bird2];
+    /// <summary>What the aliens say when they come alive: the nine alien phrases, spoken in the saved language.</summary>
+    public static IReadOnlyList<string> Voices => VoiceKeys.AlienPhrases;
+
+    /// <summary>The spaceship's sound as it comes and goes: a recorded lunar lander.</summary>
+    public const string ShipSound = "vehicle.rocket";
 
     public static void Build(World world)
     {
@@ -57,9 +60,10 @@ public static class AlienMatchScene
         // Drop spots along the bottom, hidden below the view until the ship arrives
         var bubbles = world.Create("Bubbles").Transform;
         var bubble = BubbleTemplate(book, world.Create("Runners").Transform);
+        var groundY = Math.Max(view.Y + 2.1f, BannerCorner.Of(scene, scene.Camera).YMax + 1.5f);
         for (var i = 0; i < AlienDragMatch.PerLoad; i++)
         {
-            var top = new Vector3(view.X + view.Width * (0.2f + 0.3f * i), view.Y + 2.1f, 0);
+            var top = new Vector3(view.X + view.Width * (0.2f + 0.3f * i), groundY, 0);
             var glow = world.Create("SpotGlow" + i);
             glow.Transform.Position = top + new Vector3(0, -1.05f, 0);
             var gr = glow.AddComponent<SpriteRenderer>();
@@ -144,12 +148,15 @@ public static class AlienMatchScene
 
         // Sounds through one source
         game.audioSource = root.AddComponent<AudioSource>();
-        game.ufoSound = SoundKit.ClipOrNone(world, SoundNames.FireworkWhistle);
+        var recordings = RecordedSounds.Of(world);
+        game.ufoSound = recordings.Get(ShipSound, SoundKit.ClipOrNone(world, SoundNames.FireworkWhistle));
         game.boingSound = SoundKit.ClipOrNone(world, SoundNames.Boing);
         game.popOutSound = SoundKit.ClipOrNone(world, SoundNames.Swish);
         game.dragWrong = SoundKit.ClipOrNone(world, SoundNames.Wrong);
-        game.yaayySound = SoundKit.ClipOrNone(world, SoundNames.Cheer);
-        game.alienSounds = [.. Voices.Select(v => SoundKit.ClipOrNone(world, v)).OfType<AudioClip>()];
+        game.yaayySound = recordings.Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
+        var voices = world.Services.GetOrAdd(() => VoiceBank.For(world));
+        var language = Managers.Language(world);
+        game.alienSounds = [.. Voices.Select(v => voices.Get(language, v)).OfType<AudioClip>()];
         game.notificationPanel = scene.NotificationPanel;
         game.bannerAdPanel = scene.BannerAdPanel;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
 using Playtrain.Engine.Tweening;
@@ -6,12 +7,13 @@ using Playtrain.Game.App;
 
 namespace Playtrain.Game.Games.Match.Animals;
 
-/// <summary>A placed animal answers a tap with a happy hop and a squash.</summary>
+/// <summary>A placed animal answers a tap with a happy hop, a squash and its call (the audio source on its object).</summary>
 public sealed class AnimalClick : Component, IPointerClickHandler
 {
     public void OnPointerClick(PointerEventData eventData)
     {
         if (Managers.TouchBlocked(World)) return;
+        Managers.PlaySfx(World, GetComponent<AudioSource>());
         Animate();
     }
 

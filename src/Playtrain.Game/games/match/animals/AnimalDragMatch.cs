@@ -22,6 +22,9 @@ public sealed class AnimalDragMatch : Component
     public const int NextScene = SceneTable.VehicleGame;
     public const float RevealWait = 0.5f, ButtonsDelay = 12f;
 
+    /// <summary>Seconds after the match chime that the landed animal calls (its own source, so the chime is not cut).</summary>
+    public const float CallDelay = 0.35f;
+
     /// <summary>The pictures in reveal order (set 0 = 0–2, set 1 = 3–5, set 2 = 6), inactive at start.</summary>
     public List<Draggable> dragItems = new();
 
@@ -103,6 +106,7 @@ public sealed class AnimalDragMatch : Component
             animal.SetActive(true);
             animal.Transform.Position = home + new Vector3(0, 0.2f, 0);
             animal.Transform.MoveTo(home, 0.5f).SetEase(Ease.OutBounce);
+            Managers.PlaySfxWithDelay(World, animal.GetComponent<AudioSource>(), CallDelay);
         }
         Play(DropCorrectSound);
         dragCount++;

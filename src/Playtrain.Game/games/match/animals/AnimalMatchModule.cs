@@ -23,6 +23,6 @@ public static class AnimalMatchModule
             .. AnimalMatchScene.Animals,
             .. CelebrationBalloons.Pictures, EndButtons.ReplayPicture, EndButtons.NextPicture,
         ],
-        Clips = [SoundNames.Pop, SoundNames.Swish, SoundNames.Right, SoundNames.Wrong, SoundNames.Cheer],
+        Clips = [SoundNames.Pop, SoundNames.Swish, SoundNames.Right, SoundNames.Wrong, SoundNames.Cheer, RecordedNames.Applause, .. AnimalMatchScene.Calls],
     };
 }

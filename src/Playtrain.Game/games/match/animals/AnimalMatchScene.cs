@@ -22,9 +22,12 @@ public static class AnimalMatchScene
     public const float NarrowSize = 6f;
     public const float AnimalHeight = 2.1f, PictureHeight = 1.6f;
 
-    /// <summary>The seven animals in reveal order.</summary>
+    /// <summary>The seven animals in reveal order; the last is the lion of the game's tile.</summary>
     public static readonly IReadOnlyList<string> Animals =
-        ["animal.elephant", "animal.giraffe", "animal.zebra", "animal.camel", "animal.monkey", "animal.kangaroo", "animal.penguin"];
+        ["animal.elephant", "animal.tiger", "animal.hippo", "animal.monkey", "animal.penguin", "animal.duck", "animal.lion"];
+
+    /// <summary>The recorded call of each animal, by index: it calls as it lands and whenever it is tapped.</summary>
+    public static readonly IReadOnlyList<string> Calls = [.. Animals.Select(a => RecordedNames.Animal(a["animal.".Length..]))];
 
     /// <summary>Where each silhouette stands in the play area, as fractions of its width and height from the bottom-left.</summary>
     private static readonly Vector2[] Spots =
@@ -37,11 +40,13 @@ public static class AnimalMatchScene
         var view = SceneView.Prepare(scene.Camera, NarrowSize);
         var book = SpriteBook.Of(world);
         var trayX = TrayColumn.X(world, scene.Camera);
+        var tray = TrayLayout.For(trayX, 0, view, BannerCorner.Of(scene, scene.Camera), PictureHeight);
         var area = new Rect(view.X + 1.3f, view.Y + 1.5f, trayX - 1.8f - (view.X + 1.3f), view.Height - 3.6f);
 
         var game = world.Create("AnimalDragMatch");
         using var batch = world.Batch();
         var controller = game.AddComponent<AnimalDragMatch>();
+        var recordings = RecordedSounds.Of(world);
 
         // Silhouettes and the animals that take their places
         for (var i = 0; i < Animals.Count; i++)
@@ -64,16 +69,17 @@ public static class AnimalMatchScene
             ar.Sprite = book.WithHeight(Animals[i], AnimalHeight);
             ar.SortingOrder = 2;
             animal.AddComponent<BoxCollider2D>().Size = new Vector2(AnimalHeight, AnimalHeight);
+            animal.AddComponent<AudioSource>().Clip = recordings.Get(Calls[i]);
             animal.AddComponent<AnimalClick>();
             animal.SetActive(false);
             controller.animals.Add(animal);
         }
 
         // The tray column and its pictures
-        controller.tray = MatchPieces.Tray(world, trayX, 0, view);
+        controller.tray = MatchPieces.Tray(world, tray);
         for (var i = 0; i < Animals.Count; i++)
         {
-            var home = new Vector3(trayX, MatchPieces.SlotY[i == 6 ? 1 : i % 3], 0);
+            var home = new Vector3(trayX, tray.SlotY[i == 6 ? 1 : i % 3], 0);
             var piece = MatchPieces.TrayPiece(world, Animals[i], home, PictureHeight, DragBand.Default);
             controller.dragItems.Add(piece);
             controller.shadows[i].GetComponent<SilhouetteGlow>()!.piece = piece;
@@ -95,7 +101,7 @@ public static class AnimalMatchScene
         controller.popOutSound = SoundKit.ClipOrNone(world, SoundNames.Swish);
         controller.DropCorrectSound = SoundKit.ClipOrNone(world, SoundNames.Right);
         controller.DropWrongSound = SoundKit.ClipOrNone(world, SoundNames.Wrong);
-        controller.yaayySound = SoundKit.ClipOrNone(world, SoundNames.Cheer);
+        controller.yaayySound = recordings.Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
         controller.notificationPanel = scene.NotificationPanel;
         controller.bannerAdPanel = scene.BannerAdPanel;
     }

@@ -16,15 +16,14 @@ public static class MatchPieces
     /// <summary>Drawing order of a picture at rest in the tray (one higher while held).</summary>
     public const int PictureOrder = 5;
 
-    /// <summary>Heights of the tray's three slots; a set of one takes the middle.</summary>
-    public static readonly IReadOnlyList<float> SlotY = [2.6f, 0f, -2.6f];
-
-    /// <summary>The tray column at (<paramref name="x"/>, <paramref name="y"/>), as tall as the view allows.</summary>
-    public static GameObject Tray(World world, float x, float y, Rect view)
+    /// <summary>The tray column as <paramref name="layout"/> places and sizes it.</summary>
+    public static GameObject Tray(World world, TrayLayout layout)
     {
         var tray = world.Create("Tray");
-        tray.Transform.Position = new Vector3(x, y, 0);
-        tray.AddComponent<SpriteRenderer>().Sprite = SpriteBook.Of(world).WithHeight(TrayPicture, Math.Min(view.Height - 1.4f, 8.8f));
+        tray.Transform.Position = new Vector3(layout.X, layout.Y, 0);
+        var r = tray.AddComponent<SpriteRenderer>();
+        r.Sprite = SpriteBook.Of(world).WithHeight(TrayPicture, layout.Height);
+        r.DrawSize = new Vector2(layout.Width, layout.Height);
         return tray;
     }
 

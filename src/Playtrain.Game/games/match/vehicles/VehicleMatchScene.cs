@@ -24,17 +24,20 @@ public static class VehicleMatchScene
     public const float NarrowSize = 6f;
     public const float VehicleHeight = 1.9f, PictureHeight = 1.6f;
 
-    /// <summary>The nine vehicles in reveal order, each with the kit sound it drives off with.</summary>
+    /// <summary>The nine vehicles in reveal order, each with the recording it drives off with.</summary>
     public static readonly IReadOnlyList<(string Picture, string Sound)> Vehicles =
     [
-        ("vehicle.car", SoundNames.TrainHorn), ("vehicle.police", SoundNames.FireworkWhistle), ("vehicle.tractor", SoundNames.TrainChug),
-        ("vehicle.bus", SoundNames.TrainHorn), ("vehicle.ambulance", SoundNames.FireworkWhistle), ("vehicle.racecar", SoundNames.Whoosh),
-        ("vehicle.taxi", SoundNames.TrainHorn), ("vehicle.firetruck", SoundNames.FireworkWhistle), ("vehicle.truck", SoundNames.TrainChug),
+        ("vehicle.car", "vehicle.carhorn"), ("vehicle.police", "vehicle.siren"), ("vehicle.tractor", "vehicle.engine"),
+        ("vehicle.bus", "vehicle.bus"), ("vehicle.ambulance", "vehicle.siren"), ("vehicle.racecar", "vehicle.racecar"),
+        ("vehicle.taxi", "vehicle.carhorn"), ("vehicle.firetruck", "vehicle.firetruck"), ("vehicle.truck", "vehicle.truck"),
     ];
 
-    /// <summary>The small vehicles driving by on the road, with their horns.</summary>
+    /// <summary>
+    /// The small vehicles driving by on the road, with their sounds: recordings for the motorcycle and the minibus;
+    /// the bicycle and the scooter whoosh past (kit sound: there is no recording of a bicycle).
+    /// </summary>
     public static readonly IReadOnlyList<(string Picture, string Sound)> DriveBys =
-        [("vehicle.bicycle", SoundNames.Swish), ("vehicle.motorcycle", SoundNames.TrainChug), ("vehicle.scooter", SoundNames.Swish), ("vehicle.minibus", SoundNames.TrainHorn)];
+        [("vehicle.bicycle", SoundNames.Swish), ("vehicle.motorcycle", "vehicle.racecar"), ("vehicle.scooter", SoundNames.Swish), ("vehicle.minibus", "vehicle.carhorn")];
 
     public const float DriveByWait = 3f;
 
@@ -46,7 +49,9 @@ public static class VehicleMatchScene
         var book = SpriteBook.Of(world);
         var trayX = TrayColumn.X(world, scene.Camera);
         var roadY = view.Y + 0.9f;
-        var area = new Rect(view.X + 1.4f, roadY + 1.7f, trayX - 1.9f - (view.X + 1.4f), view.YMax - 2.4f - (roadY + 1.7f));
+        var banner = BannerCorner.Of(scene, scene.Camera);
+        var bottomRow = Math.Max(roadY + 1.7f, banner.YMax + VehicleHeight / 2 + 0.05f);
+        var area = new Rect(view.X + 1.4f, bottomRow, trayX - 1.9f - (view.X + 1.4f), view.YMax - 2.4f - bottomRow);
 
         var game = world.Create("VehicleDragmatch");
         using var batch = world.Batch();
@@ -66,7 +71,7 @@ public static class VehicleMatchScene
         for (var i = 0; i < DriveBys.Count; i++)
         {
             var (picture, sound) = DriveBys[i];
-            driveBys.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, sound);
+            driveBys.AddComponent<AudioSource>().Clip = MatchSounds.Clip(world, sound);
             var go = world.Create("DriveBy." + picture, road.Transform);
             var side = i % 2 == 0 ? -1 : 1;
             go.Transform.Position = new Vector3(side * (view.Width / 2 + 1.5f), roadY, 0);
@@ -100,7 +105,7 @@ public static class VehicleMatchScene
             glow.restAlpha = 0.4f;
             glow.heldAlpha = 0.7f;
             go.AddComponent<MoveObject>();
-            go.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, sound);
+            go.AddComponent<AudioSource>().Clip = MatchSounds.Clip(world, sound);
             var drive = go.AddComponent<VehicleController>();
             drive.vehicleSound = go.GetComponent<AudioSource>();
             drive.sparkle = sparkle;
@@ -112,10 +117,11 @@ public static class VehicleMatchScene
         }
 
         // The tray column and its pictures
-        controller.tray = MatchPieces.Tray(world, trayX, game.Transform.Position.Y, view);
+        var tray = TrayLayout.For(trayX, game.Transform.Position.Y, view, banner, PictureHeight);
+        controller.tray = MatchPieces.Tray(world, tray);
         for (var i = 0; i < Vehicles.Count; i++)
         {
-            var home = new Vector3(trayX, MatchPieces.SlotY[i % 3], 0);
+            var home = new Vector3(trayX, tray.SlotY[i % 3], 0);
             var piece = MatchPieces.TrayPiece(world, Vehicles[i].Picture, home, PictureHeight, new DragBand(7, 7), touchHeight: 0.9f);
             controller.dragItems.Add(piece);
             controller.dropItems[i].GetComponent<SilhouetteGlow>()!.piece = piece;

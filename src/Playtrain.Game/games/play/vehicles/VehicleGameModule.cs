@@ -20,6 +20,6 @@ public static class VehicleGameModule
             VehicleGameScene.Backdrop, VehicleGameScene.Bubble, "sparkle", "sparkle.big", "particle.star",
             .. VehicleGameScene.Vehicles.Select(v => v.Picture),
         ],
-        Clips = [SoundNames.Pop, SoundNames.Appear, SoundNames.Cheer, .. VehicleGameScene.Vehicles.Select(v => v.Sound).Distinct()],
+        Clips = [SoundNames.Pop, SoundNames.Appear, SoundNames.Cheer, RecordedNames.Applause, .. VehicleGameScene.Vehicles.Select(v => v.Sound).Distinct()],
     };
 }

@@ -25,11 +25,11 @@ public static class VehicleGameScene
     /// <summary>Opacity of a vehicle before its first pop: three pops complete it.</summary>
     public const float StartOpacity = 0.2f;
 
-    /// <summary>The vehicles, each with the kit sound it drives off with.</summary>
+    /// <summary>The vehicles, each with the recording it drives off with.</summary>
     public static readonly IReadOnlyList<(string Picture, string Sound)> Vehicles =
     [
-        ("vehicle.bus", SoundNames.TrainHorn), ("vehicle.firetruck", SoundNames.FireworkWhistle), ("vehicle.tractor", SoundNames.TrainChug),
-        ("vehicle.police", SoundNames.FireworkWhistle), ("vehicle.racecar", SoundNames.Whoosh), ("vehicle.ambulance", SoundNames.FireworkWhistle),
+        ("vehicle.bus", "vehicle.bus"), ("vehicle.firetruck", "vehicle.firetruck"), ("vehicle.tractor", "vehicle.engine"),
+        ("vehicle.police", "vehicle.siren"), ("vehicle.racecar", "vehicle.racecar"), ("vehicle.ambulance", "vehicle.siren"),
     ];
 
     public static void Build(World world)
@@ -47,12 +47,13 @@ public static class VehicleGameScene
         var vehicles = world.Create("Vehicles");
         var left = view.X + 2f;
         var width = view.Width - 4f;
+        var lowRow = Math.Max(-2.6f, BannerCorner.Of(scene, scene.Camera).YMax + VehicleHeight * 0.5f);
         for (var i = 0; i < Vehicles.Count; i++)
         {
             var (picture, sound) = Vehicles[i];
             var go = world.Create("Vehicle." + picture, vehicles.Transform);
             var row = i / 3;
-            var at = new Vector3(left + width * (0.5f + i % 3 + (row == 0 ? -0.15f : 0.15f)) / 3f, row == 0 ? 1.2f : -2.6f, 0);
+            var at = new Vector3(left + width * (0.5f + i % 3 + (row == 0 ? -0.15f : 0.15f)) / 3f, row == 0 ? 1.2f : lowRow, 0);
             go.Transform.Position = at;
             var r = go.AddComponent<SpriteRenderer>();
             r.Sprite = book.WithHeight(picture, VehicleHeight);
@@ -62,7 +63,7 @@ public static class VehicleGameScene
             area.Size = new Vector2(VehicleHeight * 1.05f, VehicleHeight * 0.8f);
             area.Enabled = false;
             go.AddComponent<MoveObject>();
-            go.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, sound);
+            go.AddComponent<AudioSource>().Clip = MatchSounds.Clip(world, sound);
             var move = go.AddComponent<MoveVehicles>();
             move.vehicleSound = go.GetComponent<AudioSource>();
             move.endPosition = at with { X = view.X - 3f };
@@ -87,7 +88,7 @@ public static class VehicleGameScene
         game.vehicleCompleteSound = root.AddComponent<AudioSource>();
         game.vehicleCompleteSound.Clip = SoundKit.ClipOrNone(world, SoundNames.Appear);
         game.allCompleteSound = root.AddComponent<AudioSource>();
-        game.allCompleteSound.Clip = SoundKit.ClipOrNone(world, SoundNames.Cheer);
+        game.allCompleteSound.Clip = RecordedSounds.Of(world).Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
         game.notificationPanel = scene.NotificationPanel;
         game.bannerAdPanel = scene.BannerAdPanel;
     }
