@@ -138,7 +138,7 @@ public sealed class AdInHouse : Component, IInHousePromotion
             game.SaveGameData();
             try
             {
-                GrownUpLink.Open(World, game.gameData.inHouseAdURL);
+                GrownUpLink.Open(World, game.gameData.inHouseAdURL, fromServer: true);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {

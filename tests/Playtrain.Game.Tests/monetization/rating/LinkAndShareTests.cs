@@ -44,6 +44,24 @@ public class LinkAndShareTests
             Assert.Contains(((RecordingLog)world.Log).Lines, l => l.StartsWith("info: Not opening") && !l.Any(char.IsControl));
     }
 
+    [Theory]
+    [InlineData("https://maker.example/kite", "https://maker.example/kite")]
+    [InlineData("market://details?id=com.maker.kite", StorePage + "com.maker.kite")]
+    [InlineData("https://STORE.example/other", "https://store.example/other")]
+    [InlineData("https://elsewhere.example/kite", null)]
+    [InlineData("https://maker.example.elsewhere.example/", null)]
+    public void An_address_from_the_server_opens_only_on_a_host_the_settings_name(string address, string? opened)
+    {
+        var world = TestWorld.Create();
+        var browser = new RecordingLinkOpener();
+        world.Services.Register<ILinkOpener>(browser);
+        world.Services.Register(new AppSettings { storePagePrefix = StorePage, uRL = "https://maker.example/promo/" });
+
+        Assert.Equal(opened != null, SafeLink.Open(world, address, fromServer: true));
+
+        Assert.Equal(opened == null ? [] : [opened], browser.Opened);
+    }
+
     private sealed class Clipboard : IClipboard
     {
         public string? Text;
