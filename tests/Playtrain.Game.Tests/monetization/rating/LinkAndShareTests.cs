@@ -148,4 +148,29 @@ public class LinkAndShareTests
         Assert.Equal(["request", launch], reviews.Calls);
         Assert.Contains("info: showing review popup", app.Log.Lines);
     }
+
+    [Theory]
+    [InlineData("tap", null)]
+    [InlineData("hold", "https://store.example/playtrain")]
+    [InlineData("close", null)]
+    public void The_review_card_opens_the_store_page_only_after_a_grown_up_holds_its_star(string action, string? opened)
+    {
+        var browser = new RecordingLinkOpener();
+        var app = new AppWorld(launchesBefore: 1, prepareWorld: w => w.Services.Register<ILinkOpener>(browser)).ToHome();
+        Playtrain.Game.Tests.Home.HomeRun.InSubMenu(app, land: 0);
+        AppSettings.Of(app.World).Links.storeWebAddress = "https://store.example/playtrain";
+        ReviewPrompt.Show(app.World);
+        app.World.Step();
+        Assert.True(app.Game.disableClickOnScreen);
+
+        var star = app.Named("RateNowButton").GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center;
+        if (action == "tap") app.Input.Tap(star);
+        if (action == "hold") app.Input.Hold(star, 2.1);
+        if (action == "close") app.TapUi(app.Named("ReviewPrompt").Transform.Find("ReviewPanel")!.Find("Card")!.Find("CloseButton")!.GameObject);
+        app.World.StepSeconds(0.1);
+
+        Assert.Equal(opened == null ? [] : [opened], browser.Opened);
+        Assert.Equal(action != "tap", app.World.Find("ReviewPrompt") == null);
+        Assert.Equal(action == "tap", app.Game.disableClickOnScreen);
+    }
 }
