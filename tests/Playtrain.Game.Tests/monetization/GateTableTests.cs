@@ -58,7 +58,7 @@ public class GateTableTests
         { "MenuPanel", "VideosButton", "opened https://videos.example/channel" },
         { "MenuPanel", "FollowUsButton", "opened https://social.example/playtrain" },
         { "MenuPanel", "MoreGamesButton", "more games shown" },
-        { "MoreAppsCanvas", "App1Button", "opened " + Store + "com.maker.kite&referrer=utm_source%3DPlaytrain%26utm_term%3DMoreAppsSection" },
+        { "MoreAppsCanvas", "App3Button", "opened " + Store + "com.maker.kite&referrer=utm_source%3DPlaytrain%26utm_term%3DMoreAppsSection" },
         { "MoreAppsCanvas", "AllGamesButton", "opened https://maker.example/apps" },
         { "MoreAppsCanvas", "VideosButton", "opened the playlist or the channel" },
     };
@@ -79,7 +79,7 @@ public class GateTableTests
             {"storePagePrefix": "{{Store}}", "storeAppAddress": "market://details?id=com.maker.playtrain", "storeWebAddress": "https://store.example/playtrain",
              "videoChannelAddress": "https://videos.example/channel", "videoPlaylistAddress": "https://videos.example/playlist",
              "socialWebAddress": "https://social.example/playtrain", "moreAppsAddress": "https://maker.example/apps",
-             "otherAppAddresses": ["market://details?id=com.maker.kite"]}
+             "otherAppAddresses": [null, "", "market://details?id=com.maker.kite"]}
             """), prepareWorld: w =>
         {
             w.Services.Register<Playtrain.Game.App.Home.ILinkOpener>(browser);

@@ -251,7 +251,7 @@ public static class HomeScene
         return panel;
     }
 
-    /// <summary>Pictures standing for the maker's other apps on the more-apps canvas, in the order of their numbers.</summary>
+    /// <summary>Pictures standing for the maker's other apps on the more-apps canvas: the first of them that have a store address, in the order of their numbers.</summary>
     public static readonly string[] OtherAppPictures = ["toy.kite", "toy.teddy", "toy.yoyo"];
 
     private static GameObject MoreAppsPanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home)
@@ -265,8 +265,8 @@ public static class HomeScene
 
         // Grown-up icons: the other apps that have a store address, all the maker's games, the videos
         var icons = new List<(string Name, string Picture, int Id, string Key, string English)>();
-        for (var id = 1; id <= OtherAppPictures.Length; id++)
-            if (!string.IsNullOrWhiteSpace(home.links.otherAppAddresses[id - 1])) icons.Add(("App" + id, OtherAppPictures[id - 1], id, "", ""));
+        for (var id = 1; id <= home.links.otherAppAddresses.Length && icons.Count < OtherAppPictures.Length; id++)
+            if (!string.IsNullOrWhiteSpace(home.links.otherAppAddresses[id - 1])) icons.Add(("App" + id, OtherAppPictures[icons.Count], id, "", ""));
         icons.Add(("AllGames", "button.moreapps", HomeLinks.MoreAppsId, "AllOurGames", "All our games"));
         icons.Add(("Videos", "button.play", 5, "Videos", "Videos"));
         for (var i = 0; i < icons.Count; i++)
