@@ -5,10 +5,11 @@ using Playtrain.Game.Monetization;
 namespace Playtrain.Desktop;
 
 /// <summary>
-/// The review service of the desktop, which has no review sheet of its own: the review flow opens the app's store
-/// web page (from the settings file) in the browser through the checked link opener, at most once per run, and never
-/// once the app was rated or rating was declined in the rate prompt. With no store page set it only logs. A ticket is
-/// given only while a page would be opened.
+/// The review service of the desktop, which has no review sheet of its own: the review flow shows the game's own
+/// review card (<see cref="ReviewPrompt"/>), whose grown-up button opens the app's store web page from the settings
+/// file, at most once per run and never once the app was rated or rating was declined in the rate prompt. Nothing
+/// opens without a grown-up's hold. With no store page set it only logs. A ticket is given only while a page could be
+/// opened.
 /// </summary>
 internal sealed class DesktopReviewService(World world) : IReviewService
 {
@@ -27,7 +28,7 @@ internal sealed class DesktopReviewService(World world) : IReviewService
         else
         {
             _launched = true;
-            SafeLink.Open(world, AppSettings.Of(world).Links.storeWebAddress);
+            ReviewPrompt.Show(world);
         }
         done();
     }

@@ -86,6 +86,9 @@ internal sealed class DrawListRenderer : IDisposable
             // build on.
             _device.Clear(ClearOptions.Stencil | ClearOptions.DepthBuffer, _background, 1f, 0);
             Begin();
+            // A partial frame's last damage rectangle may still clip on some GL drivers although the scissor test was
+            // switched off; the whole frame must reach every pixel.
+            _device.ScissorRectangle = new XnaRect(0, 0, _width, _height);
             Fill(new Rect(0, 0, view.ScreenWidth, view.ScreenHeight));
             var masks = list.Masks;
             if (masks.Length > 0) WriteMasks(masks);

@@ -27,6 +27,29 @@ public class WindowSmokeTests
     }
 
     [Fact]
+    public void A_house_interstitial_that_closed_leaves_nothing_of_its_card_on_the_screen()
+    {
+        var dir = Directory.CreateTempSubdirectory("playtrain-interstitial").FullName;
+        var shot = Path.Combine(dir, "after.png");
+
+        // The shadow game shows no banner; the interstitial greets it and closes after 5 s while its balloons move
+        var (exit, output) = RunGame(dir, ["--windowed", "--size", "1280x720", "--scene", "5", "--seed", "1", "--screenshot", shot, "--after", "7"]);
+
+        Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
+        Assert.Contains("Interstitial ad loaded", output);
+        using var bitmap = SKBitmap.Decode(shot);
+        // Where the card's cream middle stood the sea shows again: no warm near-white is left there
+        var cream = 0;
+        for (var y = 390; y < 520; y += 2)
+        for (var x = 450; x < 830; x += 2)
+        {
+            var c = bitmap.GetPixel(x, y);
+            if (c.Red > 240 && c.Green > 230 && c.Red > c.Blue + 8) cream++;
+        }
+        Assert.True(cream < 100, $"{cream} pixels of the closed card are still on the screen");
+    }
+
+    [Fact]
     public void The_program_folder_moved_out_of_the_source_tree_has_every_picture_text_and_voice()
     {
         var root = Directory.CreateTempSubdirectory("playtrain-moved").FullName;

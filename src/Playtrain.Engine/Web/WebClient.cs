@@ -15,6 +15,7 @@ namespace Playtrain.Engine.Web;
 /// <see cref="MaxBytes"/>; an HTTP status outside 2xx is an error too.</item>
 /// <item>A failure writes one error line to the log with the address (without its query or user part) and the reason;
 /// bodies are never logged.</item>
+/// <item>Requests carry no cookie, user agent or referrer: nothing but the address itself reaches the server.</item>
 /// </list>
 /// Start requests on the main loop; their results are read there too (see <see cref="WebRequest"/>).
 /// </summary>
@@ -27,10 +28,12 @@ public sealed class WebClient
     public const long DefaultMaxBytes = 8L * 1024 * 1024;
 
     // One pooled connection handler for the process, as HttpClient is meant to be used; time-outs are per request.
+    // No cookie is kept or sent, so a server cannot tell one request of a player from another.
     private static readonly HttpClient Http = new(new SocketsHttpHandler
     {
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         AutomaticDecompression = DecompressionMethods.All,
+        UseCookies = false,
     })
     {
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,

@@ -9,11 +9,17 @@ public static class SceneEntry
     /// (an interstitial was shown at creation), asks for a fresh interstitial.</summary>
     public static void HandOver(GameManager? game, GameObject? notificationPanel, GameObject? bannerAdPanel, bool isAd)
     {
+        HandOverPanels(game, notificationPanel, bannerAdPanel);
+        if (game?.adManager == null) return;
+        game.adManager.ShowBanner();
+        if (isAd) game.adManager.RequestInterstitial();
+    }
+
+    /// <summary>Hands the frame's panels to <paramref name="game"/> only, for scenes whose ad steps run in a component of their own.</summary>
+    public static void HandOverPanels(GameManager? game, GameObject? notificationPanel, GameObject? bannerAdPanel)
+    {
         if (game == null) return;
         game.notificationPanel = notificationPanel;
         game.bannerAdPanel = bannerAdPanel;
-        if (game.adManager == null) return;
-        game.adManager.ShowBanner();
-        if (isAd) game.adManager.RequestInterstitial();
     }
 }

@@ -32,6 +32,24 @@ public sealed class AppSettings
     /// <summary>The home screen's outside addresses.</summary>
     public HomeLinks Links { get; } = new();
 
+    /// <summary>
+    /// The hosts the settings' own web addresses name (the store page prefix, the promotion folder, every link):
+    /// the only places an address that came from the maker's server may lead to.
+    /// </summary>
+    public IReadOnlySet<string> TrustedHosts
+    {
+        get
+        {
+            var addresses = new List<string?> { uRL, storePagePrefix, Links.storeAppAddress, Links.storeWebAddress, Links.videoChannelAddress,
+                Links.videoPlaylistAddress, Links.socialAppAddress, Links.socialWebAddress, Links.moreAppsAddress, Links.moreAppsLinkFile };
+            addresses.AddRange(Links.otherAppAddresses);
+            var hosts = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var a in addresses)
+                if (SafeLink.IsWebAddress(a, out var uri)) hosts.Add(uri.IdnHost);
+            return hosts;
+        }
+    }
+
     /// <summary>The world's settings, read from its data directory on first use.</summary>
     public static AppSettings Of(World world) =>
         world.Services.GetOrAdd(() => Read(Path.Combine(world.Paths.PersistentDataPath, FileName), world.Log));

@@ -6,7 +6,8 @@ namespace Playtrain.Engine.Tests.Web;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 for request tests: "/text" answers "hello", "/missing" 404, "/big" streams
-/// 4096 bytes without a length, "/hang" never answers until the server is disposed.
+/// 4096 bytes without a length, "/hang" never answers until the server is disposed, "/echo" sets a cookie and
+/// answers the request's Cookie, User-Agent and Referer headers as "cookie|agent|referer".
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
@@ -53,6 +54,13 @@ public sealed class LocalHttpServer : IDisposable
                 case "/big":
                     response.SendChunked = true;
                     for (var i = 0; i < 4; i++) await response.OutputStream.WriteAsync(new byte[1024]);
+                    break;
+                case "/echo":
+                    var r = context.Request;
+                    var echo = Encoding.UTF8.GetBytes($"{r.Headers["Cookie"]}|{r.Headers["User-Agent"]}|{r.Headers["Referer"]}");
+                    response.AppendHeader("Set-Cookie", "visitor=42; Path=/");
+                    response.ContentLength64 = echo.Length;
+                    await response.OutputStream.WriteAsync(echo);
                     break;
                 case "/hang":
                     await Task.Delay(Timeout.Infinite, _stop.Token);

@@ -32,6 +32,18 @@ public class WebClientTests
         Assert.Equal(File.ReadAllBytes(path), bytes.Bytes);
     }
 
+    [Fact]
+    public void A_server_learns_nothing_about_the_player_not_even_its_own_cookie_back()
+    {
+        using var server = new LocalHttpServer();
+        var web = new WebClient(new RecordingLog());
+
+        Finished(web.GetText(server.BaseUrl + "echo"));
+        var second = Finished(web.GetText(server.BaseUrl + "echo"));
+
+        Assert.Equal("||", second.Text);
+    }
+
     [Theory]
     [InlineData(100, 100, true)]
     [InlineData(101, 100, false)]

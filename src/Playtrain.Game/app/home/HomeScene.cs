@@ -251,6 +251,9 @@ public static class HomeScene
         return panel;
     }
 
+    /// <summary>Pictures standing for the maker's other apps on the more-apps canvas: the first of them that have a store address, in the order of their numbers.</summary>
+    public static readonly string[] OtherAppPictures = ["toy.kite", "toy.teddy", "toy.yoyo"];
+
     private static GameObject MoreAppsPanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home)
     {
         var inside = HomeUi.Popup(canvas, "MoreAppsCanvas", card, size, out var panel);
@@ -258,7 +261,23 @@ public static class HomeScene
         HomeUi.RoundButton(inside, "CloseButton", book.Get("button.close"), new Vector2(440, 245), 140, () => home.ShowMoreAppsCanvas(false));
         string[] friends = ["bunny", "hippo", "tiger"];
         for (var i = 0; i < friends.Length; i++)
-            HomeUi.Picture(inside, "Friend" + i, book.Get("character." + friends[i]), new Vector2(-300 + i * 300, -40), new Vector2(240, 240));
+            HomeUi.Picture(inside, "Friend" + i, book.Get("character." + friends[i]), new Vector2(-170 + i * 170, 95), new Vector2(140, 140));
+
+        // Grown-up icons: the other apps that have a store address, all the maker's games, the videos
+        var icons = new List<(string Name, string Picture, int Id, string Key, string English)>();
+        for (var id = 1; id <= home.links.otherAppAddresses.Length && icons.Count < OtherAppPictures.Length; id++)
+            if (!string.IsNullOrWhiteSpace(home.links.otherAppAddresses[id - 1])) icons.Add(("App" + id, OtherAppPictures[icons.Count], id, "", ""));
+        icons.Add(("AllGames", "button.moreapps", HomeLinks.MoreAppsId, "AllOurGames", "All our games"));
+        icons.Add(("Videos", "button.play", 5, "Videos", "Videos"));
+        for (var i = 0; i < icons.Count; i++)
+        {
+            var at = new Vector2((i - (icons.Count - 1) / 2f) * 220f, -95);
+            var button = UiFactory.CreateImage(icons[i].Name + "Button", inside, book.Get(icons[i].Picture), at, new Vector2(170, 170));
+            if (icons[i].Name == "Videos") button.GameObject.AddComponent<PressandHold>().buttonId = icons[i].Id;
+            else button.GameObject.AddComponent<PressandHoldAds>().buttonId = icons[i].Id;
+            if (icons[i].Key.Length > 0)
+                HomeUi.Label(inside, icons[i].Name + "Label", icons[i].Key, icons[i].English, 38, at + new Vector2(0, -125), new Vector2(215, 60));
+        }
         panel.SetActive(false);
         return panel;
     }

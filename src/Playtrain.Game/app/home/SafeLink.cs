@@ -48,14 +48,22 @@ public static partial class SafeLink
     }
 
     /// <summary>
-    /// Opens <paramref name="address"/> (see <see cref="Resolve"/>) through the world's link opener. False (and one
-    /// log line) when it is refused, no opener is registered, or the opener fails.
+    /// Opens <paramref name="address"/> (see <see cref="Resolve"/>) through the world's link opener. An address that
+    /// came from the maker's server (<paramref name="fromServer"/>) must also lead to a host that one of the settings
+    /// file's own addresses names (<see cref="AppSettings.TrustedHosts"/>), so an answer from the network can only
+    /// point at places the maker set up. False (and one log line) when it is refused, no opener is registered, or the
+    /// opener fails.
     /// </summary>
-    public static bool Open(World world, string? address)
+    public static bool Open(World world, string? address, bool fromServer = false)
     {
         if (Resolve(world, address) is not { } uri)
         {
             world.Log.Info($"Not opening '{Printable(address)}': only http and https addresses are opened");
+            return false;
+        }
+        if (fromServer && !AppSettings.Of(world).TrustedHosts.Contains(uri.IdnHost))
+        {
+            world.Log.Info($"Not opening {uri.GetLeftPart(UriPartial.Path)} from the server: {uri.IdnHost} is none of the settings' hosts");
             return false;
         }
         var opener = world.Services.Find<ILinkOpener>();

@@ -353,7 +353,8 @@ public sealed class SceneManager : Component
         else if (appId == HomeLinks.MoreAppsId) MoreAppsButtonClick();
     }
 
-    public void MoreAppsButtonClick() => GrownUpLink.Open(World, MOREAPPS);
+    /// <summary>Opens the more-apps page; the address the link file brought opens only on a host of the settings.</summary>
+    public void MoreAppsButtonClick() => GrownUpLink.Open(World, MOREAPPS, fromServer: MOREAPPS != links.moreAppsAddress);
 
     /// <summary>Largest more-apps link file accepted, in bytes.</summary>
     public const int MaxLinkFileBytes = 4096;

@@ -11,8 +11,7 @@ namespace Playtrain.Game.Monetization;
 /// <summary>
 /// The house ads' screens, in canvas units of the 1920 × 1080 reference: the interstitial, a big friendly card of the
 /// game's tile picture with a play button and a small "more games" label, a small close button in the corner for
-/// grown-ups; the banner, a strip in the bottom right corner as tall as the frames' banner strip, with the game's picture,
-/// the label and a play button.
+/// grown-ups; the banner, a low strip in the bottom right corner with the game's picture, the label and a play button.
 /// </summary>
 public static class HouseAdLayout
 {
@@ -22,9 +21,13 @@ public static class HouseAdLayout
     /// <summary>Sorting order ("UI") of the banner: just over the frame, under its pop-ups.</summary>
     public const int BannerOrder = GameFrame.SortingOrder + 1;
 
-    /// <summary>Width of the banner strip; its height is the frames' <see cref="GameFrame.BannerHeight"/>.</summary>
-    public const float BannerWidth = 560;
-    private const float Margin = 12;
+    /// <summary>
+    /// Size of the banner strip, in units of which the screen is 1080 tall at every shape: the games lay out their play
+    /// by the screen's height, so the strip keeps to the bottom tenth (under the trains' windows and the trays' ends)
+    /// however wide the screen is.
+    /// </summary>
+    public const float BannerWidth = 430, BannerHeight = 100;
+    private const float Margin = 8;
 
     private const string LabelKey = "MoreGames", LabelEnglish = "More games";
     private static readonly Color Sky = new(0.55f, 0.8f, 1f, 0.96f);
@@ -58,16 +61,16 @@ public static class HouseAdLayout
     {
         var book = SpriteBook.Of(world);
         var canvas = UiFactory.CreateCanvas(world, "HouseBanner", "UI", BannerOrder);
+        canvas.MatchWidthOrHeight = 1;
         canvas.WorldCamera = world.Rendering.MainCamera;
         var view = canvas.GameObject.AddComponent<HouseAdView>();
         view.tile = tile;
 
         // The strip in the bottom right corner, where no game keeps its play: a tap anywhere on it opens the game
-        var height = GameFrame.BannerHeight;
-        var strip = UiFactory.CreateButton("Strip", canvas.Transform, book.Get("panel.message"), new Vector2(-BannerWidth / 2 - Margin, height / 2 + Margin), new Vector2(BannerWidth, height - 10), view.Open, new Vector2(1, 0)).Transform;
-        GamePicture(book, strip, tile, new Vector2(-BannerWidth / 2 + 90, 0), 120);
-        HomeUi.Label(strip, "Label", LabelKey, LabelEnglish, 40, new Vector2(10, 0), new Vector2(300, 60));
-        HomeUi.Picture(strip, "Play", book.Get("button.play"), new Vector2(BannerWidth / 2 - 85, 0), new Vector2(105, 105));
+        var strip = UiFactory.CreateButton("Strip", canvas.Transform, book.Get("panel.message"), new Vector2(-BannerWidth / 2 - Margin, BannerHeight / 2 + Margin), new Vector2(BannerWidth, BannerHeight), view.Open, new Vector2(1, 0)).Transform;
+        GamePicture(book, strip, tile, new Vector2(-BannerWidth / 2 + 65, 0), 84);
+        HomeUi.Label(strip, "Label", LabelKey, LabelEnglish, 32, new Vector2(5, 0), new Vector2(220, 48));
+        HomeUi.Picture(strip, "Play", book.Get("button.play"), new Vector2(BannerWidth / 2 - 60, 0), new Vector2(76, 76));
         return canvas.GameObject;
     }
 

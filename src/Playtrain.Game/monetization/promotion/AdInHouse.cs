@@ -1,6 +1,7 @@
 using System.Collections;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
+using Playtrain.Engine.Time;
 using Playtrain.Engine.UI;
 using Playtrain.Engine.Web;
 using Playtrain.Game.App;
@@ -41,6 +42,11 @@ public sealed class AdInHouse : Component, IInHousePromotion
 
     public bool HasPicture => adImage != null;
 
+    /// <summary>True while the promotion list or the picture it names is being fetched.</summary>
+    public bool IsFetching => _listFetch is { IsFinished: false } || LoadImage.IsDownloadingFor(this);
+
+    private Coroutine? _listFetch;
+
     private string Base => uRL.Length == 0 || uRL.EndsWith('/') ? uRL : uRL + "/";
 
     /// <summary>Reads the promotion list (or reuses the stored promotion); the game manager calls it at each launch.</summary>
@@ -63,7 +69,7 @@ public sealed class AdInHouse : Component, IInHousePromotion
         }
         gameData = game.gameData;
         if (gameData.inHouseAdNumber >= 1 && gameData.timesPlayed % 2 == 1) LoadAd();
-        else StartCoroutine(FetchList(game));
+        else _listFetch = StartCoroutine(FetchList(game));
     }
 
     private IEnumerator FetchList(GameManager game)
@@ -132,7 +138,7 @@ public sealed class AdInHouse : Component, IInHousePromotion
             game.SaveGameData();
             try
             {
-                GrownUpLink.Open(World, game.gameData.inHouseAdURL);
+                GrownUpLink.Open(World, game.gameData.inHouseAdURL, fromServer: true);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Storage;
+using Playtrain.Engine.Time;
 using Playtrain.Game.App;
 using Playtrain.Game.App.Home;
 using Playtrain.Game.Content.Art;
@@ -30,6 +31,12 @@ public sealed class LoadImage : Component
     /// <summary>The promotion that receives the picture.</summary>
     public AdInHouse? adinHouseObj;
 
+    private Coroutine? _download;
+
+    /// <summary>Whether a downloader is still at work for <paramref name="adinHouse"/>.</summary>
+    internal static bool IsDownloadingFor(AdInHouse adinHouse) =>
+        loadImageObject is { IsDestroyed: false } loader && loader.adinHouseObj == adinHouse && loader._download is { IsFinished: false };
+
     /// <summary>Starts loading <paramref name="newURL"/> for <paramref name="adinHouse"/>, with a new downloader if none is at work.</summary>
     public static void LoadSpriteToObject(string newURL, AdInHouse adinHouse)
     {
@@ -38,7 +45,7 @@ public sealed class LoadImage : Component
         if (string.IsNullOrEmpty(newURL)) return;
         loader.Transform.SetParent(adinHouse.Transform, worldPositionStays: false);
         loader.adinHouseObj = adinHouse;
-        loader.StartCoroutine(loader.Download(newURL));
+        loader._download = loader.StartCoroutine(loader.Download(newURL));
     }
 
     private IEnumerator Download(string url)

@@ -13,8 +13,11 @@ public static class GrownUpLink
     public const string MissingKey = "LinkMissing";
     public const string MissingEnglish = "This link is not set up yet";
 
-    /// <summary>Opens <paramref name="address"/>; false when it is empty (notice shown), refused or failed (logged).</summary>
-    public static bool Open(World world, string? address)
+    /// <summary>
+    /// Opens <paramref name="address"/>; false when it is empty (notice shown), refused or failed (logged). An address
+    /// the maker's server gave (<paramref name="fromServer"/>) opens only on a host of the settings file's addresses.
+    /// </summary>
+    public static bool Open(World world, string? address, bool fromServer = false)
     {
         if (string.IsNullOrWhiteSpace(address))
         {
@@ -22,7 +25,7 @@ public static class GrownUpLink
             Notice(world, MissingKey, MissingEnglish);
             return false;
         }
-        return SafeLink.Open(world, address);
+        return SafeLink.Open(world, address, fromServer);
     }
 
     /// <summary>Shows the text of <paramref name="key"/> (<paramref name="english"/> until the texts load) in the screen's message panel.</summary>

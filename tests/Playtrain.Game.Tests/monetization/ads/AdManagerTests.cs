@@ -161,6 +161,32 @@ public class AdManagerTests
         Assert.Equal(2, network.Shown);
     }
 
+    // The ad steps a game runs as it is entered: all three, only the offer (shadows), or none of its own (the clock
+    // games and the colouring book, which offers at its end buttons instead).
+    private static readonly Dictionary<int, string> EntrySteps = new()
+    {
+        [SceneTable.ShadowMatch] = "offer",
+        [SceneTable.ClockPuzzle] = "",
+        [SceneTable.ColoringBook] = "",
+        [SceneTable.ClockRounds] = "",
+    };
+
+    public static TheoryData<int> GameScenes => [.. GameModules.All.Select(m => m.Scene).Distinct()];
+
+    [Theory]
+    [MemberData(nameof(GameScenes))]
+    public void Entering_a_game_greets_with_the_loaded_interstitial_shows_the_banner_and_asks_for_a_fresh_interstitial(int scene)
+    {
+        var (app, network) = Start();
+        var greeting = network.Interstitials.Single();
+        app.Open(scene, gameIndex: GameModules.OfScene(scene)!.Tiles[0].GameIndex);
+        app.World.Step();
+
+        var steps = new[] { greeting.Shown ? "offer" : null, network.Banners.Any(b => b.Showing) ? "banner" : null, greeting.Destroyed ? "fresh" : null };
+        Assert.Equal(EntrySteps.GetValueOrDefault(scene, "offer banner fresh"), string.Join(" ", steps.OfType<string>()));
+        Assert.True(network.Banners.Count(b => b.Showing) <= 1);
+    }
+
     [Theory]
     [InlineData(2, "1 3 5")]
     [InlineData(3, "1 4")]

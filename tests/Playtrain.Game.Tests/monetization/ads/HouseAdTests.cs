@@ -53,22 +53,23 @@ public class HouseAdTests
         Assert.Equal(SceneTable.LetterTap, app.World.CurrentScene);
     }
 
-    [Fact]
-    public void The_banner_stands_at_the_bottom_clear_of_the_frame_buttons_and_shows_a_game()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_banner_keeps_to_the_bottom_tenth_of_the_right_corner_clear_of_the_frame_buttons_and_shows_a_game(int width, int height)
     {
-        var app = Start();
+        var app = new AppWorld(launchesBefore: 1, width: width, height: height, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
         app.Open(SceneTable.LetterTap, gameIndex: 1);
         app.World.StepSeconds(HouseAdView.InterstitialSeconds + 0.5);
 
+        // The games lay out their play by the screen's height: the strip must stay as low at every shape
         var strip = app.Named("HouseBanner").Transform.Find("Strip")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
-        Assert.True(strip.Height <= 720 * GameFrameShare && Math.Min(strip.Y, 720 - strip.YMax) < 20 && strip.X >= 0 && strip.XMax <= 1280, $"banner at {strip}");
+        Assert.True(strip.YMax <= 0.11f * height && strip.Y >= 0 && strip.XMax <= width && strip.X >= width / 2f, $"banner at {strip} on {width}x{height}");
         foreach (var button in new[] { "ExitButton", "ToggleButton" })
             Assert.False(strip.Overlaps(app.Named(button).GetComponent<RectTransform>()!.ScreenRect), $"the banner covers {button}");
         Assert.True(app.Shows(ShownTile(app).Picture));
     }
-
-    // The banner keeps to the bottom strip the frames leave for it.
-    private const float GameFrameShare = Playtrain.Game.App.GameFrame.BannerHeight / 1080f + 0.02f;
 
     [Fact]
     public void With_every_game_played_there_is_nothing_to_show()

@@ -12,6 +12,9 @@ internal sealed class PromotionServer : IDisposable
 {
     public sealed record Answer(byte[] Body, int Status = 200, int DelayMs = 0);
 
+    /// <summary>A delay for <see cref="Put(string, byte[], int, int)"/>: the answer is held until the server stops.</summary>
+    public const int Never = Timeout.Infinite;
+
     private readonly HttpListener _listener = new();
     private readonly CancellationTokenSource _stop = new();
     private readonly ConcurrentDictionary<string, Answer> _answers = new();
@@ -60,7 +63,7 @@ internal sealed class PromotionServer : IDisposable
             if (!_answers.TryGetValue(path, out var answer)) response.StatusCode = 404;
             else
             {
-                if (answer.DelayMs > 0) await Task.Delay(answer.DelayMs, _stop.Token);
+                if (answer.DelayMs != 0) await Task.Delay(answer.DelayMs, _stop.Token);
                 response.StatusCode = answer.Status;
                 response.ContentLength64 = answer.Body.Length;
                 await response.OutputStream.WriteAsync(answer.Body, _stop.Token);

@@ -27,7 +27,10 @@ public class PromotionTests
         return data.ToArray();
     }
 
-    /// <summary>A launch with the server's promotion folder in the settings file; the record counts <paramref name="launchesBefore"/>.</summary>
+    /// <summary>
+    /// A launch with the server's promotion folder in the settings file; the record counts <paramref name="launchesBefore"/>.
+    /// Requests time out after <paramref name="timeout"/>, by default a minute so that a busy machine never trips it.
+    /// </summary>
     private static AppWorld Launch(PromotionServer server, int launchesBefore = 1, GameData? saved = null, Action<string>? prepareData = null,
         TimeSpan? timeout = null, RecordingLinkOpener? browser = null) =>
         new(launchesBefore: saved == null ? launchesBefore : 0, prepareData: dir =>
@@ -38,19 +41,25 @@ public class PromotionTests
             prepareData?.Invoke(dir);
         }, prepareWorld: w =>
         {
-            if (timeout is { } t) w.Web.Timeout = t;
+            w.Web.Timeout = timeout ?? TimeSpan.FromMinutes(1);
             if (browser != null) w.Services.Register<ILinkOpener>(browser);
         });
 
-    /// <summary>Runs the app's frames until <paramref name="until"/> holds (the server answers on other threads), at most a few seconds.</summary>
-    private static void Settle(AppWorld app, Func<bool> until)
+    /// <summary>
+    /// Runs the app's frames until the promotion has fetched all it will (the server answers on other threads). The
+    /// wall-clock bound only keeps a broken build from hanging the run.
+    /// </summary>
+    private static void Settle(AppWorld app)
     {
-        var clock = Stopwatch.StartNew();
-        while (!until() && clock.Elapsed < TimeSpan.FromSeconds(8))
+        var safetyNet = Stopwatch.StartNew();
+        do
         {
             app.World.Step();
-            Thread.Sleep(5);
+            Thread.Sleep(2);
         }
+        while (app.Game.inhouseAds!.IsFetching && safetyNet.Elapsed < TimeSpan.FromMinutes(1));
+        Assert.False(app.Game.inhouseAds.IsFetching, "the promotion was still fetching after a minute");
+        app.World.StepSeconds(0.2);
     }
 
     private static string CacheOf(AppWorld app, PromotionServer server, string fileId) =>
@@ -79,19 +88,15 @@ public class PromotionTests
         switch (answer)
         {
             case "404": break;
-            case "slow": server.Put(list, System.Text.Encoding.UTF8.GetBytes("7;" + Kite), delayMs: 4000); break;
+            case "slow": server.Put(list, System.Text.Encoding.UTF8.GetBytes("7;" + Kite), delayMs: PromotionServer.Never); break;
             case "huge": server.Put(list, "7;" + Kite + ";" + new string('x', 5000)); break;
             default: server.Put(list, answer); break;
         }
         server.Put("/promo/" + Kite + ".png", KitePicture);
 
-        // The timeout sits well above a loopback answer on a busy machine and well below the slow server's delay; a
-        // run waits for what it expects, and only a list that leads nowhere settles on time alone.
-        var app = Launch(server, timeout: TimeSpan.FromMilliseconds(1500));
-        Settle(app, () => ready != null ? app.Game.isInHouseAdReady
-            : logged != null ? app.Log.Lines.Any(l => l.Contains(logged))
-            : server.Requests.ContainsKey(list) && app.World.Time.UnscaledTime > 1.5);
-        app.World.StepSeconds(0.2);
+        // Only the server that never answers meets a short time-out; the others get a minute however busy the machine is.
+        var app = Launch(server, timeout: answer == "slow" ? TimeSpan.FromMilliseconds(400) : null);
+        Settle(app);
 
         var data = app.Game.gameData;
         Assert.Equal((number, address), (data.inHouseAdNumber, data.inHouseAdURL));
@@ -118,7 +123,7 @@ public class PromotionTests
         if (picture == "a cut-off PNG") server.Put("/promo/" + Kite + ".png", KitePicture[..(KitePicture.Length / 2)]);
 
         var app = Launch(server);
-        Settle(app, () => app.Log.Lines.Any(l => l.Contains(logged)));
+        Settle(app);
 
         Assert.Contains(app.Log.Lines, l => l.Contains(logged));
         Assert.False(app.Game.isInHouseAdReady);
@@ -136,7 +141,7 @@ public class PromotionTests
         server.Put(servedAt, KitePicture);
 
         var app = Launch(server);
-        Settle(app, () => app.Game.isInHouseAdReady);
+        Settle(app);
 
         Assert.True(app.Game.inhouseAds!.HasPicture);
         var kept = Assert.Single(Directory.GetFiles(app.DataDirectory, PromotionCache.Prefix + "*"));
@@ -154,7 +159,7 @@ public class PromotionTests
         server.Put("/promo/" + Kite + ".png", KitePicture);
 
         var app = Launch(server, saved: new GameData { timesPlayed = 1, inHouseAdNumber = 7, inHouseFileId = Kite, isInHouseAdClicked = true });
-        Settle(app, () => server.Requests.ContainsKey("/promo/android_Floopa_Interstitial.txt") && app.World.Time.UnscaledTime > 1);
+        Settle(app);
 
         Assert.True(app.Game.gameData.isInHouseAdClicked);
         Assert.False(server.Requests.ContainsKey("/promo/" + Kite + ".png"));
@@ -169,7 +174,7 @@ public class PromotionTests
         var damaged = "";
         var app = Launch(server, saved: new GameData { timesPlayed = 2, inHouseAdNumber = 7, inHouseFileId = Kite, inHouseAdURL = "market://details?id=" + Kite },
             prepareData: dir => File.WriteAllText(damaged = PromotionCache.PathFor(dir, server.Folder + Kite + ".png"), "garbage"));
-        Settle(app, () => app.Game.isInHouseAdReady);
+        Settle(app);
 
         Assert.Equal(3, app.Game.gameData.timesPlayed);
         Assert.False(server.Requests.ContainsKey("/promo/android_Floopa_Interstitial.txt"));
@@ -187,7 +192,7 @@ public class PromotionTests
         server.Put("/promo/" + Kite + ".png", KitePicture);
         var browser = new RecordingLinkOpener();
         var app = Launch(server, browser: browser);
-        Settle(app, () => app.Game.isInHouseAdReady);
+        Settle(app);
         app.ToHome();
 
         GameManager.timePlayedInSingleSession = 2;

@@ -44,6 +44,24 @@ public class LinkAndShareTests
             Assert.Contains(((RecordingLog)world.Log).Lines, l => l.StartsWith("info: Not opening") && !l.Any(char.IsControl));
     }
 
+    [Theory]
+    [InlineData("https://maker.example/kite", "https://maker.example/kite")]
+    [InlineData("market://details?id=com.maker.kite", StorePage + "com.maker.kite")]
+    [InlineData("https://STORE.example/other", "https://store.example/other")]
+    [InlineData("https://elsewhere.example/kite", null)]
+    [InlineData("https://maker.example.elsewhere.example/", null)]
+    public void An_address_from_the_server_opens_only_on_a_host_the_settings_name(string address, string? opened)
+    {
+        var world = TestWorld.Create();
+        var browser = new RecordingLinkOpener();
+        world.Services.Register<ILinkOpener>(browser);
+        world.Services.Register(new AppSettings { storePagePrefix = StorePage, uRL = "https://maker.example/promo/" });
+
+        Assert.Equal(opened != null, SafeLink.Open(world, address, fromServer: true));
+
+        Assert.Equal(opened == null ? [] : [opened], browser.Opened);
+    }
+
     private sealed class Clipboard : IClipboard
     {
         public string? Text;
@@ -129,5 +147,30 @@ public class LinkAndShareTests
 
         Assert.Equal(["request", launch], reviews.Calls);
         Assert.Contains("info: showing review popup", app.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData("tap", null)]
+    [InlineData("hold", "https://store.example/playtrain")]
+    [InlineData("close", null)]
+    public void The_review_card_opens_the_store_page_only_after_a_grown_up_holds_its_star(string action, string? opened)
+    {
+        var browser = new RecordingLinkOpener();
+        var app = new AppWorld(launchesBefore: 1, prepareWorld: w => w.Services.Register<ILinkOpener>(browser)).ToHome();
+        Playtrain.Game.Tests.Home.HomeRun.InSubMenu(app, land: 0);
+        AppSettings.Of(app.World).Links.storeWebAddress = "https://store.example/playtrain";
+        ReviewPrompt.Show(app.World);
+        app.World.Step();
+        Assert.True(app.Game.disableClickOnScreen);
+
+        var star = app.Named("RateNowButton").GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center;
+        if (action == "tap") app.Input.Tap(star);
+        if (action == "hold") app.Input.Hold(star, 2.1);
+        if (action == "close") app.TapUi(app.Named("ReviewPrompt").Transform.Find("ReviewPanel")!.Find("Card")!.Find("CloseButton")!.GameObject);
+        app.World.StepSeconds(0.1);
+
+        Assert.Equal(opened == null ? [] : [opened], browser.Opened);
+        Assert.Equal(action != "tap", app.World.Find("ReviewPrompt") == null);
+        Assert.Equal(action == "tap", app.Game.disableClickOnScreen);
     }
 }

@@ -51,7 +51,7 @@ public sealed class ColoringBookManager : Component
         var view = ColoringBookModule.Declaration.ScreenViews[0];
         Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         NarrowScreen.Apply(World, NarrowCameraSize);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd: false);
+        SceneEntry.HandOverPanels(Managers.Game(World), notificationPanel, bannerAdPanel); // its ads come at the end buttons only
         coloringPageNumber = Random.Range(0, coloringPages.Length);
         LoadNextColoringPage();
     }

@@ -14,7 +14,7 @@ namespace Playtrain.Game.Games.Play.Coconut;
 
 /// <summary>
 /// The coconut shell scene: the park, a palm with a monkey on the right, the ball-hiding monkey above three coconut
-/// shells lying in a row between the swap heights, the end buttons and the celebration bubbles.
+/// shells lying in a row between the swap heights, the end buttons and the celebration bubbles; its own ad component.
 /// </summary>
 public static class CoconutShellScene
 {
@@ -37,6 +37,7 @@ public static class CoconutShellScene
         using (world.Batch())
         {
             root.AddComponent<LeaveOnExit>();
+            root.AddComponent<Monetization.CoconutCurumbaAdmanager>();
             var controller = root.AddComponent<GameController>();
             controller.audioSource = root.AddComponent<AudioSource>();
             controller.notificationPanel = scene.NotificationPanel;

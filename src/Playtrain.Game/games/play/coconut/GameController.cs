@@ -8,7 +8,7 @@ using Playtrain.Game.App;
 namespace Playtrain.Game.Games.Play.Coconut;
 
 /// <summary>
-/// The coconut shell game's controller: the scene-entry steps and screen view, the game's sounds, the round count,
+/// The coconut shell game's controller: the panels and screen view, the game's sounds, the round count,
 /// the end of a game after <see cref="Rounds"/> rounds (bubbles, then the replay and next buttons after
 /// <see cref="ButtonsAfter"/> seconds) and the two buttons.
 /// </summary>
@@ -51,7 +51,7 @@ public sealed class GameController : Component
     {
         playCount = 0;
         NarrowScreen.Apply(World, NarrowCameraSize);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd: false);
+        SceneEntry.HandOverPanels(Managers.Game(World), notificationPanel, bannerAdPanel); // the scene's own ad component runs the ad steps
         var view = CoconutShellModule.Declaration.ScreenViews[0];
         Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         restartBtn?.OnClick.AddListener(restartBtnClick);
