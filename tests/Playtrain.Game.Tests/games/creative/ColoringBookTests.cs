@@ -40,7 +40,7 @@ public class ColoringBookTests
 
         // The cheer, then the buttons a few seconds later
         run.Step(1);
-        Assert.True(run.Heard.Heard(SoundNames.Cheer));
+        Assert.True(run.Heard.Heard(RecordedNames.Applause));
         Assert.False(manager.buttons!.ActiveSelf);
         run.Step(6);
         Assert.True(manager.buttons.ActiveSelf);

@@ -26,11 +26,11 @@ public class MusicConcertTests
         foreach (var bubble in concert.bubbleButtons)
         {
             var shown = ((Image)bubble.TargetGraphic!).Sprite!.TextureKey;
-            var loop = MusicConcertScene.BubbleInstruments.First(i => i.Picture == shown).Loop;
+            var phrase = MusicConcertScene.BubbleInstruments.First(i => i.Picture == shown).Sound;
             run.Heard.Clear();
             run.Tap(bubble.GameObject);
             run.Frames(2);
-            Assert.True(run.Heard.Heard(loop), shown);
+            Assert.True(run.Heard.Heard(phrase), shown);
         }
 
         // The last one opens the curtain on the band

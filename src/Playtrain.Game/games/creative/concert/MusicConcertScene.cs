@@ -21,17 +21,21 @@ public static class MusicConcertScene
         ("animal.monkeyface", "instrument.trumpet", SoundNames.LoopTrumpet),
     ];
 
-    /// <summary>What the bubbles may hold: instrument picture and the phrase it plays.</summary>
-    public static readonly IReadOnlyList<(string Picture, string Loop)> BubbleInstruments =
+    /// <summary>What the bubbles may hold: instrument picture and the recording of its phrase.</summary>
+    public static readonly IReadOnlyList<(string Picture, string Sound)> BubbleInstruments =
     [
-        ("instrument.drum", SoundNames.LoopDrum), ("instrument.piano", SoundNames.LoopPiano), ("instrument.guitar", SoundNames.LoopGuitar),
-        ("instrument.trumpet", SoundNames.LoopTrumpet), ("instrument.bell", SoundNames.LoopXylophone), ("instrument.flute", SoundNames.LoopFlute),
-        ("instrument.violin", SoundNames.LoopViolin),
+        ("instrument.drum", "instrument.drums"), ("instrument.piano", "instrument.piano"), ("instrument.guitar", "instrument.guitar"),
+        ("instrument.trumpet", "instrument.trumpet"), ("instrument.bell", "instrument.bell"), ("instrument.flute", "instrument.flute"),
+        ("instrument.violin", "instrument.violin"), ("instrument.saxophone", "instrument.saxophone"), ("instrument.banjo", "instrument.banjo"),
+        ("instrument.accordion", "instrument.accordion"), ("instrument.maracas", "instrument.maracas"), ("instrument.longdrum", "instrument.longdrum"),
     ];
 
     public const int BubbleCount = 5;
     public const string Spider = "animal.spider";
     public static readonly string[] InsectVoices = [SoundNames.Appear, SoundNames.Boing];
+
+    /// <summary>The dragonfly's wings: a real bee's buzz.</summary>
+    public static readonly string DragonflyBuzz = RecordedNames.Animal("bee");
 
     public static void Build(World world)
     {
@@ -51,7 +55,7 @@ public static class MusicConcertScene
         concert.dragonFlyInsPos = [new(-12f, 3.5f, 0), new(-12f, 0.8f, 0), new(12f, 1f, 0), new(12f, 3.4f, 0)];
         concert.insectEndPos = [new(-4.5f, 2.3f, 0), new(0.5f, 2.6f, 0), new(4.5f, 2.3f, 0), new(2f, 1.3f, 0), new(-2.5f, 3.1f, 0), new(6f, 3.3f, 0)];
         concert.insectVoices = [.. InsectVoices.Select(v => SoundKit.ClipOrNone(world, v))];
-        concert.dragonFlyBuzz = SoundKit.ClipOrNone(world, SoundNames.Buzz);
+        concert.dragonFlyBuzz = RecordedSounds.Of(world).Get(DragonflyBuzz, SoundKit.ClipOrNone(world, SoundNames.Buzz));
         var tap = world.Create("InsectTap", concert.Transform).AddComponent<AudioSource>();
         tap.Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
         concert.insectClickAudio = tap;
@@ -76,7 +80,7 @@ public static class MusicConcertScene
         // The bubbles, in a row in front of the closed curtain
         var bubbles = UiFactory.CreateCanvas(world, "BubbleCanvas", "UI", 6).GameObject;
         concert.instrumentSprites = [.. BubbleInstruments.Select(b => book.Get(b.Picture))];
-        concert.instrumentSounds = [.. BubbleInstruments.Select(b => SoundKit.ClipOrNone(world, b.Loop))];
+        concert.instrumentSounds = [.. BubbleInstruments.Select(b => RecordedSounds.Of(world).Get(b.Sound))];
         concert.bubbleButtons = [.. Enumerable.Range(0, BubbleCount).Select(i => BubbleButton(world, bubbles.Transform, book, i))];
         var appear = bubbles.AddComponent<AudioSource>();
         appear.Clip = SoundKit.ClipOrNone(world, SoundNames.Appear);
