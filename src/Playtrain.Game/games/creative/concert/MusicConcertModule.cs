@@ -24,7 +24,7 @@ public static class MusicConcertModule
         Clips =
         [
             SoundNames.Curtain, SoundNames.Appear, SoundNames.Pop, SoundNames.Buzz, MusicConcertScene.DragonflyBuzz, .. MusicConcertScene.InsectVoices,
-            .. MusicConcertScene.Band.Select(m => m.Loop), .. MusicConcertScene.BubbleInstruments.Select(b => b.Sound),
+            .. MusicConcertScene.Band.SelectMany(m => new[] { m.Part, m.Loop }), .. MusicConcertScene.BubbleInstruments.Select(b => b.Sound),
         ],
     };
 }

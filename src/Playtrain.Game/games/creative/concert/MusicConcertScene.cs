@@ -11,14 +11,15 @@ namespace Playtrain.Game.Games.Creative.Concert;
 /// <summary>The concert hall: the stage and its band, the two insects, the curtain and the row of instrument bubbles.</summary>
 public static class MusicConcertScene
 {
-    /// <summary>The band, left to right: who plays which instrument to which loop.</summary>
-    public static readonly IReadOnlyList<(string Animal, string Instrument, string Loop)> Band =
+    /// <summary>The band, left to right: who plays which instrument, its recorded part and the kit loop standing in
+    /// when the recording cannot be had. Every part lasts the same two bars, so they play in time.</summary>
+    public static readonly IReadOnlyList<(string Animal, string Instrument, string Part, string Loop)> Band =
     [
-        ("animal.bear", "instrument.drum", SoundNames.LoopDrum),
-        ("animal.frog", "instrument.guitar", SoundNames.LoopGuitar),
-        ("animal.panda", "instrument.piano", SoundNames.LoopPiano),
-        ("animal.kitten", "instrument.violin", SoundNames.LoopViolin),
-        ("animal.monkeyface", "instrument.trumpet", SoundNames.LoopTrumpet),
+        ("animal.bear", "instrument.drum", RecordedNames.BandLoop("drums"), SoundNames.LoopDrum),
+        ("animal.frog", "instrument.guitar", RecordedNames.BandLoop("guitar"), SoundNames.LoopGuitar),
+        ("animal.panda", "instrument.piano", RecordedNames.BandLoop("piano"), SoundNames.LoopPiano),
+        ("animal.kitten", "instrument.violin", RecordedNames.BandLoop("violin"), SoundNames.LoopViolin),
+        ("animal.monkeyface", "instrument.trumpet", RecordedNames.BandLoop("trumpet"), SoundNames.LoopTrumpet),
     ];
 
     /// <summary>What the bubbles may hold: instrument picture and the recording of its phrase.</summary>
@@ -46,7 +47,7 @@ public static class MusicConcertScene
 
         // The band on the stage floor
         concert.musicians = [.. Band.Select((m, i) => ConcertTemplates.Musician(world, concert.Transform, m.Animal, m.Instrument,
-            SoundKit.ClipOrNone(world, m.Loop), new Vector3(-6f + 3f * i, -2.3f, 0)))];
+            RecordedSounds.Of(world).Get(m.Part, SoundKit.ClipOrNone(world, m.Loop)), new Vector3(-6f + 3f * i, -2.3f, 0)))];
 
         // The insects and their ways: spiders drop from above, the dragonfly flies in from the sides
         concert.insects = [ConcertTemplates.Insect(world, "Spider", book.WithHeight(Spider, 1.3f), thread: true),
