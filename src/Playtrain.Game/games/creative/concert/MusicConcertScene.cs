@@ -45,16 +45,16 @@ public static class MusicConcertScene
         var book = SpriteBook.Of(world);
         var concert = world.Create("ConcertGame").AddComponent<ConcertGame>();
 
-        // The band on the stage floor
+        // The band on the stage floor, close enough together that the open curtain's drapes hide no one on 4:3
         concert.musicians = [.. Band.Select((m, i) => ConcertTemplates.Musician(world, concert.Transform, m.Animal, m.Instrument,
-            RecordedSounds.Of(world).Get(m.Part, SoundKit.ClipOrNone(world, m.Loop)), new Vector3(-6f + 3f * i, -2.3f, 0)))];
+            RecordedSounds.Of(world).Get(m.Part, SoundKit.ClipOrNone(world, m.Loop)), new Vector3(-5f + 2.5f * i, -2.3f, 0)))];
 
         // The insects and their ways: spiders drop from above, the dragonfly flies in from the sides
         concert.insects = [ConcertTemplates.Insect(world, "Spider", book.WithHeight(Spider, 1.3f), thread: true),
                            ConcertTemplates.Insect(world, InsectClick.DragonflyName, book.WithHeight(StagePainter.Dragonfly, 1.1f), thread: false)];
         concert.spiderInsPos = [new(-4.5f, 7f, 0), new(0.5f, 7f, 0), new(4.5f, 7f, 0)];
         concert.dragonFlyInsPos = [new(-12f, 3.5f, 0), new(-12f, 0.8f, 0), new(12f, 1f, 0), new(12f, 3.4f, 0)];
-        concert.insectEndPos = [new(-4.5f, 2.3f, 0), new(0.5f, 2.6f, 0), new(4.5f, 2.3f, 0), new(2f, 1.3f, 0), new(-2.5f, 3.1f, 0), new(6f, 3.3f, 0)];
+        concert.insectEndPos = [new(-4.5f, 2.3f, 0), new(0.5f, 2.6f, 0), new(4.5f, 2.3f, 0), new(2f, 1.3f, 0), new(-2.5f, 3.1f, 0), new(5.2f, 3.3f, 0)];
         concert.insectVoices = [.. InsectVoices.Select(v => SoundKit.ClipOrNone(world, v))];
         concert.dragonFlyBuzz = RecordedSounds.Of(world).Get(DragonflyBuzz, SoundKit.ClipOrNone(world, SoundNames.Buzz));
         var tap = world.Create("InsectTap", concert.Transform).AddComponent<AudioSource>();
