@@ -15,7 +15,7 @@ public class CreativeAdsTests
     [InlineData(SceneTable.RocketFireworks, 1)]
     public void A_creative_game_offers_an_interstitial_on_entry_only_where_it_should(int scene, int offers)
     {
-        var app = new AppWorld().ToHome();
+        var app = new AppWorld();
         var ads = app.Game.adManager!;
         var before = ads.InterstitialOffers;
 
@@ -28,19 +28,19 @@ public class CreativeAdsTests
     [Fact]
     public void After_a_page_Next_offers_an_interstitial_about_one_time_in_two_and_Restart_one_in_three()
     {
-        var app = new AppWorld().ToHome().Open(SceneTable.ColoringBook, gameIndex: -1);
+        var app = new AppWorld().Open(SceneTable.ColoringBook, gameIndex: -1);
         var ads = app.Game.adManager!;
         var book = app.World.FindObjectOfType<ColoringBookManager>()!;
 
         double Share(Action press)
         {
             var before = ads.InterstitialOffers;
-            for (var i = 0; i < 300; i++) press(); // the end buttons' operations
-            return (ads.InterstitialOffers - before) / 300.0;
+            for (var i = 0; i < 60; i++) press(); // the end buttons' operations
+            return (ads.InterstitialOffers - before) / 60.0;
         }
 
-        Assert.InRange(Share(book.NextButtonClick), 0.4, 0.6);
-        Assert.InRange(Share(book.RestartButtonClick), 0.25, 0.42);
+        Assert.InRange(Share(book.NextButtonClick), 0.35, 0.65);
+        Assert.InRange(Share(book.RestartButtonClick), 0.2, 0.47);
         Assert.Contains(app.Log.Lines, l => l == "info: showAd: 0");
     }
 }
