@@ -22,6 +22,11 @@ internal sealed class DrawListRenderer : IDisposable
         StencilEnable = true, StencilFunction = CompareFunction.Always, StencilPass = StencilOperation.Replace,
         ReferenceStencil = 1, DepthBufferEnable = false,
     };
+    private static readonly DepthStencilState ZeroStencil = new()
+    {
+        StencilEnable = true, StencilFunction = CompareFunction.Always, StencilPass = StencilOperation.Replace,
+        ReferenceStencil = 0, DepthBufferEnable = false,
+    };
     private static readonly DepthStencilState InsideMask = new()
     {
         StencilEnable = true, StencilFunction = CompareFunction.Equal, StencilPass = StencilOperation.Keep,
@@ -81,17 +86,21 @@ internal sealed class DrawListRenderer : IDisposable
 
         if (damage == null)
         {
-            // The colour is painted, not cleared: software GL keeps a cleared back buffer as "cleared" across the
+            // Nothing is cleared, colour or stencil: software GL keeps a cleared back buffer as "cleared" across the
             // present and hands it back without what was drawn over it, which would lose the picture partial frames
-            // build on.
-            _device.Clear(ClearOptions.Stencil | ClearOptions.DepthBuffer, _background, 1f, 0);
+            // build on. The colour is painted and the stencil reset with a quad.
             Begin();
             // A partial frame's last damage rectangle may still clip on some GL drivers although the scissor test was
             // switched off; the whole frame must reach every pixel.
             _device.ScissorRectangle = new XnaRect(0, 0, _width, _height);
-            Fill(new Rect(0, 0, view.ScreenWidth, view.ScreenHeight));
+            var whole = new Rect(0, 0, view.ScreenWidth, view.ScreenHeight);
+            Fill(whole);
             var masks = list.Masks;
-            if (masks.Length > 0) WriteMasks(masks);
+            if (masks.Length > 0)
+            {
+                ResetStencil(whole);
+                WriteMasks(masks);
+            }
             _damage = null;
             DrawItems(list.Span, masks.Length > 0);
         }
@@ -214,6 +223,20 @@ internal sealed class DrawListRenderer : IDisposable
             return e.X <= rect.X && e.Y <= rect.Y && e.XMax >= rect.XMax && e.YMax >= rect.YMax;
         }
         return false;
+    }
+
+    private void ResetStencil(Rect rect)
+    {
+        UseSpace(Space.Screen);
+        _batch.Flush();
+        _device.BlendState = _blend = NoColour;
+        _device.DepthStencilState = ZeroStencil;
+        _batch.Add(_textures.White, new Vector2(rect.X, rect.Y), new Vector2(rect.XMax, rect.Y),
+            new Vector2(rect.XMax, rect.YMax), new Vector2(rect.X, rect.YMax),
+            Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, Color.White);
+        _batch.Flush();
+        _device.BlendState = _blend = BlendState.AlphaBlend;
+        _device.DepthStencilState = _stencil = DepthStencilState.None;
     }
 
     private void WriteMasks(ReadOnlySpan<DrawItem> masks)

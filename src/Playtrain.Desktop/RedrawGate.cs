@@ -10,9 +10,9 @@ internal enum Redraw { None, Full, Partial }
 /// Decides what of a frame needs drawing by comparing its draw list with what is on screen. A still screen (an open
 /// pop-up) costs no drawing; a change smaller than a pixel (slow drift, a slow fade) waits until it adds up to one;
 /// when only some items changed, and the host keeps the last picture between presents, just their old and new
-/// places are drawn again. The whole screen is drawn when the host asks, when the view, the masks or the number of
-/// items change, when a text changes, when the damage covers most of the screen, and once a second so a window
-/// uncovered without a compositor shows its picture again.
+/// places are drawn again. The whole screen is drawn when the host asks, when the view or the number of items
+/// change, whenever sprite masks are drawn, when a text changes, when the damage covers most of the screen, and once
+/// a second so a window uncovered without a compositor shows its picture again.
 /// </summary>
 internal sealed class RedrawGate
 {
@@ -72,7 +72,7 @@ internal sealed class RedrawGate
                 case Change.None: continue;
                 case Change.Text: return Full(list);
             }
-            if (!PartialAllowed) return Full(list);
+            if (!PartialAllowed || list.Masks.Length > 0) return Full(list);
             AddDamage(Extent(in before, toScreen));
             AddDamage(Extent(in now, toScreen));
             before = now; // only changed items move on; the rest keep adding up their drift

@@ -50,6 +50,24 @@ public class WindowSmokeTests
     }
 
     [Fact]
+    public void A_curtain_closing_is_drawn_whole_and_not_only_where_bubbles_come_up()
+    {
+        // The concert's curtain closes in big steps while its bubbles rise: full frames and partial ones alternate.
+        var dir = Directory.CreateTempSubdirectory("playtrain-curtain").FullName;
+        var shot = Path.Combine(dir, "curtain.png");
+
+        var (exit, output) = RunGame(dir, ["--windowed", "--size", "1280x720", "--scene", "music-concert", "--no-ads", "--screenshot", shot, "--after", "3"]);
+
+        Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
+        using var bitmap = SKBitmap.Decode(shot);
+        foreach (var (x, y) in new[] { (450, 200), (800, 200), (450, 600), (860, 600) })
+        {
+            var c = bitmap.GetPixel(x, y);
+            Assert.True(c.Red > 140 && c.Green < 90, $"at ({x}, {y}) the closed curtain should be red, not {c}");
+        }
+    }
+
+    [Fact]
     public void The_program_folder_moved_out_of_the_source_tree_has_every_picture_text_and_voice()
     {
         var root = Directory.CreateTempSubdirectory("playtrain-moved").FullName;

@@ -13,13 +13,14 @@ import { decode, encodeOgg, fade, has, loudness, normalise, peak, db, trim } fro
 import { OPENSFX, PACKAGES, SONICPI, SOUNDFONT_GM, TUXPAINT } from "./lib/sources.mjs";
 import { SOUNDS } from "./sounds.mjs";
 import { renderTune } from "./music.mjs";
+import { LOOPS } from "./loops.mjs";
 import { spawn } from "node:child_process";
 import { LANGUAGES } from "../voices/generate.mjs";
 
 const here = path.dirname(fileURLToPath(import.meta.url));
 
 /** Sample rate, Vorbis quality and loudness of the effects and the music. */
-export const SETTINGS = { rate: 32000, quality: 2, effectsLufs: -16, musicLufs: -26, ceilingDb: -1 };
+export const SETTINGS = { rate: 32000, quality: 2, effectsLufs: -16, bandLufs: -20, musicLufs: -26, ceilingDb: -1 };
 
 function parseArgs(argv) {
   const opts = { assets: path.resolve(here, "../../assets"), sounds: true, voices: true, check: false };
@@ -48,7 +49,7 @@ function fileOf(assets, sound) {
 }
 
 function makeSounds(assets) {
-  const { rate, quality, effectsLufs, musicLufs, ceilingDb } = SETTINGS;
+  const { rate, quality, effectsLufs, bandLufs, musicLufs, ceilingDb } = SETTINGS;
   const credits = [];
   const wanted = new Set();
   for (const sound of SOUNDS) {
@@ -67,6 +68,14 @@ function makeSounds(assets) {
   encodeOgg(music, normalise(tune.samples, rate, musicLufs, ceilingDb), rate, quality, "music.background");
   wanted.add(music);
   credits.push({ file: "music.background.ogg", name: "music.background", ...tune.credit });
+  // The band's loops keep their exact length and first beat: no trimming, a little quieter as several play at once.
+  for (const loop of LOOPS) {
+    const { samples, credit } = loop.make(rate);
+    const file = path.join(assets, "sounds", `${loop.name}.ogg`);
+    encodeOgg(file, normalise(samples, rate, bandLufs, ceilingDb), rate, quality, loop.name);
+    wanted.add(file);
+    credits.push({ file: `${loop.name}.ogg`, name: loop.name, ...credit });
+  }
   // Nothing stale stays behind.
   for (const dir of [path.join(assets, "sounds"), path.join(assets, "sounds", "gpl")]) {
     for (const f of fs.readdirSync(dir)) if (f.endsWith(".ogg") && !wanted.has(path.join(dir, f))) fs.rmSync(path.join(dir, f));
@@ -109,10 +118,12 @@ function writeCredits(assets, credits) {
 export function check(assets) {
   // Each file is measured at its own rate (effects and music 32 kHz, voices 22.05 kHz).
   const measure = (file, rate = SETTINGS.rate) => { const s = decode(file, rate); return { lufs: loudness(s, rate), peak: db(peak(s)) }; };
-  const groups = { effects: [], voices: [] };
+  const groups = { effects: [], band: [], voices: [] };
   const sounds = path.join(assets, "sounds");
   for (const dir of [sounds, path.join(sounds, "gpl")]) {
-    for (const f of fs.readdirSync(dir).filter((f) => f.endsWith(".ogg") && f !== "music.background.ogg")) groups.effects.push({ file: f, ...measure(path.join(dir, f)) });
+    for (const f of fs.readdirSync(dir).filter((f) => f.endsWith(".ogg") && f !== "music.background.ogg")) {
+      (f.startsWith("band.") ? groups.band : groups.effects).push({ file: f, ...measure(path.join(dir, f)) });
+    }
   }
   for (const language of LANGUAGES) {
     const dir = path.join(assets, "voices", language);

@@ -2,7 +2,8 @@ namespace Playtrain.Game.Content.Sound;
 
 /// <summary>
 /// Names of the shipped recordings and SoundFont renderings (<see cref="RecordedSounds"/>): real animal calls,
-/// vehicles, friendly monster voices made from real growls, applause, instrument phrases and the background tune.
+/// vehicles, friendly monster voices made from real growls, applause, instrument phrases, the concert band's loops and
+/// the background tune.
 /// </summary>
 public static class RecordedNames
 {
@@ -41,9 +42,17 @@ public static class RecordedNames
         ["piano", "guitar", "xylophone", "bell", "trumpet", "violin", "flute", "saxophone", "banjo", "accordion",
          "harp", "drums", "longdrum", "maracas", "tambourine"];
 
+    /// <summary>"band.&lt;name&gt;": that instrument's part of the concert band, a seamless loop of two bars at 120
+    /// beats per minute, exactly <see cref="BandLoopSeconds"/> long, so parts started together stay in time.</summary>
+    public static string BandLoop(string name) => "band." + name;
+
+    public const double BandLoopSeconds = 4.0;
+
+    public static IReadOnlyList<string> Band { get; } = ["drums", "guitar", "piano", "trumpet", "violin"];
+
     /// <summary>Every shipped name.</summary>
     public static IEnumerable<string> All =>
         Animals.Select(a => "animal." + a).Concat(Vehicles.Select(v => "vehicle." + v))
             .Concat(Monsters.Select(m => "monster." + m)).Concat(Instruments.Select(i => "instrument." + i))
-            .Concat([Applause, Crowd, Fanfare, Whistle, TickTock, Crunch, Background]);
+            .Concat(Band.Select(BandLoop)).Concat([Applause, Crowd, Fanfare, Whistle, TickTock, Crunch, Background]);
 }

@@ -32,6 +32,9 @@ public sealed class RecordedSoundsTests
             else Assert.True(File.Exists(Path.Combine(SoundsFolder, "licenses", licence == "MIT" ? "MIT-FluidR3.txt" : licence + ".txt")), $"{file}: no text for {licence}");
         }
         Assert.True(File.Exists(Path.Combine(SoundsFolder, "gpl", "COPYING")));
+        // The band's parts loop in time with each other only if each lasts exactly the same, to the sample.
+        foreach (var part in RecordedNames.Band.Select(RecordedNames.BandLoop))
+            Assert.Equal(RecordedNames.BandLoopSeconds * shelf.Get(part)!.SampleRate, shelf.Get(part)!.Frames);
         foreach (var name in RecordedNames.All)
         {
             var clip = shelf.Get(name);

@@ -38,12 +38,12 @@ public class AnimalScratchTests
         Assert.True(farm.animals[0].isUnlocked);
         Assert.True(farm.animals[0].animatedAnimal!.ActiveSelf);
         Assert.False(farm.animals[0].GameObject.ActiveSelf);
-        Assert.True(run.Heard.Heard(SoundNames.Appear));
+        Assert.True(run.Heard.Heard(AnimalScratchScene.Animals[0]), "the cow moos as it comes free");
 
         foreach (var spot in AnimalScratchScene.CardSpots.Skip(1)) run.Slide(Rub(spot));
         for (var i = 0; i < 60 && !farm.animals.All(a => a.isUnlocked); i++) run.Frames(1);
         Assert.All(farm.animals, a => Assert.True(a.isUnlocked));
-        Assert.True(run.Heard.Heard(SoundNames.Cheer));
+        Assert.True(run.Heard.Heard(RecordedNames.Applause));
 
         // The bubbles come one every 1.2 s
         for (var i = 0; i < 60 && farm.BubblesLaunched == 0; i++) run.Frames(1);

@@ -40,7 +40,7 @@ public class ColoringBookTests
 
         // The cheer, then the buttons a few seconds later
         run.Step(1);
-        Assert.True(run.Heard.Heard(SoundNames.Cheer));
+        Assert.True(run.Heard.Heard(RecordedNames.Applause));
         Assert.False(manager.buttons!.ActiveSelf);
         run.Step(6);
         Assert.True(manager.buttons.ActiveSelf);
@@ -65,6 +65,8 @@ public class ColoringBookTests
         run.Step(1.5);
         Assert.True(manager.bird.ActiveSelf);
         Assert.Equal(page.coloringItems[0].imagePosition, manager.bird.Transform.Position);
+        run.Step(6);
+        Assert.Single(run.Log.Lines, l => l == "info: " + page.coloringItems[0].Name); // one hint until the next tap
 
         // Colouring the first region hides the bird; five seconds later it stands on the second
         run.TapAt(page.coloringItems[0].imagePosition);

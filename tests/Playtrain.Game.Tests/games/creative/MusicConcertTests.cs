@@ -26,11 +26,11 @@ public class MusicConcertTests
         foreach (var bubble in concert.bubbleButtons)
         {
             var shown = ((Image)bubble.TargetGraphic!).Sprite!.TextureKey;
-            var loop = MusicConcertScene.BubbleInstruments.First(i => i.Picture == shown).Loop;
+            var phrase = MusicConcertScene.BubbleInstruments.First(i => i.Picture == shown).Sound;
             run.Heard.Clear();
             run.Tap(bubble.GameObject);
             run.Frames(2);
-            Assert.True(run.Heard.Heard(loop), shown);
+            Assert.True(run.Heard.Heard(phrase), shown);
         }
 
         // The last one opens the curtain on the band
@@ -47,6 +47,10 @@ public class MusicConcertTests
         run.Tap(piano.GameObject);
         Assert.True(drums.Audible && piano.Audible);
         Assert.All(concert.musicians, m => Assert.True(m.charachterAudio!.IsPlaying));
+        // Though tapped at different moments, the two play their recorded parts at the same place in the bar
+        Assert.Equal("band.drums", drums.charachterAudio!.Clip!.Name);
+        Assert.Equal("band.piano", piano.charachterAudio!.Clip!.Name);
+        Assert.Equal(drums.charachterAudio.Time, piano.charachterAudio.Time, 3);
 
         run.Step(1);
         run.Tap(drums.GameObject);

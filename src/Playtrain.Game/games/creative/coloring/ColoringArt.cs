@@ -12,7 +12,7 @@ namespace Playtrain.Game.Games.Creative.Coloring;
 /// </summary>
 public static class ColoringArt
 {
-    public const int Width = 1200, Height = 800, Version = 2;
+    public const int Width = 1200, Height = 800, Version = 3;
 
     /// <summary>Pixels of the drawing grid per world unit.</summary>
     public const float PixelsPerUnit = 100f;
@@ -186,7 +186,7 @@ public static class ColoringArt
         Region("tail", 0xE76F24, Triangle(330, 380, 190, 270, 190, 490)),
         Region("body", 0xFF9B3E, Shapes.Oval(520, 380, 210, 140)),
         Region("fin", 0xE76F24, Triangle(470, 250, 600, 250, 520, 170)),
-        Region("stripe", 0xFFFFFF, Shapes.Oval(560, 380, 34, 128)),
+        Region("stripe", 0xFFF09A, Shapes.Oval(560, 380, 34, 128)),
         Region("starfish", 0xFF6F91, Shapes.SoftStar(380, 690, 60, 26, 5, 6)),
         Region("shell", 0xC08BFF, Shapes.Oval(700, 700, 55, 38)),
     ], (c, ink) =>

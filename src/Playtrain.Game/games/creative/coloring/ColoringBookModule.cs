@@ -20,6 +20,6 @@ public static class ColoringBookModule
             ColoringBookScene.Backdrop, ColoringBookScene.Bird, ColoringBookScene.NextButton, ColoringBookScene.RestartButton,
             .. ColoringArt.PictureNames, .. ColoringTemplates.Pictures,
         ],
-        Clips = [SoundNames.Pop, SoundNames.Appear, SoundNames.Cheer, SoundNames.Fanfare],
+        Clips = [SoundNames.Pop, SoundNames.Appear, SoundNames.Cheer, SoundNames.Fanfare, RecordedNames.Applause],
     };
 }

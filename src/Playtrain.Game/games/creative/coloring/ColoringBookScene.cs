@@ -29,7 +29,8 @@ public static class ColoringBookScene
         manager.popEffect = ColoringTemplates.Pop();
         manager.celebration = ColoringTemplates.Celebration();
         manager.sound = manager.GameObject.AddComponent<AudioSource>();
-        manager.sounds = [SoundKit.ClipOrNone(world, SoundNames.Fanfare), SoundKit.ClipOrNone(world, SoundNames.Appear), SoundKit.ClipOrNone(world, SoundNames.Cheer)];
+        manager.sounds = [SoundKit.ClipOrNone(world, SoundNames.Fanfare), SoundKit.ClipOrNone(world, SoundNames.Appear),
+            RecordedSounds.Of(world).Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer))];
         manager.notificationPanel = scene.NotificationPanel;
         manager.bannerAdPanel = scene.BannerAdPanel;
 

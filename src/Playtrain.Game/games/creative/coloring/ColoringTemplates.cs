@@ -18,8 +18,13 @@ public static class ColoringTemplates
 {
     public const int InkOrder = 50, ExtraOrder = 60, EffectOrder = 80;
 
-    /// <summary>The page's centre in the world, a little below the middle to leave the exit button free.</summary>
-    public static readonly Vector3 PageCentre = new(0, -0.35f, 0);
+    /// <summary>
+    /// The page's centre in the world and its scale: a little left of the middle and a little smaller than the
+    /// drawing, so that on every screen from 4:3 to 21:9 the exit button stays free at the top left and no region
+    /// lies under the banner in the bottom right corner.
+    /// </summary>
+    public static readonly Vector3 PageCentre = new(-0.25f, -0.05f, 0);
+    public const float PageScale = 0.92f;
 
     public const string Balloon = "party.balloon", Star = "particle.star", Confetti = "confetti.rect.red";
 
@@ -31,6 +36,7 @@ public static class ColoringTemplates
         var book = SpriteBook.Of(world);
         var root = world.Create("ColoringPage." + art.Key, parent);
         root.Transform.Position = PageCentre;
+        root.Transform.LocalScale = new Vector3(PageScale, PageScale, 1);
         Picture(world, root, "paper", book.Get(art.Paper, ColoringArt.PixelsPerUnit), Vector3.Zero, 0);
 
         var items = new List<ColoringObject>();
@@ -48,7 +54,7 @@ public static class ColoringTemplates
             shape.Size = new Vector2(region.Box.Width, region.Box.Height) / ColoringArt.PixelsPerUnit;
             var item = go.AddComponent<ColoringObject>();
             item.colorImage = colour;
-            item.imagePosition = HintSpot(region, shape.Mask) + PageCentre;
+            item.imagePosition = HintSpot(region, shape.Mask) * PageScale + PageCentre;
             item.nextImage = [.. region.Extras.Select(e => Extra(world, root, e))];
             items.Add(item);
         }

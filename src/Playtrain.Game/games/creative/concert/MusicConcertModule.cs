@@ -23,8 +23,8 @@ public static class MusicConcertModule
         ],
         Clips =
         [
-            SoundNames.Curtain, SoundNames.Appear, SoundNames.Pop, SoundNames.Buzz, .. MusicConcertScene.InsectVoices,
-            .. MusicConcertScene.Band.Select(m => m.Loop), .. MusicConcertScene.BubbleInstruments.Select(b => b.Loop),
+            SoundNames.Curtain, SoundNames.Appear, SoundNames.Pop, SoundNames.Buzz, MusicConcertScene.DragonflyBuzz, .. MusicConcertScene.InsectVoices,
+            .. MusicConcertScene.Band.SelectMany(m => new[] { m.Part, m.Loop }), .. MusicConcertScene.BubbleInstruments.Select(b => b.Sound),
         ],
     };
 }

@@ -11,27 +11,32 @@ namespace Playtrain.Game.Games.Creative.Concert;
 /// <summary>The concert hall: the stage and its band, the two insects, the curtain and the row of instrument bubbles.</summary>
 public static class MusicConcertScene
 {
-    /// <summary>The band, left to right: who plays which instrument to which loop.</summary>
-    public static readonly IReadOnlyList<(string Animal, string Instrument, string Loop)> Band =
+    /// <summary>The band, left to right: who plays which instrument, its recorded part and the kit loop standing in
+    /// when the recording cannot be had. Every part lasts the same two bars, so they play in time.</summary>
+    public static readonly IReadOnlyList<(string Animal, string Instrument, string Part, string Loop)> Band =
     [
-        ("animal.bear", "instrument.drum", SoundNames.LoopDrum),
-        ("animal.frog", "instrument.guitar", SoundNames.LoopGuitar),
-        ("animal.panda", "instrument.piano", SoundNames.LoopPiano),
-        ("animal.kitten", "instrument.violin", SoundNames.LoopViolin),
-        ("animal.monkeyface", "instrument.trumpet", SoundNames.LoopTrumpet),
+        ("animal.bear", "instrument.drum", RecordedNames.BandLoop("drums"), SoundNames.LoopDrum),
+        ("animal.frog", "instrument.guitar", RecordedNames.BandLoop("guitar"), SoundNames.LoopGuitar),
+        ("animal.panda", "instrument.piano", RecordedNames.BandLoop("piano"), SoundNames.LoopPiano),
+        ("animal.kitten", "instrument.violin", RecordedNames.BandLoop("violin"), SoundNames.LoopViolin),
+        ("animal.monkeyface", "instrument.trumpet", RecordedNames.BandLoop("trumpet"), SoundNames.LoopTrumpet),
     ];
 
-    /// <summary>What the bubbles may hold: instrument picture and the phrase it plays.</summary>
-    public static readonly IReadOnlyList<(string Picture, string Loop)> BubbleInstruments =
+    /// <summary>What the bubbles may hold: instrument picture and the recording of its phrase.</summary>
+    public static readonly IReadOnlyList<(string Picture, string Sound)> BubbleInstruments =
     [
-        ("instrument.drum", SoundNames.LoopDrum), ("instrument.piano", SoundNames.LoopPiano), ("instrument.guitar", SoundNames.LoopGuitar),
-        ("instrument.trumpet", SoundNames.LoopTrumpet), ("instrument.bell", SoundNames.LoopXylophone), ("instrument.flute", SoundNames.LoopFlute),
-        ("instrument.violin", SoundNames.LoopViolin),
+        ("instrument.drum", "instrument.drums"), ("instrument.piano", "instrument.piano"), ("instrument.guitar", "instrument.guitar"),
+        ("instrument.trumpet", "instrument.trumpet"), ("instrument.bell", "instrument.bell"), ("instrument.flute", "instrument.flute"),
+        ("instrument.violin", "instrument.violin"), ("instrument.saxophone", "instrument.saxophone"), ("instrument.banjo", "instrument.banjo"),
+        ("instrument.accordion", "instrument.accordion"), ("instrument.maracas", "instrument.maracas"), ("instrument.longdrum", "instrument.longdrum"),
     ];
 
     public const int BubbleCount = 5;
     public const string Spider = "animal.spider";
     public static readonly string[] InsectVoices = [SoundNames.Appear, SoundNames.Boing];
+
+    /// <summary>The dragonfly's wings: a real bee's buzz.</summary>
+    public static readonly string DragonflyBuzz = RecordedNames.Animal("bee");
 
     public static void Build(World world)
     {
@@ -40,18 +45,18 @@ public static class MusicConcertScene
         var book = SpriteBook.Of(world);
         var concert = world.Create("ConcertGame").AddComponent<ConcertGame>();
 
-        // The band on the stage floor
+        // The band on the stage floor, close enough together that the open curtain's drapes hide no one on 4:3
         concert.musicians = [.. Band.Select((m, i) => ConcertTemplates.Musician(world, concert.Transform, m.Animal, m.Instrument,
-            SoundKit.ClipOrNone(world, m.Loop), new Vector3(-6f + 3f * i, -2.3f, 0)))];
+            RecordedSounds.Of(world).Get(m.Part, SoundKit.ClipOrNone(world, m.Loop)), new Vector3(-5f + 2.5f * i, -2.3f, 0)))];
 
         // The insects and their ways: spiders drop from above, the dragonfly flies in from the sides
         concert.insects = [ConcertTemplates.Insect(world, "Spider", book.WithHeight(Spider, 1.3f), thread: true),
                            ConcertTemplates.Insect(world, InsectClick.DragonflyName, book.WithHeight(StagePainter.Dragonfly, 1.1f), thread: false)];
         concert.spiderInsPos = [new(-4.5f, 7f, 0), new(0.5f, 7f, 0), new(4.5f, 7f, 0)];
         concert.dragonFlyInsPos = [new(-12f, 3.5f, 0), new(-12f, 0.8f, 0), new(12f, 1f, 0), new(12f, 3.4f, 0)];
-        concert.insectEndPos = [new(-4.5f, 2.3f, 0), new(0.5f, 2.6f, 0), new(4.5f, 2.3f, 0), new(2f, 1.3f, 0), new(-2.5f, 3.1f, 0), new(6f, 3.3f, 0)];
+        concert.insectEndPos = [new(-4.5f, 2.3f, 0), new(0.5f, 2.6f, 0), new(4.5f, 2.3f, 0), new(2f, 1.3f, 0), new(-2.5f, 3.1f, 0), new(5.2f, 3.3f, 0)];
         concert.insectVoices = [.. InsectVoices.Select(v => SoundKit.ClipOrNone(world, v))];
-        concert.dragonFlyBuzz = SoundKit.ClipOrNone(world, SoundNames.Buzz);
+        concert.dragonFlyBuzz = RecordedSounds.Of(world).Get(DragonflyBuzz, SoundKit.ClipOrNone(world, SoundNames.Buzz));
         var tap = world.Create("InsectTap", concert.Transform).AddComponent<AudioSource>();
         tap.Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
         concert.insectClickAudio = tap;
@@ -76,7 +81,7 @@ public static class MusicConcertScene
         // The bubbles, in a row in front of the closed curtain
         var bubbles = UiFactory.CreateCanvas(world, "BubbleCanvas", "UI", 6).GameObject;
         concert.instrumentSprites = [.. BubbleInstruments.Select(b => book.Get(b.Picture))];
-        concert.instrumentSounds = [.. BubbleInstruments.Select(b => SoundKit.ClipOrNone(world, b.Loop))];
+        concert.instrumentSounds = [.. BubbleInstruments.Select(b => RecordedSounds.Of(world).Get(b.Sound))];
         concert.bubbleButtons = [.. Enumerable.Range(0, BubbleCount).Select(i => BubbleButton(world, bubbles.Transform, book, i))];
         var appear = bubbles.AddComponent<AudioSource>();
         appear.Clip = SoundKit.ClipOrNone(world, SoundNames.Appear);

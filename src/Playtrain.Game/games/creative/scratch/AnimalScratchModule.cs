@@ -16,6 +16,6 @@ public static class AnimalScratchModule
         Tiles = [new(312, -1, "animal.cow", "nature.sparkles", FUN_PARK12)],
         ScreenViews = [new ScreenView("Tiger_AnimalScratch", "AnimalScratch")],
         Pictures = [AnimalScratchScene.Backdrop, AnimalScratchScene.Hand, .. AnimalScratchScene.Animals, .. ScratchPainter.Pictures, .. ScratchTemplates.Pictures],
-        Clips = [SoundNames.Scratch, SoundNames.Cheer, SoundNames.Appear, SoundNames.Pop],
+        Clips = [SoundNames.Scratch, SoundNames.Cheer, SoundNames.Appear, SoundNames.Pop, RecordedNames.Applause, .. AnimalScratchScene.Animals],
     };
 }

@@ -16,7 +16,7 @@ public static class AnimalScratchScene
     public const string Backdrop = "background.meadow.1";
     public const string Hand = "hand.point";
 
-    /// <summary>The farm animals, in hint order.</summary>
+    /// <summary>The farm animals, in hint order; each name is both the picture and the recorded call.</summary>
     public static readonly IReadOnlyList<string> Animals =
         ["animal.cow", "animal.pig", "animal.sheep", "animal.horse", "animal.chicken", "animal.duck", "animal.goat"];
 
@@ -36,18 +36,20 @@ public static class AnimalScratchScene
         scratch.Clip = SoundKit.ClipOrNone(world, SoundNames.Scratch);
         farm.scratchSound = scratch;
         var cheer = world.Create("AllFree", farm.Transform).AddComponent<AudioSource>();
-        cheer.Clip = SoundKit.ClipOrNone(world, SoundNames.Cheer);
+        cheer.Clip = RecordedSounds.Of(world).Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
         farm.allScratchCompleteAudio = cheer;
-        var done = world.Create("CardFree", farm.Transform).AddComponent<AudioSource>();
-        done.Clip = SoundKit.ClipOrNone(world, SoundNames.Appear);
 
-        // Seven cards, each hiding an animal
+        // Seven cards, each hiding an animal that calls as it comes free
         var over = ScratchTemplates.ScratchOver();
+        var recordings = RecordedSounds.Of(world);
+        var appear = SoundKit.ClipOrNone(world, SoundNames.Appear);
         var cards = new List<UnlockOnScratch>();
         var dances = new List<Animator>();
         for (var i = 0; i < Animals.Count; i++)
         {
-            cards.Add(ScratchTemplates.Card(world, farm.Transform, Animals[i], CardSpots[i], over, done, out var dance));
+            var call = world.Create("Call." + Animals[i], farm.Transform).AddComponent<AudioSource>();
+            call.Clip = recordings.Get(Animals[i], appear);
+            cards.Add(ScratchTemplates.Card(world, farm.Transform, Animals[i], CardSpots[i], over, call, out var dance));
             dances.Add(dance);
         }
         farm.animals = [.. cards];

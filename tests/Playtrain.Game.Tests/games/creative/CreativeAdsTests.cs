@@ -1,0 +1,46 @@
+using Playtrain.Game.Games;
+using Playtrain.Game.Games.Creative.Coloring;
+using Playtrain.Game.Tests.App;
+
+namespace Playtrain.Game.Tests.Games.Creative;
+
+public class CreativeAdsTests
+{
+    /// <summary>Which of the tiger's creative games greet the child with an interstitial.</summary>
+    [Theory]
+    [InlineData(SceneTable.ColoringBook, 0)]
+    [InlineData(SceneTable.MusicConcert, 1)]
+    [InlineData(SceneTable.AnimalScratch, 1)]
+    [InlineData(SceneTable.Fireworks, 1)]
+    [InlineData(SceneTable.RocketFireworks, 1)]
+    public void A_creative_game_offers_an_interstitial_on_entry_only_where_it_should(int scene, int offers)
+    {
+        var app = new AppWorld();
+        var ads = app.Game.adManager!;
+        var before = ads.InterstitialOffers;
+
+        app.Open(scene, gameIndex: -1);
+        app.World.StepSeconds(0.5);
+
+        Assert.Equal(offers, ads.InterstitialOffers - before);
+    }
+
+    [Fact]
+    public void After_a_page_Next_offers_an_interstitial_about_one_time_in_two_and_Restart_one_in_three()
+    {
+        var app = new AppWorld().Open(SceneTable.ColoringBook, gameIndex: -1);
+        var ads = app.Game.adManager!;
+        var book = app.World.FindObjectOfType<ColoringBookManager>()!;
+
+        double Share(Action press)
+        {
+            var before = ads.InterstitialOffers;
+            for (var i = 0; i < 60; i++) press(); // the end buttons' operations
+            return (ads.InterstitialOffers - before) / 60.0;
+        }
+
+        Assert.InRange(Share(book.NextButtonClick), 0.35, 0.65);
+        Assert.InRange(Share(book.RestartButtonClick), 0.2, 0.47);
+        Assert.Contains(app.Log.Lines, l => l == "info: showAd: 0");
+    }
+}
