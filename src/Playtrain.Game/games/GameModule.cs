@@ -1,5 +1,6 @@
 using Playtrain.Engine.Core;
 using Playtrain.Game.App;
+using Playtrain.Game.Content.Art;
 
 namespace Playtrain.Game.Games;
 
@@ -40,6 +41,12 @@ public sealed record GameModule
     /// 1…7, a letters scene alphabet then number, a one-game scene its one view.
     /// </summary>
     public IReadOnlyList<ScreenView> ScreenViews { get; init; } = [];
+
+    /// <summary>
+    /// The painters of the pictures only games draw, each adding its pictures to the catalogue. Games sharing a
+    /// painter may each name it; the catalogue adds it once.
+    /// </summary>
+    public IReadOnlyList<Action<PictureCatalog>> Painters { get; init; } = [];
 
     /// <summary>Catalogue names of the pictures the scene asks for (beyond the shared frame's own).</summary>
     public IReadOnlyList<string> Pictures { get; init; } = [];

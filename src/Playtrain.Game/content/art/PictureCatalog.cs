@@ -36,7 +36,7 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
 
     /// <summary>
     /// The game's full catalogue: emoji from the Fluent package under <paramref name="assetRoot"/> (default
-    /// <see cref="AssetRoot.Find"/>) and every painted picture.
+    /// <see cref="AssetRoot.Find"/>), the shared painted pictures and those of every game module.
     /// </summary>
     public static PictureCatalog CreateDefault(string? assetRoot = null)
     {
@@ -55,17 +55,8 @@ public sealed class PictureCatalog : IEnumerable<PictureSource>
         TilePainter.AddTo(catalog);
         BackgroundPainter.AddTo(catalog);
         GlyphPainter.AddTo(catalog, root);
-        WindowPainter.AddTo(catalog);
-        CoconutPainter.AddTo(catalog);
-        HolePainter.AddTo(catalog);
-        MouthPainter.AddTo(catalog);
-        ColorDiscPainter.AddTo(catalog);
-        ClockPainter.AddTo(catalog);
-        MatchPainter.AddTo(catalog);
-        Games.Creative.Shared.FireworksPainter.AddTo(catalog);
-        Games.Creative.Coloring.ColoringArt.AddTo(catalog);
-        Games.Creative.Scratch.ScratchPainter.AddTo(catalog);
-        Games.Creative.Concert.StagePainter.AddTo(catalog);
+        // The games' own painters, each once however many games name it
+        foreach (var paint in Games.GameModules.All.SelectMany(m => m.Painters).Distinct()) paint(catalog);
         return catalog;
     }
 

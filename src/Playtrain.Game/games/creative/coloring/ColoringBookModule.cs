@@ -14,6 +14,7 @@ public static class ColoringBookModule
         Land = Lands.Tiger,
         Build = ColoringBookScene.Build,
         Tiles = [new(32, -1, "art.palette", "art.crayon", FUN_PARK2)],
+        Painters = [ColoringArt.AddTo],
         ScreenViews = [new ScreenView("Tiger_ColoringBook", "ColoringBook")],
         Pictures =
         [

@@ -14,6 +14,7 @@ public static class MusicConcertModule
         Land = Lands.Tiger,
         Build = MusicConcertScene.Build,
         Tiles = [new(311, -1, "instrument.guitar", "music.notes", FUN_PARK11)],
+        Painters = [StagePainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_MusicConcert", "MusicConcert")],
         Pictures =
         [

@@ -15,6 +15,7 @@ public static class FireworksModule
         Land = Lands.Tiger,
         Build = FireworksScene.Build,
         Tiles = [new(37, -1, "party.fireworks", null, FUN_PARK7)],
+        Painters = [FireworksPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_FireWorks", "FireWorks")],
         Pictures = [FireworksPainter.NightSky, .. FireworkTemplates.Pictures, FireworksScene.Hand],
         Clips = [SoundNames.Firework],

@@ -15,6 +15,7 @@ public static class RocketFireworksModule
         Land = Lands.Tiger,
         Build = RocketFireworksScene.Build,
         Tiles = [new(38, -1, "vehicle.rocket", "party.sparkler", FUN_PARK8)],
+        Painters = [FireworksPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_RocketFireWorks", "RocketFireWorks")],
         Pictures = [FireworksPainter.NightSky, .. FireworksPainter.Rockets, .. FireworkTemplates.Pictures],
         Clips = [SoundNames.Firework],

@@ -14,6 +14,7 @@ public static class AnimalScratchModule
         Land = Lands.Tiger,
         Build = AnimalScratchScene.Build,
         Tiles = [new(312, -1, "animal.cow", "nature.sparkles", FUN_PARK12)],
+        Painters = [ScratchPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_AnimalScratch", "AnimalScratch")],
         Pictures = [AnimalScratchScene.Backdrop, AnimalScratchScene.Hand, .. AnimalScratchScene.Animals, .. ScratchPainter.Pictures, .. ScratchTemplates.Pictures],
         Clips = [SoundNames.Scratch, SoundNames.Cheer, SoundNames.Appear, SoundNames.Pop, RecordedNames.Applause, .. AnimalScratchScene.Animals],

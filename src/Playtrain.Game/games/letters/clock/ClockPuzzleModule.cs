@@ -1,3 +1,4 @@
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.App;
 using static Playtrain.Game.App.Save.PlayerPref;
 
@@ -15,6 +16,7 @@ public static class ClockPuzzleModule
         Land = Lands.Hippo,
         Build = ClockPuzzleScene.Builder(ClockPuzzleContent.Animals, View),
         Tiles = [new(210, -1, "thing.clock", "toy.puzzle", WATER_LAND10)],
+        Painters = [ClockPainter.AddTo],
         ScreenViews = [View],
         Pictures = [.. ClockPuzzleScene.Pictures, .. ClockPuzzleContent.Animals],
         Clips = ClockPuzzleScene.Clips,

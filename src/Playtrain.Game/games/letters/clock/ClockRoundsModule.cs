@@ -1,3 +1,4 @@
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.App;
 using static Playtrain.Game.App.Save.PlayerPref;
 
@@ -15,6 +16,7 @@ public static class ClockRoundsModule
         Land = Lands.Hippo,
         Build = ClockPuzzleScene.Builder(ClockPuzzleContent.Sky, View),
         Tiles = [new(22, -1, "thing.alarmclock", "balloon.yellow", WATER_LAND2)],
+        Painters = [ClockPainter.AddTo],
         ScreenViews = [View],
         Pictures = [.. ClockPuzzleScene.Pictures, .. ClockPuzzleContent.Sky],
         Clips = ClockPuzzleScene.Clips,

@@ -1,3 +1,4 @@
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.App;
 using Playtrain.Game.Content.Sound;
 using static Playtrain.Game.App.Save.PlayerPref;
@@ -14,6 +15,7 @@ public static class ColorBounceModule
         Land = Lands.Hippo,
         Build = ColorBounceScene.Build,
         Tiles = [new(29, -1, "toy.ball", "art.palette", WATER_LAND9)],
+        Painters = [ColorDiscPainter.AddTo],
         ScreenViews = [new ScreenView("Hippo_ColorBounce", "ColorBounce")],
         Pictures =
         [

@@ -1,3 +1,4 @@
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.App;
 using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Games.Match.Shared;
@@ -15,6 +16,7 @@ public static class AlienMatchModule
         Land = Lands.Tiger,
         Build = AlienMatchScene.Build,
         Tiles = [new(33, -1, "monster.alien", "monster.alien", FUN_PARK3, PictureAsShadow: true)],
+        Painters = [MatchPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_AlienMatch", "AlienMatch")],
         Pictures =
         [

@@ -16,6 +16,7 @@ public static class AnimalMatchModule
         Land = Lands.Tiger,
         Build = AnimalMatchScene.Build,
         Tiles = [new(313, -1, "animal.lion", "animal.lion", FUN_PARK13, PictureAsShadow: true)],
+        Painters = [MatchPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_AnimalMatch", "AnimalMatch")],
         Pictures =
         [

@@ -1,3 +1,4 @@
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.App;
 using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Games.Match.Shared;
@@ -15,6 +16,7 @@ public static class VehicleMatchModule
         Land = Lands.Tiger,
         Build = VehicleMatchScene.Build,
         Tiles = [new(31, -1, "vehicle.car", "vehicle.car", FUN_PARK1, PictureAsShadow: true)],
+        Painters = [MatchPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_VehicleMatch", "VehicleMatch")],
         Pictures =
         [

@@ -16,6 +16,7 @@ public static class CoconutShellModule
         Land = Lands.Tiger,
         Build = CoconutShellScene.Build,
         Tiles = [new(39, -1, "fruit.coconut", "toy.ball", FUN_PARK9)],
+        Painters = [CoconutPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_CoconutCurumba", "CoconutCurumba")],
         Pictures =
         [

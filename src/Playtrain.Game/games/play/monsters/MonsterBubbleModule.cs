@@ -16,6 +16,7 @@ public static class MonsterBubbleModule
         Land = Lands.Tiger,
         Build = MonsterBubbleScene.Build,
         Tiles = [new(35, -1, "monster.invader", "bubble", FUN_PARK5)],
+        Painters = [HolePainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_MonsterBubble", "MonsterBubble")],
         Pictures =
         [

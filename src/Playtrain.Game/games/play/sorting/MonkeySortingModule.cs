@@ -15,6 +15,7 @@ public static class MonkeySortingModule
         Land = Lands.Tiger,
         Build = MonkeySortingScene.Build,
         Tiles = [new(310, -1, "fruit.banana", "animal.monkey", FUN_PARK10)],
+        Painters = [MouthPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_MonkeySorting", "MonkeySorting")],
         Pictures =
         [

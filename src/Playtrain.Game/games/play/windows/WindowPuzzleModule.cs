@@ -1,3 +1,4 @@
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.App;
 using Playtrain.Game.Content.Sound;
 using static Playtrain.Game.App.Save.PlayerPref;
@@ -14,6 +15,7 @@ public static class WindowPuzzleModule
         Land = Lands.Tiger,
         Build = WindowPuzzleScene.Build,
         Tiles = [new(36, -1, "thing.window", "animal.kitten", FUN_PARK6)],
+        Painters = [WindowPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_WindowPuzzle", "WindowPuzzle")],
         Pictures =
         [
