@@ -14,4 +14,16 @@ public static class NarrowScreen
         var camera = world.Rendering.MainCamera;
         if (camera != null && camera.Aspect < AspectLimit) camera.OrthographicSize = orthographicSize;
     }
+
+    /// <summary>
+    /// The share of a 16:9 scene's width the main camera shows: 1 at 16:9 or wider, less on narrower screens. Scenes
+    /// that spread things across fixed 16:9 ranges scale those x positions by it so everything appears in view.
+    /// </summary>
+    public static float WidthShare(World world)
+    {
+        var camera = world.Rendering.MainCamera;
+        if (camera == null) return 1f;
+        const float wideHalfWidth = GameScene.CameraSize * 16f / 9f;
+        return Math.Min(1f, camera.OrthographicSize * camera.Aspect / wideHalfWidth);
+    }
 }

@@ -80,6 +80,27 @@ public class FireworksTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Every_rocket_and_every_firework_of_the_sky_show_stays_in_view_also_on_a_narrow_screen(int width, int height)
+    {
+        float halfWidth = 0, widest = 0;
+        foreach (var module in new[] { RocketFireworksModule.Declaration, FireworksModule.Declaration })
+        {
+            using var run = GameSceneRun.Open(module, seed: 14, width: width, height: height);
+            var camera = run.World.Rendering.MainCamera!;
+            halfWidth = camera.OrthographicSize * camera.Aspect;
+            for (var i = 0; i < 300; i++)
+            {
+                run.Step(0.1);
+                foreach (var rocket in run.World.FindObjectsOfType<RocketController>()) widest = Math.Max(widest, Math.Abs(rocket.Transform.Position.X));
+                foreach (var burst in run.World.FindObjectsOfType<ParticleSystem>()) widest = Math.Max(widest, Math.Abs(burst.Transform.Position.X));
+            }
+        }
+        Assert.InRange(widest, 1f, halfWidth - 0.5f);
+    }
+
+    [Theory]
     [InlineData("#FF5A5A", true)]
     [InlineData("#abc", true)]
     [InlineData("orange", true)]

@@ -133,7 +133,7 @@ public sealed class NoRocketFireWorksGame : Component, IPointerDownHandler, IPoi
         repeatTime = 1.2f;
         yield return new WaitForSeconds(0.01f);
         isReadyToGenerateFireworks = false;
-        generatePosition = new Vector3(Random.Range(-8f, 8f), Random.Range(-2f, 2f), 0);
+        generatePosition = new Vector3(Random.Range(-8f, 8f) * NarrowScreen.WidthShare(World), Random.Range(-2f, 2f), 0);
         var sound = MakeFirework(generatePosition);
         Managers.PlaySfx(World, sound);
         yield return new WaitForSeconds(repeatTime);

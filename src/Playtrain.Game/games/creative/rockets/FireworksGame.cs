@@ -62,8 +62,10 @@ public sealed class FireworksGame : Component
     public void LaunchRocket()
     {
         if (rocketTemplate == null || rocketSprites.Length == 0) return;
-        var x0 = Random.Range(-8f, 7.9f);
-        var x1 = Random.Range(-6.5f, 6.6f);
+        // Launch points and targets span a 16:9 sky; a narrower screen gets them drawn in so every rocket shows
+        var share = NarrowScreen.WidthShare(World);
+        var x0 = Random.Range(-8f, 7.9f) * share;
+        var x1 = Random.Range(-6.5f, 6.6f) * share;
         var start = new Vector3(x0, -7.5f, 0);
         var target = new Vector3(x1, 9f, 0);
         var root = Instantiate(rocketTemplate, start, new Vector3(0, 0, UpAngle(start, target)), Transform);
