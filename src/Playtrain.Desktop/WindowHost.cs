@@ -171,7 +171,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             _frame = null;
             SuppressDraw();
             _stats.FrameSkipped();
-            _pacer.Wait(precise: false);
+            _pacer.Wait();
         }
     }
 
@@ -193,7 +193,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _renderer.Draw(_frame, _redrawKind == Redraw.Partial ? _redraw.Damage : null);
         if (_probe.Running) _renderer.DrawMarker(_probe.Mark);
         base.Draw(gameTime);
-        _stats.FrameDrawn();
+        _stats.FrameDrawn(_redrawKind == Redraw.Full, _redrawKind == Redraw.Partial ? _redraw.Damage.Sum(r => (double)r.Width * r.Height) : 0);
         if (ScreenshotDue)
         {
             Screenshot.Save(GraphicsDevice, _options.ScreenshotFile!);
@@ -204,7 +204,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
-        _pacer.Wait(precise: true);
+        _pacer.Wait();
         base.EndDraw();
         _stats.FramePresented();
     }
