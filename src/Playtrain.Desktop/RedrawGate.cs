@@ -48,6 +48,12 @@ internal sealed class RedrawGate
     /// <summary>Whether the host keeps the last drawn picture, so a partial frame may draw over it.</summary>
     public bool PartialAllowed { get; set; }
 
+    /// <summary>
+    /// Where a picture has visible texels (see <see cref="TextureStore.VisibleUv"/>); a picture's texels must not
+    /// change under its name without <see cref="Invalidate"/>. Null takes every picture whole.
+    /// </summary>
+    public Func<string?, Rect>? VisibleUv { get; set; }
+
     /// <summary>The screen rectangles (pixels, origin bottom-left, y up) a <see cref="Redraw.Partial"/> frame draws.</summary>
     public IReadOnlyList<Rect> Damage => _damage;
 
@@ -175,12 +181,11 @@ internal sealed class RedrawGate
         return MathF.Max(d, MathF.Abs(a.B * a.A - b.B * b.A));
     }
 
-    private static Rect Extent(in DrawItem item, Matrix3x2 toScreen)
+    private Rect Extent(in DrawItem item, Matrix3x2 toScreen)
     {
         var m = item.IsScreenSpace ? Matrix3x2.Identity : toScreen;
-        Span<Vector2> corners = [Vector2.Transform(item.Corner(0), m), Vector2.Transform(item.Corner(1), m),
-            Vector2.Transform(item.Corner(2), m), Vector2.Transform(item.Corner(3), m)];
-        var r = Rect.Enclosing(corners);
+        if (!VisiblePart.Of(in item, VisibleUv?.Invoke(item.TextureKey) ?? VisiblePart.Whole, out var part)) return default;
+        var r = VisiblePart.Box(in item, part, m);
         return new Rect(r.X - Margin, r.Y - Margin, r.Width + 2 * Margin, r.Height + 2 * Margin);
     }
 

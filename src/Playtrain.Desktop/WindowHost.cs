@@ -32,7 +32,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly RedrawGate _redraw = new();
     private Engine.Rendering.DrawList? _frame;
     private Redraw _redrawKind;
-    private readonly BackBufferProbe _probe = new();
+    private KeptPicture? _kept;
 
     private readonly WarmUp _warmUp;
 
@@ -52,6 +52,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
+        // Every presented frame is copied whole from the kept picture, so the back buffer need not be cleared first.
+        _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _fullscreen = options.Fullscreen ?? (options.ScreenshotFile == null && HasDisplay());
         // One world step per frame at 60 Hz, paced by deadlines before each present (see FramePacer) rather than by
         // the framework's sleep-and-catch-up loop; an unfocused window keeps its pace too.
@@ -108,6 +110,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
         _fonts = LoadFonts(_app.World.Paths.AssetPath, log);
         _renderer = new DrawListRenderer(GraphicsDevice, _textures, _fonts);
+        _redraw.VisibleUv = _textures.VisibleUv;
+        _kept = new KeptPicture(GraphicsDevice);
         TouchPanel.EnableMouseTouchPoint = false;
         if (!SdlEvents.Install()) log.Info("Window events cannot be watched; very short clicks and key presses may be missed, and closing the window quits at once");
         Window.AllowAltF4 = false;
@@ -162,7 +166,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
 
         _stats.FrameStepped();
-        if (ScreenshotDue || _probe.Running) _redraw.Invalidate();
+        if (_kept!.Fit(_app.Log)) _redraw.Invalidate();
+        _redraw.PartialAllowed = _kept.Target != null;
+        if (ScreenshotDue && _kept.Target == null) _redraw.Invalidate();
         var list = world.Rendering.BuildDrawList();
         _redrawKind = _redraw.Decide(list);
         if (_redrawKind != Redraw.None) _frame = list;
@@ -180,23 +186,14 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (_app == null || _renderer == null || _frame == null) return;
-        if (_probe.Running)
-        {
-            _probe.Check(GraphicsDevice);
-            if (!_probe.Running)
-            {
-                _redraw.PartialAllowed = _probe.Preserved;
-                _app.Log.Info(_probe.Preserved ? "The back buffer keeps its picture between frames: only changes are drawn"
-                    : "The back buffer does not keep its picture between frames: every changed frame is drawn whole");
-            }
-        }
+        _kept!.Begin();
         _renderer.Draw(_frame, _redrawKind == Redraw.Partial ? _redraw.Damage : null);
-        if (_probe.Running) _renderer.DrawMarker(_probe.Mark);
+        _kept.Present(_redrawKind == Redraw.Partial ? _redraw.Damage : null);
         base.Draw(gameTime);
         _stats.FrameDrawn(_redrawKind == Redraw.Full, _redrawKind == Redraw.Partial ? _redraw.Damage.Sum(r => (double)r.Width * r.Height) : 0);
         if (ScreenshotDue)
         {
-            Screenshot.Save(GraphicsDevice, _options.ScreenshotFile!);
+            Screenshot.Save(GraphicsDevice, _kept.Read(), _options.ScreenshotFile!);
             _app.Log.Info($"Screenshot saved to {_options.ScreenshotFile}");
             Exit();
         }
@@ -213,6 +210,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     {
         if (_options.StatsFile != null) _stats.Write(_options.StatsFile, _textures?.UploadedBytes ?? 0);
         _renderer?.Dispose();
+        _kept?.Dispose();
         _textures?.Dispose();
         _audio?.Dispose();
         _app?.Dispose();
