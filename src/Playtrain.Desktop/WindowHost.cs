@@ -166,7 +166,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
 
         _stats.FrameStepped();
-        if (_kept!.Fit(_app.Log)) _redraw.Invalidate();
+        // A frame decided but never drawn (the framework's first update has no draw) is not on screen.
+        if (_kept!.Fit(_app.Log) || _frame != null) _redraw.Invalidate();
         _redraw.PartialAllowed = _kept.Target != null;
         if (ScreenshotDue && _kept.Target == null) _redraw.Invalidate();
         var list = world.Rendering.BuildDrawList();
@@ -189,6 +190,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _kept!.Begin();
         _renderer.Draw(_frame, _redrawKind == Redraw.Partial ? _redraw.Damage : null);
         _kept.Present(_redrawKind == Redraw.Partial ? _redraw.Damage : null);
+        _frame = null;
         base.Draw(gameTime);
         _stats.FrameDrawn(_redrawKind == Redraw.Full, _redrawKind == Redraw.Partial ? _redraw.Damage.Sum(r => (double)r.Width * r.Height) : 0);
         if (ScreenshotDue)
