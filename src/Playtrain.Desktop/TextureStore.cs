@@ -87,6 +87,12 @@ internal sealed class TextureStore : IDisposable
 
     public bool Contains(string name) => _textures.ContainsKey(name);
 
+    /// <summary>Reads a picture not uploaded yet, in place of the shelf (a preloader that may have it decoded).</summary>
+    public Func<string, BakedPicture?>? Loader { get; set; }
+
+    /// <summary>Told the name of every picture drawn (a preloader learning what each scene shows).</summary>
+    public Action<string>? Used { get; set; }
+
     /// <summary>True when every pixel of the picture is fully opaque (null is the plain white quad).</summary>
     public bool IsOpaque(string? name) => name == null || _opaque.Contains(name);
 
@@ -106,8 +112,9 @@ internal sealed class TextureStore : IDisposable
     public Texture2D Get(string? name)
     {
         if (name == null) return White;
+        Used?.Invoke(name);
         if (_textures.TryGetValue(name, out var t)) return t;
-        if ((_shelf?.Load(name) ?? _runtime?.Invoke(name)) is { } picture)
+        if (((Loader != null ? Loader(name) : _shelf?.Load(name)) ?? _runtime?.Invoke(name)) is { } picture)
         {
             Add(_device, picture);
             return _textures[name];

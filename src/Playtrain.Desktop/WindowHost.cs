@@ -35,6 +35,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private KeptPicture? _kept;
 
     private readonly WarmUp _warmUp;
+    private PicturePreloader? _preloader;
+    private int _preloaderLines;
 
     public WindowHost(CommandLine options, Action<World> registerScenes, Stopwatch sinceLaunch, WarmUp warmUp)
     {
@@ -106,7 +108,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _app.World.Services.Register<Playtrain.Game.App.Home.IClipboard>(new SdlClipboard(log));
         var worldMs = phases.ElapsedMilliseconds;
 
-        _textures = new TextureStore(GraphicsDevice, log, _warmUp.Pictures(log), Playtrain.Game.Content.Art.RuntimePictures.Of(_app.World).Find);
+        var shelf = _warmUp.Pictures(log);
+        _textures = new TextureStore(GraphicsDevice, log, shelf, Playtrain.Game.Content.Art.RuntimePictures.Of(_app.World).Find);
+        _preloader = new PicturePreloader(shelf, _app.World.Paths.CachePath);
+        var world = _app.World;
+        _textures.Loader = name => _preloader.Load(world.CurrentScene, name);
+        _textures.Used = name => _preloader.Shown(world.CurrentScene, name);
+        world.SceneLoaded += UploadScenePictures;
 
         _fonts = LoadFonts(_app.World.Paths.AssetPath, log);
         _renderer = new DrawListRenderer(GraphicsDevice, _textures, _fonts);
@@ -122,6 +130,25 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         };
         _app.Start();
         log.Info($"Start-up: window {windowMs} ms, audio {audioMs} ms, world and sounds {worldMs - audioMs} ms, pictures and scene {phases.ElapsedMilliseconds - worldMs} ms");
+    }
+
+    /// <summary>
+    /// Decodes, on workers, the pictures the scene just built showed last time (on a first visit, all it declares)
+    /// and uploads them before its first frame, so play never waits for a picture.
+    /// </summary>
+    private void UploadScenePictures(int scene)
+    {
+        if (_preloader == null || _textures == null) return;
+        var watch = Stopwatch.StartNew();
+        _preloader.Save();
+        var declared = Playtrain.Game.Games.GameModules.All.FirstOrDefault(m => m.Scene == scene)?.Pictures ?? [];
+        var decoding = _preloader.Prepare(scene, declared, _textures.Contains);
+        if (!decoding.Wait(TimeSpan.FromSeconds(3))) _app!.Log.Info($"Pictures of scene {scene} take long to decode; the rest arrive while it plays");
+        var count = 0;
+        while (_preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); count++; }
+        var lines = _preloader.Log.Lines;
+        for (; _preloaderLines < lines.Count; _preloaderLines++) _app!.Log.Info(lines[_preloaderLines]);
+        if (count > 0) _app!.Log.Info($"Scene {scene}: {count} pictures decoded and uploaded in {watch.ElapsedMilliseconds} ms");
     }
 
     private static FontSystem? LoadFonts(string assetRoot, ILog log)
@@ -211,6 +238,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         if (_options.StatsFile != null) _stats.Write(_options.StatsFile, _textures?.UploadedBytes ?? 0);
+        _preloader?.Save();
         _renderer?.Dispose();
         _kept?.Dispose();
         _textures?.Dispose();
