@@ -14,7 +14,8 @@ public sealed class WarmUp
 {
     private readonly Task<(SoundKit Kit, RecordingLog Log)> _sounds;
     private readonly Task<(PictureShelf Shelf, RecordingLog Log)>? _pictures;
-    private readonly Task<(RecordedSounds Shelf, RecordingLog Log)>? _recordings;
+    private readonly RecordedSounds? _recordings;
+    private readonly HandOverLog _recordingsLog = new();
 
     private WarmUp(AppPaths paths, bool pictures)
     {
@@ -23,23 +24,24 @@ public sealed class WarmUp
         Catalog = PictureCatalog.CreateDefault(assets);
         _sounds = Task.Run(() => { var log = new RecordingLog(); return (SoundKit.Generate(Path.Combine(cache, "sounds"), log), log); });
         if (pictures) _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
-        // A window decodes every recording ahead, so no scene waits for one; headless runs decode on first use.
-        if (pictures) _recordings = Task.Run(() =>
+        // A window decodes every recording ahead on workers, so no scene waits for one, nor the first frame for
+        // them all; headless runs decode on first use.
+        if (pictures)
         {
-            var log = new RecordingLog();
-            var shelf = new RecordedSounds(assets, log);
-            Parallel.ForEach(RecordedNames.All, name => shelf.Get(name));
-            return (shelf, log);
-        });
+            _recordings = new RecordedSounds(assets, _recordingsLog);
+            var shelf = _recordings;
+            Task.Run(() => Parallel.ForEach(RecordedNames.All, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, name => shelf.Get(name)));
+        }
     }
 
-    /// <summary>The decoded recordings, or null when this warm-up does not decode them.</summary>
+    /// <summary>
+    /// The recordings, still being decoded in the background (a clip asked for first is decoded at once), or null
+    /// when this warm-up does not decode them. Their log lines go to <paramref name="log"/> from now on.
+    /// </summary>
     public RecordedSounds? Recordings(ILog log)
     {
-        if (_recordings == null) return null;
-        var (shelf, lines) = _recordings.GetAwaiter().GetResult();
-        Replay(lines, log);
-        return shelf;
+        _recordingsLog.HandOver(log);
+        return _recordings;
     }
 
     /// <param name="pictures">Also prepare the picture shelf (only a window draws pictures).</param>
