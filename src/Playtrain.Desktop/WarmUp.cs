@@ -24,13 +24,20 @@ public sealed class WarmUp
         Catalog = PictureCatalog.CreateDefault(assets);
         _sounds = Task.Run(() => { var log = new RecordingLog(); return (SoundKit.Generate(Path.Combine(cache, "sounds"), log), log); });
         if (pictures) _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
-        // A window decodes every recording ahead on workers, so no scene waits for one, nor the first frame for
-        // them all; headless runs decode on first use.
+        // A window decodes every recording ahead on two workers that take only idle processor time, so no scene
+        // waits for one, nor the first frame for them all, nor a frame for its processor; headless runs decode on
+        // first use.
         if (pictures)
         {
             _recordings = new RecordedSounds(assets, _recordingsLog);
             var shelf = _recordings;
-            Task.Run(() => Parallel.ForEach(RecordedNames.All, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, name => shelf.Get(name)));
+            var names = new System.Collections.Concurrent.ConcurrentQueue<string>(RecordedNames.All);
+            for (var i = 0; i < 2; i++)
+                new Thread(() =>
+                {
+                    BackgroundPriority.LowerCallingThread();
+                    while (names.TryDequeue(out var name)) shelf.Get(name);
+                }) { IsBackground = true, Name = "recordings" }.Start();
         }
     }
 
@@ -42,6 +49,17 @@ public sealed class WarmUp
     {
         _recordingsLog.HandOver(log);
         return _recordings;
+    }
+
+    /// <summary>
+    /// Collects the garbage a burst of decoding left (sample lists, pixel arrays) and gives the freed memory back to
+    /// the system, which a heap grown in one burst otherwise keeps. A pause of a few milliseconds: call it between
+    /// scenes or once after the start.
+    /// </summary>
+    public static void ReturnFreedMemory()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <param name="pictures">Also prepare the picture shelf (only a window draws pictures).</param>

@@ -148,6 +148,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         while (_preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); count++; }
         var lines = _preloader.Log.Lines;
         for (; _preloaderLines < lines.Count; _preloaderLines++) _app!.Log.Info(lines[_preloaderLines]);
+        if (count > 0) WarmUp.ReturnFreedMemory(); // the decoded pixels are on the GPU now
         if (count > 0) _app!.Log.Info($"Scene {scene}: {count} pictures decoded and uploaded in {watch.ElapsedMilliseconds} ms");
     }
 
