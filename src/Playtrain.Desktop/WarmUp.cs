@@ -24,15 +24,15 @@ public sealed class WarmUp
         Catalog = PictureCatalog.CreateDefault(assets);
         _sounds = Task.Run(() => { var log = new RecordingLog(); return (SoundKit.Generate(Path.Combine(cache, "sounds"), log), log); });
         if (pictures) _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
-        // A window decodes every recording ahead on two workers that take only idle processor time, so no scene
-        // waits for one, nor the first frame for them all, nor a frame for its processor; headless runs decode on
-        // first use.
+        // A window decodes every recording ahead on workers that take only idle processor time (plenty of it while
+        // the window opens), so no scene waits for one, nor the first frame for them all, nor a frame for its
+        // processor; headless runs decode on first use.
         if (pictures)
         {
             _recordings = new RecordedSounds(assets, _recordingsLog);
             var shelf = _recordings;
             var names = new System.Collections.Concurrent.ConcurrentQueue<string>(RecordedNames.All);
-            for (var i = 0; i < 2; i++)
+            for (var i = 0; i < Math.Max(2, Environment.ProcessorCount / 2); i++)
                 new Thread(() =>
                 {
                     BackgroundPriority.LowerCallingThread();

@@ -37,6 +37,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly WarmUp _warmUp;
     private PicturePreloader? _preloader;
     private int _preloaderLines;
+    private bool _returnMemory;
+    private bool _presented;
+    private int? _firstScene;
 
     public WindowHost(CommandLine options, Action<World> registerScenes, Stopwatch sinceLaunch, WarmUp warmUp)
     {
@@ -134,23 +137,44 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     /// <summary>
     /// Decodes, on workers, the pictures the scene just built showed last time (on a first visit, all it declares)
-    /// and uploads them before its first frame, so play never waits for a picture.
+    /// and uploads them before its first frame, so play never waits for a picture. The app's first scene does not
+    /// wait: its pictures are uploaded a few a frame as they are decoded (see <see cref="UploadDecoded"/>).
     /// </summary>
     private void UploadScenePictures(int scene)
     {
         if (_preloader == null || _textures == null) return;
+        // Before the first frame the window is waiting, and workers would only compete with it: the first scene's
+        // pictures are decoded once it shows, and uploaded a few a frame.
+        if (!_presented) { _firstScene = scene; return; }
         var watch = Stopwatch.StartNew();
         _preloader.Save();
-        var declared = Playtrain.Game.Games.GameModules.All.FirstOrDefault(m => m.Scene == scene)?.Pictures ?? [];
-        var decoding = _preloader.Prepare(scene, declared, _textures.Contains);
+        var decoding = Prepare(scene);
         if (!decoding.Wait(TimeSpan.FromSeconds(3))) _app!.Log.Info($"Pictures of scene {scene} take long to decode; the rest arrive while it plays");
         var count = 0;
         while (_preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); count++; }
         var lines = _preloader.Log.Lines;
         for (; _preloaderLines < lines.Count; _preloaderLines++) _app!.Log.Info(lines[_preloaderLines]);
-        if (count > 0) WarmUp.ReturnFreedMemory(); // the decoded pixels are on the GPU now
+        // The decoded pixels are on the GPU now; their memory goes back once the scene's first frame is out.
+        if (count > 0) _returnMemory = true;
         if (count > 0) _app!.Log.Info($"Scene {scene}: {count} pictures decoded and uploaded in {watch.ElapsedMilliseconds} ms");
     }
+
+    private Task Prepare(int scene)
+    {
+        var declared = Playtrain.Game.Games.GameModules.All.FirstOrDefault(m => m.Scene == scene)?.Pictures ?? [];
+        return _preloader!.Prepare(scene, declared, _textures!.Contains);
+    }
+
+    /// <summary>Uploads pictures the workers have decoded, for at most <see cref="UploadMsPerFrame"/> a frame.</summary>
+    private void UploadDecoded()
+    {
+        if (_preloader == null || _textures == null) return;
+        var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency * UploadMsPerFrame / 1000;
+        while (Stopwatch.GetTimestamp() < until && _preloader.TakeDecoded() is { } picture) _textures.Add(GraphicsDevice, picture);
+    }
+
+    /// <summary>Milliseconds a frame may spend uploading pictures decoded ahead.</summary>
+    private const int UploadMsPerFrame = 3;
 
     private static FontSystem? LoadFonts(string assetRoot, ILog log)
     {
@@ -194,6 +218,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
 
         _stats.FrameStepped();
+        UploadDecoded();
         // A frame decided but never drawn (the framework's first update has no draw) is not on screen.
         if (_kept!.Fit(_app.Log) || _frame != null) _redraw.Invalidate();
         _redraw.PartialAllowed = _kept.Target != null;
@@ -234,6 +259,14 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _pacer.Wait();
         base.EndDraw();
         _stats.FramePresented();
+        _presented = true;
+        if (_firstScene is { } first && first == _app?.World.CurrentScene) _ = Prepare(first);
+        _firstScene = null;
+        if (_returnMemory)
+        {
+            _returnMemory = false;
+            WarmUp.ReturnFreedMemory();
+        }
     }
 
     protected override void UnloadContent()
