@@ -22,6 +22,7 @@ internal sealed class PicturePreloader
     private readonly Dictionary<int, HashSet<string>> _asked = new();
     private readonly HashSet<int> _changed = new();
     private readonly RecordingLog _log = new();
+    private int _pending;
 
     /// <param name="shelf">Where pictures are decoded from (safe from any thread).</param>
     /// <param name="cacheDirectory">Folder of the per-scene lists; null keeps none.</param>
@@ -51,12 +52,19 @@ internal sealed class PicturePreloader
             if (_decoding.TryAdd(name, lazy)) started.Add(lazy);
         }
         if (started.Count == 0) return Task.CompletedTask;
+        Interlocked.Add(ref _pending, started.Count);
         return Task.Run(() => Parallel.ForEach(started, new ParallelOptions { MaxDegreeOfParallelism = Workers }, lazy =>
         {
-            var picture = lazy.Value;
-            if (picture != null) _done.Enqueue(picture.Name);
+            try
+            {
+                if (lazy.Value is { } picture) _done.Enqueue(picture.Name);
+            }
+            finally { Interlocked.Decrement(ref _pending); }
         }));
     }
+
+    /// <summary>True while started decodes are at work or their pictures wait for upload.</summary>
+    public bool Busy => Volatile.Read(ref _pending) > 0 || !_done.IsEmpty;
 
     /// <summary>A decoded picture ready for upload, if any; it is handed out once.</summary>
     public BakedPicture? TakeDecoded()

@@ -15,6 +15,7 @@ public sealed class WarmUp
     private readonly Task<(SoundKit Kit, RecordingLog Log)> _sounds;
     private readonly Task<(PictureShelf Shelf, RecordingLog Log)>? _pictures;
     private readonly RecordedSounds? _recordings;
+    private int _recordingWorkers = -1;
     private readonly HandOverLog _recordingsLog = new();
 
     private WarmUp(AppPaths paths, bool pictures)
@@ -32,11 +33,14 @@ public sealed class WarmUp
             _recordings = new RecordedSounds(assets, _recordingsLog);
             var shelf = _recordings;
             var names = new System.Collections.Concurrent.ConcurrentQueue<string>(RecordedNames.All);
-            for (var i = 0; i < Math.Max(2, Environment.ProcessorCount / 2); i++)
+            var workers = Math.Max(2, Environment.ProcessorCount / 2);
+            _recordingWorkers = workers;
+            for (var i = 0; i < workers; i++)
                 new Thread(() =>
                 {
                     BackgroundPriority.LowerCallingThread();
                     while (names.TryDequeue(out var name)) shelf.Get(name);
+                    Interlocked.Decrement(ref _recordingWorkers);
                 }) { IsBackground = true, Name = "recordings" }.Start();
         }
     }
@@ -50,6 +54,9 @@ public sealed class WarmUp
         _recordingsLog.HandOver(log);
         return _recordings;
     }
+
+    /// <summary>True once every recording has been decoded (never for a warm-up that does not decode them).</summary>
+    public bool RecordingsDecoded => Volatile.Read(ref _recordingWorkers) == 0;
 
     /// <summary>
     /// Collects the garbage a burst of decoding left (sample lists, pixel arrays) and gives the freed memory back to

@@ -39,6 +39,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private int _preloaderLines;
     private bool _returnMemory;
     private bool _presented;
+    private bool _recordingsCollected;
     private int? _firstScene;
 
     public WindowHost(CommandLine options, Action<World> registerScenes, Stopwatch sinceLaunch, WarmUp warmUp)
@@ -170,7 +171,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     {
         if (_preloader == null || _textures == null) return;
         var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency * UploadMsPerFrame / 1000;
-        while (Stopwatch.GetTimestamp() < until && _preloader.TakeDecoded() is { } picture) _textures.Add(GraphicsDevice, picture);
+        var uploaded = false;
+        while (Stopwatch.GetTimestamp() < until && _preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); uploaded = true; }
+        if (uploaded) _returnMemory = true; // once the decoded pixels are on the GPU
     }
 
     /// <summary>Milliseconds a frame may spend uploading pictures decoded ahead.</summary>
@@ -262,7 +265,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _presented = true;
         if (_firstScene is { } first && first == _app?.World.CurrentScene) _ = Prepare(first);
         _firstScene = null;
-        if (_returnMemory)
+        if (!_recordingsCollected && _warmUp.RecordingsDecoded) _returnMemory = _recordingsCollected = true;
+        if (_returnMemory && !_preloader!.Busy)
         {
             _returnMemory = false;
             WarmUp.ReturnFreedMemory();
