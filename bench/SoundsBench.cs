@@ -71,6 +71,7 @@ internal static partial class SoundsBench
         double ratio = (double)clip.SampleRate / rate, cutoff = Math.Min(1.0, rate / (double)clip.SampleRate) * 0.95;
         int frames = (int)((long)clip.Frames * rate / clip.SampleRate);
         var output = new float[frames + 2 * pad];
+        var samples = clip.Samples;
         for (int i = 0; i < frames; i++)
         {
             double at = i * ratio, acc = 0, weight = 0;
@@ -79,7 +80,7 @@ internal static partial class SoundsBench
                 double x = (j - at) * cutoff, w = 0.42 + 0.5 * Math.Cos(Math.PI * (j - at) / half) + 0.08 * Math.Cos(2 * Math.PI * (j - at) / half);
                 double k = (x == 0 ? 1 : Math.Sin(Math.PI * x) / (Math.PI * x)) * w;
                 weight += k;
-                if (j >= 0 && j < clip.Frames) acc += clip.Samples[j] * k;
+                if (j >= 0 && j < clip.Frames) acc += samples[j] * k;
             }
             output[pad + i] = (float)(acc / weight);
         }

@@ -122,19 +122,6 @@ internal sealed class DrawListRenderer : IDisposable
         _device.BlendState = _blend = BlendState.AlphaBlend;
     }
 
-    /// <summary>Sets the top-left pixel of the back buffer to <paramref name="color"/> (see <see cref="BackBufferProbe"/>).</summary>
-    public void DrawMarker(Color color)
-    {
-        Begin();
-        UseSpace(Space.Screen);
-        UseBlend(BlendState.Opaque);
-        float h = _height;
-        _batch.Add(_textures.White, new Vector2(0, h - 1), new Vector2(1, h - 1), new Vector2(1, h), new Vector2(0, h),
-            Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, color);
-        _batch.Flush();
-        _device.BlendState = _blend = BlendState.AlphaBlend;
-    }
-
     private void Fill(Rect rect)
     {
         UseSpace(Space.Screen);
@@ -202,12 +189,11 @@ internal sealed class DrawListRenderer : IDisposable
         return e.Overlaps(rect);
     }
 
+    /// <summary>Screen box of the item's visible part (empty when it shows nothing).</summary>
     private Rect ScreenExtent(in DrawItem item)
     {
         var m = item.IsScreenSpace ? System.Numerics.Matrix3x2.Identity : _toScreen;
-        Span<NVector2> c = [NVector2.Transform(item.Corner(0), m), NVector2.Transform(item.Corner(1), m),
-            NVector2.Transform(item.Corner(2), m), NVector2.Transform(item.Corner(3), m)];
-        return Rect.Enclosing(c);
+        return VisiblePart.Of(in item, _textures.VisibleUv(item.TextureKey), out var part) ? VisiblePart.Box(in item, part, m) : new Rect(-1e9f, -1e9f, 0, 0);
     }
 
     /// <summary>True when an opaque, unrotated picture drawn first covers the whole rectangle (no need to fill it).</summary>
@@ -258,19 +244,20 @@ internal sealed class DrawListRenderer : IDisposable
     private void Quad(in DrawItem item)
     {
         var texture = _textures.Get(item.TextureKey);
+        if (!VisiblePart.Of(in item, _textures.VisibleUv(item.TextureKey), out var part)) return;
         // Blending reads every pixel underneath; an opaque picture at full alpha need not.
         if (_blend != NoColour) UseBlend(item.Color.A >= 1 && _textures.IsOpaque(item.TextureKey) ? BlendState.Opaque : BlendState.AlphaBlend);
         var uv = item.Uv;
         var tiled = uv.X < 0 || uv.Y < 0 || uv.XMax > 1.0001f || uv.YMax > 1.0001f;
         UseSampler(tiled ? SamplerState.LinearWrap : SamplerState.LinearClamp);
         var m = item.Transform;
-        var p0 = Corner(m, 0, 0);
-        var p1 = Corner(m, 1, 0);
-        var p2 = Corner(m, 1, 1);
-        var p3 = Corner(m, 0, 1);
+        var p0 = Corner(m, part.X, part.Y);
+        var p1 = Corner(m, part.XMax, part.Y);
+        var p2 = Corner(m, part.XMax, part.YMax);
+        var p3 = Corner(m, part.X, part.YMax);
         // The engine's v runs up; texture rows run down.
-        var u0 = uv.X; var u1 = uv.XMax;
-        var vBottom = 1f - uv.Y; var vTop = 1f - uv.YMax;
+        var u0 = uv.X + part.X * uv.Width; var u1 = uv.X + part.XMax * uv.Width;
+        var vBottom = 1f - (uv.Y + part.Y * uv.Height); var vTop = 1f - (uv.Y + part.YMax * uv.Height);
         _batch.Add(texture, p0, p1, p2, p3,
             new Vector2(u0, vBottom), new Vector2(u1, vBottom), new Vector2(u1, vTop), new Vector2(u0, vTop),
             Premultiplied(item.Color));

@@ -21,8 +21,16 @@ internal sealed class FrameStats
     private (double Wall, double Cpu)? _idleStart;
 
     private bool _skipped;
+    private int _fullFrames, _partialFrames;
+    private double _partialPixels;
 
-    public void FrameDrawn() { }
+    /// <summary>A frame was drawn whole, or only in rectangles covering <paramref name="pixels"/> screen pixels.</summary>
+    public void FrameDrawn(bool full, double pixels)
+    {
+        if (_idleStart == null) return;
+        if (full) _fullFrames++;
+        else { _partialFrames++; _partialPixels += pixels; }
+    }
 
     /// <summary>A frame with nothing new to show was not presented: the next interval spans it on purpose and is not a hitch.</summary>
     public void FrameSkipped() => _skipped = true;
@@ -65,6 +73,9 @@ internal sealed class FrameStats
             frameP50Ms = P(0.5),
             frameP99Ms = P(0.99),
             idleCpuPercent = idleCpu,
+            idleFullFrames = _fullFrames,
+            idlePartialFrames = _partialFrames,
+            idlePartialPixelsPerFrame = _partialFrames == 0 ? 0 : _partialPixels / _partialFrames,
             peakRssMiB = PeakRssMiB(),
             rssMiB = memory.Total,
             glLibrariesMiB = memory.GlLibraries,

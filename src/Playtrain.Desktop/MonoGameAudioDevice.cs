@@ -47,6 +47,9 @@ internal sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
 
     private static SoundEffect ToEffect(AudioClip clip)
     {
+        var layout = clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono;
+        if (clip.Pcm16 is { } pcm)
+            return new SoundEffect(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()).ToArray(), clip.SampleRate, layout);
         var samples = clip.Samples;
         var bytes = new byte[samples.Length * 2];
         for (var i = 0; i < samples.Length; i++)
@@ -55,7 +58,7 @@ internal sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
             bytes[2 * i] = (byte)s;
             bytes[2 * i + 1] = (byte)(s >> 8);
         }
-        return new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+        return new SoundEffect(bytes, clip.SampleRate, layout);
     }
 
     public void Dispose()

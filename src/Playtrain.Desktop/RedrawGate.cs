@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 
 namespace Playtrain.Desktop;
@@ -10,9 +11,10 @@ internal enum Redraw { None, Full, Partial }
 /// Decides what of a frame needs drawing by comparing its draw list with what is on screen. A still screen (an open
 /// pop-up) costs no drawing; a change smaller than a pixel (slow drift, a slow fade) waits until it adds up to one;
 /// when only some items changed, and the host keeps the last picture between presents, just their old and new
-/// places are drawn again. The whole screen is drawn when the host asks, when the view or the number of items
-/// change, whenever sprite masks are drawn, when a text changes, when the damage covers most of the screen, and once
-/// a second so a window uncovered without a compositor shows its picture again.
+/// places are drawn again, and so are the places of items that came or went (a puff of smoke). The whole screen is
+/// drawn when the host asks, when the view or the masks change, when anything changes while masks are shown, when a
+/// text changes, comes or goes, when items change their order, when the damage covers most of the screen, and once
+/// a second on a still screen so a window uncovered without a compositor shows its picture again.
 /// </summary>
 internal sealed class RedrawGate
 {
@@ -34,7 +36,8 @@ internal sealed class RedrawGate
     /// <summary>Share of the screen above which one full draw is cheaper than the rectangles.</summary>
     private const float FullShare = 0.6f;
 
-    private DrawItem[] _items = [];
+    private DrawItem[] _items = [], _next = [];
+    private readonly HashSet<Component?> _ownersNow = new(ReferenceEqualityComparer.Instance), _ownersBefore = new(ReferenceEqualityComparer.Instance);
     private DrawItem[] _masks = [];
     private int _count, _maskCount;
     private DrawView _view;
@@ -44,6 +47,12 @@ internal sealed class RedrawGate
 
     /// <summary>Whether the host keeps the last drawn picture, so a partial frame may draw over it.</summary>
     public bool PartialAllowed { get; set; }
+
+    /// <summary>
+    /// Where a picture has visible texels (see <see cref="TextureStore.VisibleUv"/>); a picture's texels must not
+    /// change under its name without <see cref="Invalidate"/>. Null takes every picture whole.
+    /// </summary>
+    public Func<string?, Rect>? VisibleUv { get; set; }
 
     /// <summary>The screen rectangles (pixels, origin bottom-left, y up) a <see cref="Redraw.Partial"/> frame draws.</summary>
     public IReadOnlyList<Rect> Damage => _damage;
@@ -56,41 +65,82 @@ internal sealed class RedrawGate
     {
         _framesSinceDraw++;
         _damage.Clear();
-        if (_forced || _framesSinceDraw >= RefreshFrames || list.View != _view || list.Span.Length != _count
-            || !SameMasks(list.Masks))
+        if (_forced || _framesSinceDraw >= RefreshFrames || list.View != _view || !SameMasks(list.Masks))
             return Full(list);
 
         var items = list.Span;
         var toScreen = list.View.WorldToScreen;
-        var changed = false;
-        for (var i = 0; i < items.Length; i++)
+        if (_next.Length < items.Length) _next = new DrawItem[Math.Max(items.Length, _next.Length * 2)];
+        var owners = false;
+        Component? last = null;
+        int i = 0, j = 0;
+        // Items are paired by owner in draw order; an item only one side has came or went. Paired items keep their
+        // order, so the ones that did not change look as they did.
+        while (i < _count || j < items.Length)
         {
-            ref readonly var now = ref items[i];
-            ref var before = ref _items[i];
-            switch (Compare(in now, in before, toScreen))
+            if (i < _count && j < items.Length && ReferenceEquals(_items[i].Owner, items[j].Owner))
             {
-                case Change.None: continue;
-                case Change.Text: return Full(list);
+                ref readonly var now = ref items[j];
+                ref readonly var before = ref _items[i];
+                last = now.Owner;
+                i++;
+                switch (Compare(in now, in before, toScreen))
+                {
+                    case Change.None: _next[j++] = before; continue; // keeps adding up its drift
+                    case Change.Text: return Full(list);
+                }
+                AddDamage(Extent(in before, toScreen));
+                AddDamage(Extent(in now, toScreen));
+                _next[j++] = now;
+                continue;
             }
-            if (!PartialAllowed || list.Masks.Length > 0) return Full(list);
-            AddDamage(Extent(in before, toScreen));
-            AddDamage(Extent(in now, toScreen));
-            before = now; // only changed items move on; the rest keep adding up their drift
-            changed = true;
+            if (!owners) { FillOwners(items); owners = true; }
+            if (i < _count && (j == items.Length || ReferenceEquals(_items[i].Owner, last) || !_ownersNow.Contains(_items[i].Owner)))
+            {
+                if (_items[i].Kind == DrawKind.UiText) return Full(list);
+                AddDamage(Extent(in _items[i++], toScreen));
+            }
+            else if (j < items.Length && (i == _count || ReferenceEquals(items[j].Owner, last) || !_ownersBefore.Contains(items[j].Owner)))
+            {
+                if (items[j].Kind == DrawKind.UiText) return Full(list);
+                AddDamage(Extent(in items[j], toScreen));
+                _next[j] = items[j];
+                j++;
+            }
+            else return Full(list); // the same owners in another order
         }
-        if (!changed) return Redraw.None;
+        if (_damage.Count == 0) return Keep(items.Length, Redraw.None);
+        // A partial frame cannot redraw what shows through masks (their stencil is not kept between frames).
+        if (!PartialAllowed || list.Masks.Length > 0) return Full(list);
 
         var screen = new Rect(0, 0, list.View.ScreenWidth, list.View.ScreenHeight);
         float area = 0;
-        for (var i = 0; i < _damage.Count; i++)
+        for (var k = 0; k < _damage.Count; k++)
         {
-            _damage[i] = _damage[i].Intersect(screen);
-            area += _damage[i].Width * _damage[i].Height;
+            _damage[k] = _damage[k].Intersect(screen);
+            area += _damage[k].Width * _damage[k].Height;
         }
         _damage.RemoveAll(r => r.Width <= 0 || r.Height <= 0);
         if (area > FullShare * screen.Width * screen.Height) return Full(list);
+        if (_damage.Count == 0) return Keep(items.Length, Redraw.None);
         _framesSinceDraw = 0;
-        return _damage.Count == 0 ? Redraw.None : Redraw.Partial;
+        return Keep(items.Length, Redraw.Partial);
+    }
+
+    /// <summary>Takes the paired list built by <see cref="Decide"/> as the picture on screen.</summary>
+    private Redraw Keep(int count, Redraw redraw)
+    {
+        (_items, _next) = (_next, _items);
+        _count = count;
+        return redraw;
+    }
+
+    private void FillOwners(ReadOnlySpan<DrawItem> items)
+    {
+        _ownersNow.Clear();
+        _ownersBefore.Clear();
+        foreach (ref readonly var item in items) _ownersNow.Add(item.Owner);
+        for (var k = 0; k < _count; k++) _ownersBefore.Add(_items[k].Owner);
     }
 
     private Redraw Full(DrawList list)
@@ -131,12 +181,11 @@ internal sealed class RedrawGate
         return MathF.Max(d, MathF.Abs(a.B * a.A - b.B * b.A));
     }
 
-    private static Rect Extent(in DrawItem item, Matrix3x2 toScreen)
+    private Rect Extent(in DrawItem item, Matrix3x2 toScreen)
     {
         var m = item.IsScreenSpace ? Matrix3x2.Identity : toScreen;
-        Span<Vector2> corners = [Vector2.Transform(item.Corner(0), m), Vector2.Transform(item.Corner(1), m),
-            Vector2.Transform(item.Corner(2), m), Vector2.Transform(item.Corner(3), m)];
-        var r = Rect.Enclosing(corners);
+        if (!VisiblePart.Of(in item, VisibleUv?.Invoke(item.TextureKey) ?? VisiblePart.Whole, out var part)) return default;
+        var r = VisiblePart.Box(in item, part, m);
         return new Rect(r.X - Margin, r.Y - Margin, r.Width + 2 * Margin, r.Height + 2 * Margin);
     }
 

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Rendering;
 using Playtrain.Game.Content.Art;
 
 namespace Playtrain.Desktop;
@@ -13,6 +14,7 @@ internal sealed class TextureStore : IDisposable
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Rect> _visible = new(StringComparer.Ordinal);
     private readonly ILog _log;
     private readonly GraphicsDevice _device;
     private readonly PictureShelf? _shelf;
@@ -48,10 +50,48 @@ internal sealed class TextureStore : IDisposable
         UploadedBytes += 4L * picture.Width * picture.Height;
         if (_textures.Remove(picture.Name, out var old) && old != Missing) old.Dispose();
         if (IsOpaque(picture.Pixels)) _opaque.Add(picture.Name); else _opaque.Remove(picture.Name);
+        _visible[picture.Name] = VisibleUv(picture);
         _textures[picture.Name] = texture;
     }
 
+    /// <summary>
+    /// Where the picture has any visible texel, one texel wider for filtering (texture coordinates, v up); the whole
+    /// picture for a name not uploaded yet or the plain white quad.
+    /// </summary>
+    public Rect VisibleUv(string? name) => name != null && _visible.TryGetValue(name, out var r) ? r : VisiblePart.Whole;
+
+    private static Rect VisibleUv(BakedPicture picture)
+    {
+        int w = picture.Width, h = picture.Height;
+        if (w <= 0 || h <= 0 || picture.Pixels.Length < 4L * w * h) return VisiblePart.Whole;
+        int minX = w, maxX = -1, minY = h, maxY = -1;
+        for (var y = 0; y < h; y++)
+        {
+            var row = picture.Pixels.AsSpan(4 * y * w, 4 * w);
+            var first = -1;
+            for (var x = 0; x < w; x++) if (row[4 * x + 3] != 0) { first = x; break; }
+            if (first < 0) continue;
+            var last = first;
+            for (var x = w - 1; x > first; x--) if (row[4 * x + 3] != 0) { last = x; break; }
+            minX = Math.Min(minX, first); maxX = Math.Max(maxX, last);
+            minY = Math.Min(minY, y); maxY = y;
+        }
+        if (maxX < 0) return default; // nothing visible at all
+        minX = Math.Max(0, minX - 1); minY = Math.Max(0, minY - 1);
+        maxX = Math.Min(w - 1, maxX + 1); maxY = Math.Min(h - 1, maxY + 1);
+        if (minX == 0 && minY == 0 && maxX == w - 1 && maxY == h - 1) return VisiblePart.Whole;
+        // Rows run down in the picture and v runs up on screen.
+        return Rect.FromMinMax(new System.Numerics.Vector2((float)minX / w, 1f - (maxY + 1f) / h),
+            new System.Numerics.Vector2((maxX + 1f) / w, 1f - (float)minY / h));
+    }
+
     public bool Contains(string name) => _textures.ContainsKey(name);
+
+    /// <summary>Reads a picture not uploaded yet, in place of the shelf (a preloader that may have it decoded).</summary>
+    public Func<string, BakedPicture?>? Loader { get; set; }
+
+    /// <summary>Told the name of every picture drawn (a preloader learning what each scene shows).</summary>
+    public Action<string>? Used { get; set; }
 
     /// <summary>True when every pixel of the picture is fully opaque (null is the plain white quad).</summary>
     public bool IsOpaque(string? name) => name == null || _opaque.Contains(name);
@@ -72,8 +112,9 @@ internal sealed class TextureStore : IDisposable
     public Texture2D Get(string? name)
     {
         if (name == null) return White;
+        Used?.Invoke(name);
         if (_textures.TryGetValue(name, out var t)) return t;
-        if ((_shelf?.Load(name) ?? _runtime?.Invoke(name)) is { } picture)
+        if (((Loader != null ? Loader(name) : _shelf?.Load(name)) ?? _runtime?.Invoke(name)) is { } picture)
         {
             Add(_device, picture);
             return _textures[name];

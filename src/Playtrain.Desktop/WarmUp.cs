@@ -14,7 +14,9 @@ public sealed class WarmUp
 {
     private readonly Task<(SoundKit Kit, RecordingLog Log)> _sounds;
     private readonly Task<(PictureShelf Shelf, RecordingLog Log)>? _pictures;
-    private readonly Task<(RecordedSounds Shelf, RecordingLog Log)>? _recordings;
+    private readonly RecordedSounds? _recordings;
+    private int _recordingWorkers = -1;
+    private readonly HandOverLog _recordingsLog = new();
 
     private WarmUp(AppPaths paths, bool pictures)
     {
@@ -23,23 +25,48 @@ public sealed class WarmUp
         Catalog = PictureCatalog.CreateDefault(assets);
         _sounds = Task.Run(() => { var log = new RecordingLog(); return (SoundKit.Generate(Path.Combine(cache, "sounds"), log), log); });
         if (pictures) _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
-        // A window decodes every recording ahead, so no scene waits for one; headless runs decode on first use.
-        if (pictures) _recordings = Task.Run(() =>
+        // A window decodes every recording ahead on workers that take only idle processor time (plenty of it while
+        // the window opens), so no scene waits for one, nor the first frame for them all, nor a frame for its
+        // processor; headless runs decode on first use.
+        if (pictures)
         {
-            var log = new RecordingLog();
-            var shelf = new RecordedSounds(assets, log);
-            Parallel.ForEach(RecordedNames.All, name => shelf.Get(name));
-            return (shelf, log);
-        });
+            _recordings = new RecordedSounds(assets, _recordingsLog);
+            var shelf = _recordings;
+            var names = new System.Collections.Concurrent.ConcurrentQueue<string>(RecordedNames.All);
+            var workers = Math.Max(2, Environment.ProcessorCount / 2);
+            _recordingWorkers = workers;
+            for (var i = 0; i < workers; i++)
+                new Thread(() =>
+                {
+                    BackgroundPriority.LowerCallingThread();
+                    while (names.TryDequeue(out var name)) shelf.Get(name);
+                    Interlocked.Decrement(ref _recordingWorkers);
+                }) { IsBackground = true, Name = "recordings" }.Start();
+        }
     }
 
-    /// <summary>The decoded recordings, or null when this warm-up does not decode them.</summary>
+    /// <summary>
+    /// The recordings, still being decoded in the background (a clip asked for first is decoded at once), or null
+    /// when this warm-up does not decode them. Their log lines go to <paramref name="log"/> from now on.
+    /// </summary>
     public RecordedSounds? Recordings(ILog log)
     {
-        if (_recordings == null) return null;
-        var (shelf, lines) = _recordings.GetAwaiter().GetResult();
-        Replay(lines, log);
-        return shelf;
+        _recordingsLog.HandOver(log);
+        return _recordings;
+    }
+
+    /// <summary>True once every recording has been decoded (never for a warm-up that does not decode them).</summary>
+    public bool RecordingsDecoded => Volatile.Read(ref _recordingWorkers) == 0;
+
+    /// <summary>
+    /// Collects the garbage a burst of decoding left (sample lists, pixel arrays) and gives the freed memory back to
+    /// the system, which a heap grown in one burst otherwise keeps. A pause of a few milliseconds: call it between
+    /// scenes or once after the start.
+    /// </summary>
+    public static void ReturnFreedMemory()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <param name="pictures">Also prepare the picture shelf (only a window draws pictures).</param>

@@ -32,9 +32,15 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly RedrawGate _redraw = new();
     private Engine.Rendering.DrawList? _frame;
     private Redraw _redrawKind;
-    private readonly BackBufferProbe _probe = new();
+    private KeptPicture? _kept;
 
     private readonly WarmUp _warmUp;
+    private PicturePreloader? _preloader;
+    private int _preloaderLines;
+    private bool _returnMemory;
+    private bool _presented;
+    private bool _recordingsCollected;
+    private int? _firstScene;
 
     public WindowHost(CommandLine options, Action<World> registerScenes, Stopwatch sinceLaunch, WarmUp warmUp)
     {
@@ -52,6 +58,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
+        // Every presented frame is copied whole from the kept picture, so the back buffer need not be cleared first.
+        _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _fullscreen = options.Fullscreen ?? (options.ScreenshotFile == null && HasDisplay());
         // One world step per frame at 60 Hz, paced by deadlines before each present (see FramePacer) rather than by
         // the framework's sleep-and-catch-up loop; an unfocused window keeps its pace too.
@@ -104,10 +112,18 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _app.World.Services.Register<Playtrain.Game.App.Home.IClipboard>(new SdlClipboard(log));
         var worldMs = phases.ElapsedMilliseconds;
 
-        _textures = new TextureStore(GraphicsDevice, log, _warmUp.Pictures(log), Playtrain.Game.Content.Art.RuntimePictures.Of(_app.World).Find);
+        var shelf = _warmUp.Pictures(log);
+        _textures = new TextureStore(GraphicsDevice, log, shelf, Playtrain.Game.Content.Art.RuntimePictures.Of(_app.World).Find);
+        _preloader = new PicturePreloader(shelf, _app.World.Paths.CachePath);
+        var world = _app.World;
+        _textures.Loader = name => _preloader.Load(world.CurrentScene, name);
+        _textures.Used = name => _preloader.Shown(world.CurrentScene, name);
+        world.SceneLoaded += UploadScenePictures;
 
         _fonts = LoadFonts(_app.World.Paths.AssetPath, log);
         _renderer = new DrawListRenderer(GraphicsDevice, _textures, _fonts);
+        _redraw.VisibleUv = _textures.VisibleUv;
+        _kept = new KeptPicture(GraphicsDevice);
         TouchPanel.EnableMouseTouchPoint = false;
         if (!SdlEvents.Install()) log.Info("Window events cannot be watched; very short clicks and key presses may be missed, and closing the window quits at once");
         Window.AllowAltF4 = false;
@@ -119,6 +135,49 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _app.Start();
         log.Info($"Start-up: window {windowMs} ms, audio {audioMs} ms, world and sounds {worldMs - audioMs} ms, pictures and scene {phases.ElapsedMilliseconds - worldMs} ms");
     }
+
+    /// <summary>
+    /// Decodes, on workers, the pictures the scene just built showed last time (on a first visit, all it declares)
+    /// and uploads them before its first frame, so play never waits for a picture. The app's first scene does not
+    /// wait: its pictures are uploaded a few a frame as they are decoded (see <see cref="UploadDecoded"/>).
+    /// </summary>
+    private void UploadScenePictures(int scene)
+    {
+        if (_preloader == null || _textures == null) return;
+        // Before the first frame the window is waiting, and workers would only compete with it: the first scene's
+        // pictures are decoded once it shows, and uploaded a few a frame.
+        if (!_presented) { _firstScene = scene; return; }
+        var watch = Stopwatch.StartNew();
+        _preloader.Save();
+        var decoding = Prepare(scene);
+        if (!decoding.Wait(TimeSpan.FromSeconds(3))) _app!.Log.Info($"Pictures of scene {scene} take long to decode; the rest arrive while it plays");
+        var count = 0;
+        while (_preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); count++; }
+        var lines = _preloader.Log.Lines;
+        for (; _preloaderLines < lines.Count; _preloaderLines++) _app!.Log.Info(lines[_preloaderLines]);
+        // The decoded pixels are on the GPU now; their memory goes back once the scene's first frame is out.
+        if (count > 0) _returnMemory = true;
+        if (count > 0) _app!.Log.Info($"Scene {scene}: {count} pictures decoded and uploaded in {watch.ElapsedMilliseconds} ms");
+    }
+
+    private Task Prepare(int scene)
+    {
+        var declared = Playtrain.Game.Games.GameModules.All.FirstOrDefault(m => m.Scene == scene)?.Pictures ?? [];
+        return _preloader!.Prepare(scene, declared, _textures!.Contains);
+    }
+
+    /// <summary>Uploads pictures the workers have decoded, for at most <see cref="UploadMsPerFrame"/> a frame.</summary>
+    private void UploadDecoded()
+    {
+        if (_preloader == null || _textures == null) return;
+        var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency * UploadMsPerFrame / 1000;
+        var uploaded = false;
+        while (Stopwatch.GetTimestamp() < until && _preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); uploaded = true; }
+        if (uploaded) _returnMemory = true; // once the decoded pixels are on the GPU
+    }
+
+    /// <summary>Milliseconds a frame may spend uploading pictures decoded ahead.</summary>
+    private const int UploadMsPerFrame = 3;
 
     private static FontSystem? LoadFonts(string assetRoot, ILog log)
     {
@@ -162,7 +221,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
 
         _stats.FrameStepped();
-        if (ScreenshotDue || _probe.Running) _redraw.Invalidate();
+        UploadDecoded();
+        // A frame decided but never drawn (the framework's first update has no draw) is not on screen.
+        if (_kept!.Fit(_app.Log) || _frame != null) _redraw.Invalidate();
+        _redraw.PartialAllowed = _kept.Target != null;
+        if (ScreenshotDue && _kept.Target == null) _redraw.Invalidate();
         var list = world.Rendering.BuildDrawList();
         _redrawKind = _redraw.Decide(list);
         if (_redrawKind != Redraw.None) _frame = list;
@@ -171,7 +234,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             _frame = null;
             SuppressDraw();
             _stats.FrameSkipped();
-            _pacer.Wait(precise: false);
+            _pacer.Wait();
         }
     }
 
@@ -180,23 +243,15 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (_app == null || _renderer == null || _frame == null) return;
-        if (_probe.Running)
-        {
-            _probe.Check(GraphicsDevice);
-            if (!_probe.Running)
-            {
-                _redraw.PartialAllowed = _probe.Preserved;
-                _app.Log.Info(_probe.Preserved ? "The back buffer keeps its picture between frames: only changes are drawn"
-                    : "The back buffer does not keep its picture between frames: every changed frame is drawn whole");
-            }
-        }
+        _kept!.Begin();
         _renderer.Draw(_frame, _redrawKind == Redraw.Partial ? _redraw.Damage : null);
-        if (_probe.Running) _renderer.DrawMarker(_probe.Mark);
+        _kept.Present(_redrawKind == Redraw.Partial ? _redraw.Damage : null);
+        _frame = null;
         base.Draw(gameTime);
-        _stats.FrameDrawn();
+        _stats.FrameDrawn(_redrawKind == Redraw.Full, _redrawKind == Redraw.Partial ? _redraw.Damage.Sum(r => (double)r.Width * r.Height) : 0);
         if (ScreenshotDue)
         {
-            Screenshot.Save(GraphicsDevice, _options.ScreenshotFile!);
+            Screenshot.Save(GraphicsDevice, _kept.Read(), _options.ScreenshotFile!);
             _app.Log.Info($"Screenshot saved to {_options.ScreenshotFile}");
             Exit();
         }
@@ -204,15 +259,26 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
-        _pacer.Wait(precise: true);
+        _pacer.Wait();
         base.EndDraw();
         _stats.FramePresented();
+        _presented = true;
+        if (_firstScene is { } first && first == _app?.World.CurrentScene) _ = Prepare(first);
+        _firstScene = null;
+        if (!_recordingsCollected && _warmUp.RecordingsDecoded) _returnMemory = _recordingsCollected = true;
+        if (_returnMemory && !_preloader!.Busy)
+        {
+            _returnMemory = false;
+            WarmUp.ReturnFreedMemory();
+        }
     }
 
     protected override void UnloadContent()
     {
         if (_options.StatsFile != null) _stats.Write(_options.StatsFile, _textures?.UploadedBytes ?? 0);
+        _preloader?.Save();
         _renderer?.Dispose();
+        _kept?.Dispose();
         _textures?.Dispose();
         _audio?.Dispose();
         _app?.Dispose();

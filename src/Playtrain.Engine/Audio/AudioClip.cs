@@ -1,32 +1,65 @@
 namespace Playtrain.Engine.Audio;
 
 /// <summary>
-/// A sound as PCM samples: 32-bit floats in −1…1, interleaved by channel, at <see cref="SampleRate"/> samples per
-/// second per channel. Immutable once made.
+/// A sound as PCM samples, interleaved by channel, at <see cref="SampleRate"/> samples per second per channel:
+/// 32-bit floats in −1…1 for sounds made in memory, or 16-bit integers for decoded recordings (half the memory, and
+/// all a recording holds). Immutable once made.
 /// </summary>
 public sealed class AudioClip
 {
+    private readonly float[]? _samples;
+    private readonly short[]? _pcm16;
+
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
-        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "Clips are mono or stereo");
-        if (samples.Length % channels != 0) throw new ArgumentException("Sample count is not a whole number of frames", nameof(samples));
+        Check(samples.Length, sampleRate, channels);
         Name = name;
-        Samples = samples;
+        _samples = samples;
         SampleRate = sampleRate;
         Channels = channels;
     }
 
+    /// <param name="pcm16">Interleaved 16-bit samples (−32768…32767 spans −1…1).</param>
+    public AudioClip(string name, short[] pcm16, int sampleRate, int channels)
+    {
+        Check(pcm16.Length, sampleRate, channels);
+        Name = name;
+        _pcm16 = pcm16;
+        SampleRate = sampleRate;
+        Channels = channels;
+    }
+
+    private static void Check(int length, int sampleRate, int channels)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "Clips are mono or stereo");
+        if (length % channels != 0) throw new ArgumentException("Sample count is not a whole number of frames", "samples");
+    }
+
     public string Name { get; }
 
-    /// <summary>Interleaved samples in −1…1.</summary>
-    public float[] Samples { get; }
+    /// <summary>
+    /// Interleaved samples in −1…1. A 16-bit clip makes a new array on every call: read it once, not per sample.
+    /// </summary>
+    public float[] Samples
+    {
+        get
+        {
+            if (_samples != null) return _samples;
+            var floats = new float[_pcm16!.Length];
+            for (var i = 0; i < floats.Length; i++) floats[i] = _pcm16[i] / 32768f;
+            return floats;
+        }
+    }
+
+    /// <summary>The 16-bit samples of a decoded recording; null for a clip made as floats.</summary>
+    public short[]? Pcm16 => _pcm16;
 
     public int SampleRate { get; }
     public int Channels { get; }
 
     /// <summary>Sample frames (one sample per channel each).</summary>
-    public int Frames => Samples.Length / Channels;
+    public int Frames => (_samples?.Length ?? _pcm16!.Length) / Channels;
 
     /// <summary>Duration in seconds.</summary>
     public float Length => (float)Frames / SampleRate;

@@ -4,7 +4,7 @@ using Playtrain.Engine.Audio;
 namespace Playtrain.Game.Content.Sound;
 
 /// <summary>
-/// Decodes Ogg Vorbis files (mono or stereo) into clips. Anything that is not a readable Vorbis stream — a truncated
+/// Decodes Ogg Vorbis files (mono or stereo) into 16-bit clips. Anything that is not a readable Vorbis stream — a truncated
 /// or foreign file, more than two channels, no samples — is an <see cref="InvalidDataException"/>.
 /// </summary>
 public static class OggReader
@@ -26,14 +26,14 @@ public static class OggReader
             int channels = vorbis.Channels, rate = vorbis.SampleRate;
             if (channels is < 1 or > 2) throw new InvalidDataException($"{channels} channels");
             if (rate <= 0) throw new InvalidDataException($"Sample rate {rate}");
-            var samples = new List<float>((int)Math.Clamp(vorbis.TotalSamples * channels, 0, 1 << 22));
+            var samples = new List<short>((int)Math.Clamp(vorbis.TotalSamples * channels, 0, 1 << 22));
             var buffer = new float[4096 * channels];
             long limit = (long)(MaxSeconds * rate) * channels;
             int read;
             while ((read = vorbis.ReadSamples(buffer, 0, buffer.Length)) > 0)
             {
                 if (samples.Count + read > limit) throw new InvalidDataException($"Longer than {MaxSeconds} s");
-                for (int i = 0; i < read; i++) samples.Add(Math.Clamp(buffer[i], -1f, 1f));
+                for (int i = 0; i < read; i++) samples.Add((short)MathF.Round(Math.Clamp(buffer[i], -1f, 1f) * 32767f));
             }
             int frames = samples.Count / channels;
             if (frames == 0) throw new InvalidDataException("No samples");

@@ -1,0 +1,86 @@
+using System.Runtime.InteropServices;
+
+namespace Playtrain.Desktop;
+
+/// <summary>
+/// Copies the bound render target to the window's back buffer with one framebuffer blit: a plain copy the GL does
+/// without a shader pass (the software rasterizer copies rows), where drawing a screen-sized quad would shade every
+/// pixel. The kept picture is stored top row first, so the copy turns it upright.
+/// </summary>
+internal static unsafe partial class GlCopy
+{
+    private const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ReadFramebufferBinding = 0x8CAA;
+    private const int ColorBufferBit = 0x4000, Nearest = 0x2600, ScissorTest = 0x0C11, RendererName = 0x1F01;
+
+    private static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> _blit;
+    private static delegate* unmanaged<int, uint, void> _bind;
+    private static delegate* unmanaged<int, byte> _isEnabled;
+    private static delegate* unmanaged<int, void> _enable, _disable;
+    private static delegate* unmanaged<int, int*, void> _getInteger;
+    private static delegate* unmanaged<int, byte*> _getString;
+    private static bool _looked;
+
+    /// <summary>True when the GL offers the blit (looked up once, with the GL context current).</summary>
+    public static bool Available
+    {
+        get
+        {
+            if (_looked) return _blit != null;
+            _looked = true;
+            try
+            {
+                _blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Proc("glBlitFramebuffer");
+                _bind = (delegate* unmanaged<int, uint, void>)Proc("glBindFramebuffer");
+                _isEnabled = (delegate* unmanaged<int, byte>)Proc("glIsEnabled");
+                _enable = (delegate* unmanaged<int, void>)Proc("glEnable");
+                _disable = (delegate* unmanaged<int, void>)Proc("glDisable");
+                _getInteger = (delegate* unmanaged<int, int*, void>)Proc("glGetIntegerv");
+                _getString = (delegate* unmanaged<int, byte*>)Proc("glGetString");
+                if (_getInteger == null || _bind == null || _isEnabled == null || _enable == null || _disable == null) _blit = null;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { _blit = null; }
+            return _blit != null;
+        }
+    }
+
+    /// <summary>The framebuffer bound for reading now (the render target while it is bound).</summary>
+    public static uint BoundForReading()
+    {
+        int id;
+        _getInteger(ReadFramebufferBinding, &id);
+        return (uint)id;
+    }
+
+    /// <summary>True when the GL draws in software (every copied pixel costs processor time).</summary>
+    public static bool Software
+    {
+        get
+        {
+            if (!Available || _getString == null) return false;
+            var name = Marshal.PtrToStringUTF8((nint)_getString(RendererName)) ?? "";
+            return name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || name.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+                || name.Contains("swrast", StringComparison.OrdinalIgnoreCase) || name.Contains("software", StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
+    /// <summary>
+    /// Copies the given window rectangles (pixels, origin bottom-left, y up) of framebuffer <paramref name="source"/>,
+    /// a picture of <paramref name="height"/> rows stored top row first, to the window's framebuffer, which stays bound.
+    /// </summary>
+    public static void ToWindow(uint source, int height, ReadOnlySpan<(int X0, int Y0, int X1, int Y1)> rects)
+    {
+        var scissor = _isEnabled(ScissorTest) != 0;
+        if (scissor) _disable(ScissorTest);
+        _bind(ReadFramebuffer, source);
+        _bind(DrawFramebuffer, 0);
+        foreach (var (x0, y0, x1, y1) in rects)
+            _blit(x0, height - y0, x1, height - y1, x0, y0, x1, y1, ColorBufferBit, Nearest);
+        _bind(ReadFramebuffer, 0);
+        if (scissor) _enable(ScissorTest);
+    }
+
+    private static nint Proc(string name) => GetProcAddress(name);
+
+    [LibraryImport("libSDL2-2.0.so.0", EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetProcAddress(string name);
+}

@@ -1,0 +1,143 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Playtrain.Engine.Rendering;
+
+namespace Playtrain.Desktop;
+
+/// <summary>
+/// The picture on screen, kept in a render target of the window's size, so a frame may draw only what changed over
+/// it. The back buffer cannot be trusted for that: what a swap hands back is up to the driver (under software GL and
+/// X, frames drawn in part over it left stale regions on screen, while reading it back did not show them, so it
+/// cannot even be asked). Each presented
+/// frame copies the kept picture to the back buffer: whole on a GPU, only what recently changed under software GL.
+/// </summary>
+internal sealed class KeptPicture : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly QuadBatch _batch;
+    /// <summary>Buffers a software swap chain is taken to cycle through: a generous guess, as copying a few rectangles costs little.</summary>
+    public const int SwapBuffers = 3;
+
+    /// <summary>Presents after which the whole picture is copied anyway, so no driver's habit can keep a stale pixel long.</summary>
+    public const int WholeEvery = 120;
+
+    private readonly Queue<Rect[]?> _history = new();
+    private readonly List<(int, int, int, int)> _copies = new();
+    private RenderTarget2D? _target;
+    private bool _failed;
+    private bool? _software;
+    private int _sinceWhole;
+
+    public KeptPicture(GraphicsDevice device)
+    {
+        _device = device;
+        _batch = new QuadBatch(device);
+    }
+
+    /// <summary>The kept picture, or null when no render target could be made (then every frame draws whole).</summary>
+    public RenderTarget2D? Target => _target;
+
+    /// <summary>
+    /// Makes sure the picture has the back buffer's size; true when it was made anew (its content is undefined and the
+    /// next frame must draw whole).
+    /// </summary>
+    public bool Fit(Playtrain.Engine.Core.ILog log)
+    {
+        if (_failed) return false;
+        var w = _device.PresentationParameters.BackBufferWidth;
+        var h = _device.PresentationParameters.BackBufferHeight;
+        if (_target != null && _target.Width == w && _target.Height == h) return false;
+        _target?.Dispose();
+        _target = null;
+        try
+        {
+            _target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            _failed = true;
+            log.Info($"No render target for the picture on screen ({e.Message}); every changed frame is drawn whole");
+        }
+        return true;
+    }
+
+    /// <summary>Sends drawing to the kept picture (or the back buffer when there is none).</summary>
+    public void Begin() => _device.SetRenderTarget(_target);
+
+    /// <summary>
+    /// Sends drawing back to the back buffer and copies the kept picture onto it: whole, or under software GL only
+    /// where <paramref name="damage"/> (null: everything) and the frames before it changed the picture, since each
+    /// of the swap chain's buffers still holds the picture it was last presented with.
+    /// </summary>
+    public void Present(IReadOnlyList<Rect>? damage)
+    {
+        if (_target == null) return;
+        if (GlCopy.Available)
+        {
+            var source = GlCopy.BoundForReading();
+            _device.SetRenderTarget(null);
+            _software ??= GlCopy.Software;
+            var rects = CopyRects(damage, _software.Value);
+            GlCopy.ToWindow(source, _target.Height, CollectionsMarshal.AsSpan(rects));
+            return;
+        }
+        _device.SetRenderTarget(null);
+        float w = _target.Width, h = _target.Height;
+        _batch.SetProjection(Matrix.CreateOrthographicOffCenter(0, w, 0, h, -1, 1));
+        _device.BlendState = BlendState.Opaque;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.SamplerStates[0] = SamplerState.PointClamp;
+        _batch.Add(_target, new Vector2(0, 0), new Vector2(w, 0), new Vector2(w, h), new Vector2(0, h),
+            Vector2.UnitY, Vector2.One, Vector2.UnitX, Vector2.Zero, Color.White);
+        _batch.Flush();
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+    }
+
+    /// <summary>
+    /// Whole-pixel rectangles to copy this frame: this frame's damage and that of the <see cref="SwapBuffers"/> - 1
+    /// frames before, or the whole picture when any of them was drawn whole, every <see cref="WholeEvery"/> frames,
+    /// and always on a GPU, where a copy is cheap and what a swap hands back is anyone's guess.
+    /// </summary>
+    private List<(int, int, int, int)> CopyRects(IReadOnlyList<Rect>? damage, bool software)
+    {
+        int w = _target!.Width, h = _target.Height;
+        _history.Enqueue(damage?.ToArray());
+        while (_history.Count > SwapBuffers) _history.Dequeue();
+        _copies.Clear();
+        if (!software || ++_sinceWhole >= WholeEvery || _history.Count < SwapBuffers || _history.Any(d => d == null))
+        {
+            _sinceWhole = 0;
+            _copies.Add((0, 0, w, h));
+            return _copies;
+        }
+        foreach (var frame in _history)
+        foreach (var r in frame!)
+        {
+            var x0 = Math.Clamp((int)MathF.Floor(r.X), 0, w);
+            var y0 = Math.Clamp((int)MathF.Floor(r.Y), 0, h);
+            var x1 = Math.Clamp((int)MathF.Ceiling(r.XMax), 0, w);
+            var y1 = Math.Clamp((int)MathF.Ceiling(r.YMax), 0, h);
+            if (x1 > x0 && y1 > y0) _copies.Add((x0, y0, x1, y1));
+        }
+        return _copies;
+    }
+
+    /// <summary>The kept picture's pixels, top row first, fully opaque; null when there is none.</summary>
+    public Color[]? Read()
+    {
+        if (_target == null) return null;
+        var pixels = new Color[_target.Width * _target.Height];
+        _target.GetData(pixels);
+        for (var i = 0; i < pixels.Length; i++) pixels[i].A = 255;
+        return pixels;
+    }
+
+    public void Dispose()
+    {
+        _target?.Dispose();
+        _batch.Dispose();
+    }
+}

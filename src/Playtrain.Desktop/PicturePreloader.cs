@@ -1,0 +1,140 @@
+using System.Collections.Concurrent;
+using Playtrain.Engine.Core;
+using Playtrain.Game.Content.Art;
+
+namespace Playtrain.Desktop;
+
+/// <summary>
+/// Decodes a scene's pictures on worker threads before the scene needs them, so the main loop only uploads finished
+/// pixels (and, while a loading screen is up, has time to). Which pictures a scene needs comes from its declaration
+/// or from what it asked for last time, kept per scene in the cache folder ("scene-pictures/N.txt"). A picture
+/// asked for before its worker is done is waited for, or decoded at once when no worker has started it yet.
+/// </summary>
+internal sealed class PicturePreloader
+{
+    /// <summary>Workers decoding at once: the host waits for them while a scene opens, so all but one core.</summary>
+    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 6);
+
+    private readonly PictureShelf _shelf;
+    private readonly string? _listDirectory;
+    private readonly ConcurrentDictionary<string, Lazy<BakedPicture?>> _decoding = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<string> _done = new();
+    private readonly Dictionary<int, HashSet<string>> _asked = new();
+    private readonly HashSet<int> _changed = new();
+    private readonly RecordingLog _log = new();
+    private int _pending;
+
+    /// <param name="shelf">Where pictures are decoded from (safe from any thread).</param>
+    /// <param name="cacheDirectory">Folder of the per-scene lists; null keeps none.</param>
+    public PicturePreloader(PictureShelf shelf, string? cacheDirectory)
+    {
+        _shelf = shelf;
+        _listDirectory = cacheDirectory == null ? null : Path.Combine(cacheDirectory, "scene-pictures");
+    }
+
+    /// <summary>Lines about unreadable or unwritable lists, for the app's log.</summary>
+    public RecordingLog Log => _log;
+
+    /// <summary>
+    /// Starts decoding, on workers, the pictures of scene <paramref name="scene"/>: the ones it asked for last time,
+    /// or, on a first visit, everything it <paramref name="declared"/>. <paramref name="skip"/> says which are already
+    /// on the GPU. The returned task ends when every started decode is done.
+    /// </summary>
+    public Task Prepare(int scene, IEnumerable<string> declared, Func<string, bool>? skip = null)
+    {
+        var learned = Learned(scene);
+        var names = (learned.Count > 0 ? learned : declared).Distinct(StringComparer.Ordinal)
+            .Where(n => _shelf.Contains(n) && (skip == null || !skip(n))).ToList();
+        var started = new List<Lazy<BakedPicture?>>();
+        foreach (var name in names)
+        {
+            var lazy = new Lazy<BakedPicture?>(() => _shelf.Load(name), LazyThreadSafetyMode.ExecutionAndPublication);
+            if (_decoding.TryAdd(name, lazy)) started.Add(lazy);
+        }
+        if (started.Count == 0) return Task.CompletedTask;
+        Interlocked.Add(ref _pending, started.Count);
+        return Task.Run(() => Parallel.ForEach(started, new ParallelOptions { MaxDegreeOfParallelism = Workers }, lazy =>
+        {
+            try
+            {
+                if (lazy.Value is { } picture) _done.Enqueue(picture.Name);
+            }
+            finally { Interlocked.Decrement(ref _pending); }
+        }));
+    }
+
+    /// <summary>True while started decodes are at work or their pictures wait for upload.</summary>
+    public bool Busy => Volatile.Read(ref _pending) > 0 || !_done.IsEmpty;
+
+    /// <summary>A decoded picture ready for upload, if any; it is handed out once.</summary>
+    public BakedPicture? TakeDecoded()
+    {
+        while (_done.TryDequeue(out var name))
+            if (_decoding.TryRemove(name, out var lazy) && lazy.Value is { } picture) return picture;
+        return null;
+    }
+
+    /// <summary>
+    /// The picture <paramref name="name"/> for scene <paramref name="scene"/>, which asked for it now: the worker's
+    /// result (waited for if it is at work), else decoded on this thread. Remembered for the scene's next visit.
+    /// </summary>
+    public BakedPicture? Load(int scene, string name)
+    {
+        if (_shelf.Contains(name))
+        {
+            if (!_asked.TryGetValue(scene, out var set)) _asked[scene] = set = Learned(scene);
+            if (set.Add(name)) _changed.Add(scene);
+        }
+        return _decoding.TryRemove(name, out var lazy) ? lazy.Value : _shelf.Load(name);
+    }
+
+    /// <summary>Notes that scene <paramref name="scene"/> shows <paramref name="name"/> (uploaded by a preload), for its list.</summary>
+    public void Shown(int scene, string name)
+    {
+        if (!_asked.TryGetValue(scene, out var set)) _asked[scene] = set = Learned(scene);
+        if (set.Add(name)) _changed.Add(scene);
+    }
+
+    /// <summary>Writes the lists of scenes that asked for new pictures.</summary>
+    public void Save()
+    {
+        if (_listDirectory == null) return;
+        foreach (var scene in _changed)
+        {
+            var path = ListPath(scene);
+            try
+            {
+                Directory.CreateDirectory(_listDirectory);
+                var temp = path + "." + Environment.ProcessId + ".tmp";
+                File.WriteAllLines(temp, _asked[scene].Order(StringComparer.Ordinal));
+                File.Move(temp, path, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Info($"Scene picture list {path} cannot be written ({e.Message}); pictures are decoded as they are shown");
+            }
+        }
+        _changed.Clear();
+    }
+
+    private HashSet<string> Learned(int scene)
+    {
+        if (_asked.TryGetValue(scene, out var known)) return known;
+        var set = new HashSet<string>(StringComparer.Ordinal);
+        if (_listDirectory == null) return set;
+        var path = ListPath(scene);
+        try
+        {
+            if (File.Exists(path))
+                foreach (var line in File.ReadLines(path).Take(4096))
+                    if (line.Length is > 0 and < 200 && _shelf.Contains(line)) set.Add(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Info($"Scene picture list {path} cannot be read ({e.Message}); it is made again");
+        }
+        return set;
+    }
+
+    private string ListPath(int scene) => Path.Combine(_listDirectory!, scene.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".txt");
+}
