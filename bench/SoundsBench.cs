@@ -20,12 +20,13 @@ internal static partial class SoundsBench
         var root = FindRoot();
         var assets = Path.Combine(root, "assets");
         var sounds = Path.Combine(assets, "sounds");
+        // The tune and the band's loops are beds under the effects, set quieter on purpose (several parts sound at once)
         var effects = Directory.EnumerateFiles(sounds, "*.ogg", SearchOption.AllDirectories)
-            .Where(f => Path.GetFileName(f) != "music.background.ogg").ToList();
+            .Where(f => Path.GetFileName(f) != "music.background.ogg" && !Path.GetFileName(f).StartsWith("band.", StringComparison.Ordinal)).ToList();
         var voices = Languages.SelectMany(l => Directory.EnumerateFiles(Path.Combine(assets, "voices", l), "*.ogg")).ToList();
         yield return Spread("loudness-spread-effects", effects);
         yield return Spread("loudness-spread-voices", voices);
-        long bytes = effects.Concat(voices).Append(Path.Combine(sounds, "music.background.ogg")).Sum(f => new FileInfo(f).Length);
+        long bytes = Directory.EnumerateFiles(sounds, "*.ogg", SearchOption.AllDirectories).Concat(voices).Sum(f => new FileInfo(f).Length);
         yield return $"audio-assets: {bytes / 1048576.0:0.00} MiB";
         var watch = Stopwatch.StartNew();
         OggReader.Read(Path.Combine(sounds, "music.background.ogg"), "music");
