@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
@@ -10,39 +9,16 @@ namespace Playtrain.Bench;
 /// <summary>Cost of one frame (step and draw list) of the alphabet balloon game at balloon size 1 over 60 s of play.</summary>
 public static class BalloonsBench
 {
-    private const int Frames = 60 * 60;
-    private const int Runs = 5;
-
     public static IEnumerable<string> Run()
     {
         var kit = SoundKit.Generate();
-        var samples = new List<double>();
-        for (var run = 0; run < Runs + 1; run++)
-        {
-            using var world = Build(kit, seed: run + 1);
-            var watch = Stopwatch.StartNew();
-            for (var i = 0; i < Frames; i++)
-            {
-                world.Step();
-                world.Rendering.BuildDrawList();
-            }
-            watch.Stop();
-            if (run >= 1) samples.Add(watch.Elapsed.TotalMilliseconds / Frames);
-        }
-        samples.Sort();
-        yield return $"balloons-frame-cost: {samples[samples.Count / 2]:0.000} ms";
+        var cost = SceneFrameCost.Median(seed => Build(kit, seed), (world, _) => SceneFrameCost.PlayMinute(world));
+        yield return $"balloons-frame-cost: {cost:0.000} ms";
     }
 
     private static World Build(SoundKit kit, int seed)
     {
-        var world = new World(new WorldOptions
-        {
-            Seed = seed,
-            Log = new RecordingLog(),
-            AssetDirectory = Playtrain.Engine.Storage.AppPaths.FindAssetDirectory(),
-            DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-bench", Guid.NewGuid().ToString("N")),
-        });
-        world.Services.Register(kit);
+        var world = SceneFrameCost.NewWorld(kit, seed);
         Camera.CreateMain(world, 5f);
         world.Instantiate(BalloonThemes.Template(BalloonGame.Alphabet)!, Vector3.Zero, Vector3.Zero);
         return world;

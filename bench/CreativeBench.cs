@@ -15,7 +15,6 @@ namespace Playtrain.Bench;
 /// </summary>
 internal static class CreativeBench
 {
-    private const int Runs = 5;
 
     public static IEnumerable<string> Run()
     {
@@ -34,16 +33,9 @@ internal static class CreativeBench
     {
         var kit = SoundKit.Generate();
         var samples = new List<double>();
-        for (var run = 0; run < Runs + 1; run++)
+        for (var run = 0; run < SceneFrameCost.Runs + 1; run++)
         {
-            using var world = new World(new WorldOptions
-            {
-                Seed = run + 1,
-                Log = new RecordingLog(),
-                AssetDirectory = Assets(),
-                DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-bench", Guid.NewGuid().ToString("N")),
-            });
-            world.Services.Register(kit);
+            using var world = SceneFrameCost.NewWorld(kit, run + 1);
             AnimalScratchScene.Build(world);
             world.Step();
             var hand = new InputScript(world);
@@ -97,12 +89,5 @@ internal static class CreativeBench
         p.StandardError.ReadToEndAsync();
         p.WaitForExit();
         return File.Exists(stats) ? JsonDocument.Parse(File.ReadAllText(stats)).RootElement.Clone() : null;
-    }
-
-    private static string? Assets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "assets", "package.json"))) return Path.Combine(dir.FullName, "assets");
-        return null;
     }
 }

@@ -49,7 +49,7 @@ internal sealed class RedrawGate
     public bool PartialAllowed { get; set; }
 
     /// <summary>
-    /// Where a picture has visible texels (see <see cref="TextureStore.VisibleUv"/>); a picture's texels must not
+    /// Where a picture has visible texels (see <see cref="TextureStore.VisibleUv(string?)"/>); a picture's texels must not
     /// change under its name without <see cref="Invalidate"/>. Null takes every picture whole.
     /// </summary>
     public Func<string?, Rect>? VisibleUv { get; set; }

@@ -6,6 +6,7 @@ using Playtrain.Engine.Rendering;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
 using Color = Playtrain.Engine.Core.Color;
+using Playtrain.Game.Components;
 
 namespace Playtrain.Game.Games.Creative.Coloring;
 
@@ -158,15 +159,8 @@ public static class ColoringTemplates
         return go;
     }
 
-    private static GameObject Picture(World world, GameObject page, string name, Sprite sprite, Vector3 at, int order)
-    {
-        var go = world.Create(name, page.Transform);
-        go.Transform.LocalPosition = at;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingOrder = order;
-        return go;
-    }
+    private static GameObject Picture(World world, GameObject page, string name, Sprite sprite, Vector3 at, int order) =>
+        ScenePicture.Add(world, page.Transform, name, sprite, at, order).GameObject;
 
     /// <summary>A point of the page grid (pixels, y down) in the page's local world units.</summary>
     public static Vector3 OnPage(float x, float y) =>

@@ -156,13 +156,6 @@ public static class ConcertTemplates
         return ps;
     }
 
-    private static SpriteRenderer Picture(World world, GameObject owner, string name, Sprite sprite, Vector3 at, int order)
-    {
-        var go = world.Create(name, owner.Transform);
-        go.Transform.LocalPosition = at;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingOrder = order;
-        return r;
-    }
+    private static SpriteRenderer Picture(World world, GameObject owner, string name, Sprite sprite, Vector3 at, int order) =>
+        ScenePicture.Add(world, owner.Transform, name, sprite, at, order);
 }

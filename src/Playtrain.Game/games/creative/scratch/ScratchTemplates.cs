@@ -115,13 +115,8 @@ public static class ScratchTemplates
         return root;
     });
 
-    private static SpriteRenderer Picture(World world, GameObject owner, string name, Sprite sprite, int order)
-    {
-        var r = world.Create(name, owner.Transform).AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingOrder = order;
-        return r;
-    }
+    private static SpriteRenderer Picture(World world, GameObject owner, string name, Sprite sprite, int order) =>
+        ScenePicture.Add(world, owner.Transform, name, sprite, Vector3.Zero, order);
 
     private static ParticleSystem Burst(GameObject go, Sprite sprite, int count, float minSize, float maxSize, float speed)
     {

@@ -51,7 +51,7 @@ public static class ClockPuzzleScene
     private static void Build(World world, IReadOnlyList<string> names, ScreenView view)
     {
         // Camera, the water, exit button, message and banner panels, back key to the sub-menu
-        var scene = GameScene.Create(world, Backdrop);
+        GameScene.Create(world, Backdrop);
         var book = SpriteBook.Of(world);
         var size = world.Screen.Aspect < NarrowScreen.AspectLimit ? NarrowSize : GameScene.CameraSize;
         var halfWidth = size * world.Screen.Aspect;
@@ -119,7 +119,6 @@ public static class ClockPuzzleScene
             puzzle.restartBtn = Button(world, book, root.Transform, "button.replay", new Vector3(boardX - 1.6f, -0.2f, 0), puzzle.restartButtonClick);
             puzzle.nextBtn = Button(world, book, root.Transform, "button.next", new Vector3(boardX + 1.6f, -0.2f, 0), puzzle.nextBtnClick);
         }
-        _ = scene;
     }
 
     private static void Sounds(World world, ClockSceneManager hub)

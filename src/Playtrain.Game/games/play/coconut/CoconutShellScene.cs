@@ -45,11 +45,10 @@ public static class CoconutShellScene
             Sounds(world, controller);
 
             // The palm on the right and its monkey
-            var palm = Picture(world, root.Transform, "Palm", CoconutPainter.Palm, 8.2f, new Vector3(6.9f, -0.6f, 0), -20);
+            Picture(world, root.Transform, "Palm", CoconutPainter.Palm, 8.2f, new Vector3(6.9f, -0.6f, 0), -20);
             var treeMonkeyGo = Picture(world, root.Transform, "TreeMonkey", TreeMonkeyPicture, 1.7f, new Vector3(6.75f, 1.75f, 0), -15);
             var treeMonkey = treeMonkeyGo.GameObject.AddComponent<TreeMonkey>();
             treeMonkey.gameController = controller;
-            _ = palm;
 
             // The hiding monkey and the ball in its hands
             var monkeyGo = Picture(world, root.Transform, "Monkey", MonkeyPicture, 2.5f, new Vector3(0, 3.05f, 0), -10).GameObject;
@@ -61,7 +60,7 @@ public static class CoconutShellScene
 
             // The three coconuts; the first holds the ball marker the dropped ball lights up
             var swap = root.AddComponent<SwapObjects>();
-            var coconuts = CoconutPlaces.Select((at, i) => Coconut(world, root.Transform, i, at, book)).ToArray();
+            var coconuts = CoconutPlaces.Select((at, i) => Coconut(world, root.Transform, i, at)).ToArray();
             (swap.coconut1, swap.coconut2, swap.coconut3) = (coconuts[0], coconuts[1], coconuts[2]);
             swap.droppedBall = dropped;
             swap.monkey = monkey;
@@ -88,7 +87,7 @@ public static class CoconutShellScene
     }
 
     /// <summary>A coconut: [0] shell, [1] ball marker, [2] an empty spot, [3] the ball that comes out; mover, touch area, tap, poses.</summary>
-    private static GameObject Coconut(World world, Transform parent, int index, Vector3 at, SpriteBook book)
+    private static GameObject Coconut(World world, Transform parent, int index, Vector3 at)
     {
         var go = world.Create("Coconut" + (index + 1), parent);
         go.Transform.Position = at;
@@ -108,19 +107,11 @@ public static class CoconutShellScene
         var lift = go.AddComponent<CoconutLift>();
         lift.shell = shell.Transform;
         lift.marker = marker;
-        _ = book;
         return go;
     }
 
-    private static SpriteRenderer Picture(World world, Transform parent, string name, string picture, float height, Vector3 at, int order)
-    {
-        var go = world.Create(name, parent);
-        go.Transform.LocalPosition = at;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = SpriteBook.Of(world).WithHeight(picture, height);
-        r.SortingOrder = order;
-        return r;
-    }
+    private static SpriteRenderer Picture(World world, Transform parent, string name, string picture, float height, Vector3 at, int order) =>
+        ScenePicture.Add(world, parent, name, SpriteBook.Of(world).WithHeight(picture, height), at, order);
 
     /// <summary>A bubble stream with faces, popped by a tap, for the end of a game.</summary>
     public static Template CelebrationBubbles(SpriteBook book) => new("BubbleFace", (world, parent) =>
