@@ -65,7 +65,7 @@ internal sealed class FrameStats
         var idleCpu = _idleStart is { } start && _clock.Elapsed.TotalSeconds - start.Wall > 1
             ? 100 * (CpuSeconds() - start.Cpu) / (_clock.Elapsed.TotalSeconds - start.Wall) : 0;
         var memory = ResidentSplit();
-        var report = new
+        var report = new FrameReport
         {
             firstFrameSeconds = _firstFrame ?? 0,
             frames = _intervals.Count,
@@ -84,7 +84,7 @@ internal sealed class FrameStats
             managedHeapMiB = GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0,
             texturesMiB = textureBytes / 1048576.0,
         };
-        File.WriteAllText(path, JsonSerializer.Serialize(report));
+        File.WriteAllText(path, JsonSerializer.Serialize(report, FrameReportJson.Default.FrameReport));
     }
 
     private static double CpuSeconds() => Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;

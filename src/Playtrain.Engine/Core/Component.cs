@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Playtrain.Engine.Time;
 
@@ -14,8 +15,10 @@ namespace Playtrain.Engine.Core;
 /// <item><see cref="OnDisable"/> when disabled, deactivated or destroyed while enabled;</item>
 /// <item><see cref="OnDestroy"/> at the end of the frame in which it (or its object) was destroyed, if it was awoken.</item>
 /// </list>
-/// Operations called by name (delayed calls, animation events, buttons in scene data) are found by reflection.
+/// Operations called by name (delayed calls, animation events, buttons in scene data) are found by reflection, so
+/// every component class keeps its methods in a trimmed or natively compiled build.
 /// </summary>
+[DynamicallyAccessedMembers(OperationCache.Kept)]
 public abstract class Component
 {
     private bool _enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Playtrain.Engine.Core;
@@ -9,20 +10,29 @@ namespace Playtrain.Engine.Core;
 /// </summary>
 internal static class OperationCache
 {
+    /// <summary>The members a component class keeps for these look-ups (see <see cref="Component"/>).</summary>
+    public const DynamicallyAccessedMemberTypes Kept = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly ConcurrentDictionary<(Type, string, int), MethodInfo?> Methods = new();
 
-    public static MethodInfo? Find(Type type, string name, int argumentCount)
+    public static MethodInfo? Find([DynamicallyAccessedMembers(Kept)] Type type, string name, int argumentCount)
     {
-        return Methods.GetOrAdd((type, name, argumentCount), key =>
+        var key = (type, name, argumentCount);
+        if (Methods.TryGetValue(key, out var found)) return found;
+        return Methods.GetOrAdd(key, Search(type, name, argumentCount));
+    }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification =
+        "The walk goes up a component's class chain: every class in it below Component derives from Component, whose annotation keeps the methods of all its subclasses, and Component keeps its own.")]
+    private static MethodInfo? Search([DynamicallyAccessedMembers(Kept)] Type type, string name, int argumentCount)
+    {
+        for (var t = type; t != null; t = t.BaseType)
         {
-            for (var t = key.Item1; t != null; t = t.BaseType)
-            {
-                var m = t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                    .FirstOrDefault(x => x.Name == key.Item2 && x.GetParameters().Length == key.Item3);
-                if (m != null) return m;
-            }
-            return null;
-        });
+            var m = t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .FirstOrDefault(x => x.Name == name && x.GetParameters().Length == argumentCount);
+            if (m != null) return m;
+        }
+        return null;
     }
 
     /// <summary>

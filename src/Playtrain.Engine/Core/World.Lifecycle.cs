@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Playtrain.Engine.Core;
@@ -79,7 +80,7 @@ public sealed partial class World
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
     }
 
-    private static (bool, bool) OverridesOf(Type t)
+    private static (bool, bool) OverridesOf([DynamicallyAccessedMembers(OperationCache.Kept)] Type t)
     {
         lock (Overrides)
         {

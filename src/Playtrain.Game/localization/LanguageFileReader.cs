@@ -14,12 +14,6 @@ public static class LanguageFileReader
     /// <summary>A language file holds a few dozen short texts; anything over 1 MiB is not one.</summary>
     public const long MaxFileBytes = 1 << 20;
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>The parsed file at <paramref name="path"/>, or null (logged at info level) when it cannot be had.</summary>
     public static LocalizationData? Read(string path, ILog log)
     {
@@ -42,7 +36,7 @@ public static class LanguageFileReader
         if (utf8.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) utf8 = utf8[3..];
         try
         {
-            return JsonSerializer.Deserialize<LocalizationData>(utf8, Options) ?? new LocalizationData();
+            return JsonSerializer.Deserialize(utf8, LanguageFileJson.Default.LocalizationData) ?? new LocalizationData();
         }
         catch (JsonException e)
         {

@@ -1,0 +1,25 @@
+namespace Playtrain.Desktop;
+
+/// <summary>
+/// What <see cref="FrameStats"/> writes for the bench: member names are the file's keys. Seconds, milliseconds,
+/// percent of one core and MiB as the names say.
+/// </summary>
+internal sealed record FrameReport
+{
+    public double firstFrameSeconds { get; init; }
+    public int frames { get; init; }
+    public double fps { get; init; }
+    public double frameP50Ms { get; init; }
+    public double frameP99Ms { get; init; }
+    public double idleCpuPercent { get; init; }
+    public int idleFullFrames { get; init; }
+    public int idlePartialFrames { get; init; }
+    public double idlePartialPixelsPerFrame { get; init; }
+    public double peakRssMiB { get; init; }
+    public double rssMiB { get; init; }
+    public double glLibrariesMiB { get; init; }
+    public double runtimeLibrariesMiB { get; init; }
+    public double anonymousMiB { get; init; }
+    public double managedHeapMiB { get; init; }
+    public double texturesMiB { get; init; }
+}
