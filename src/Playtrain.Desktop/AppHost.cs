@@ -74,6 +74,20 @@ public sealed class AppHost : IDisposable
     }
 
     /// <summary>
+    /// The scene a run with <paramref name="options"/> shows in its first frame, known without a world: the gallery, the
+    /// scene given by number or name, else the start-up scene; null for a name no scene has.
+    /// </summary>
+    public static int? FirstSceneOf(CommandLine options)
+    {
+        if (options.Gallery) return GalleryScene;
+        if (options.Scene is not { } s) return Game.Games.SceneTable.StartUp;
+        if (int.TryParse(s, out var n)) return n;
+        foreach (var (number, name) in Game.Games.SceneTable.All)
+            if (name == s) return number;
+        return null;
+    }
+
+    /// <summary>
     /// Loads the first scene. A game scene asked for on the command line still gets the start-up scene's persistent
     /// objects first (one frame of it), then opens directly with the given game index.
     /// </summary>

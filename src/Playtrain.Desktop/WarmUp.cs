@@ -12,19 +12,33 @@ namespace Playtrain.Desktop;
 /// </summary>
 public sealed class WarmUp
 {
+    private readonly Task<PictureCatalog> _catalog;
     private readonly Task<(SoundKit Kit, RecordingLog Log)> _sounds;
     private readonly Task<(PictureShelf Shelf, RecordingLog Log)>? _pictures;
+    private readonly Task<PicturePreloader>? _preloader;
     private readonly RecordedSounds? _recordings;
     private int _recordingWorkers = -1;
     private readonly HandOverLog _recordingsLog = new();
 
-    private WarmUp(AppPaths paths, bool pictures)
+    private WarmUp(AppPaths paths, bool pictures, Func<int?>? firstScene)
     {
         var assets = paths.AssetPath;
         var cache = paths.CachePath;
-        Catalog = PictureCatalog.CreateDefault(assets);
+        // The catalogue's painters are the first to touch the picture library, whose start-up reads every font
+        // file under the system's font folder: tens of milliseconds, more on a machine with many fonts.
+        _catalog = Task.Run(() => PictureCatalog.CreateDefault(assets));
         _sounds = Task.Run(() => { var log = new RecordingLog(); return (SoundKit.Generate(Path.Combine(cache, "sounds"), log), log); });
-        if (pictures) _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
+        if (pictures)
+        {
+            _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
+            // The first scene's pictures are decoded while the window opens, so its first frame only uploads them.
+            _preloader = _pictures.ContinueWith(shelf =>
+            {
+                var preloader = new PicturePreloader(shelf.Result.Shelf, cache);
+                if (firstScene?.Invoke() is { } scene) _ = preloader.Prepare(scene, WindowHost.DeclaredPictures(scene));
+                return preloader;
+            }, TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
         // A window decodes every recording ahead on workers that take only idle processor time (plenty of it while
         // the window opens), so no scene waits for one, nor the first frame for them all, nor a frame for its
         // processor; headless runs decode on first use.
@@ -69,10 +83,16 @@ public sealed class WarmUp
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
+    /// <param name="paths">Where the assets and the caches are.</param>
     /// <param name="pictures">Also prepare the picture shelf (only a window draws pictures).</param>
-    public static WarmUp Start(AppPaths paths, bool pictures) => new(paths, pictures);
+    /// <param name="firstScene">
+    /// The scene the window shows first, whose pictures are decoded ahead (with pictures); asked on a worker, as
+    /// knowing it may build the game's module list, which waits for the picture library.
+    /// </param>
+    public static WarmUp Start(AppPaths paths, bool pictures, Func<int?>? firstScene = null) => new(paths, pictures, firstScene);
 
-    public PictureCatalog Catalog { get; }
+    /// <summary>Every picture the game can show (waits for the worker building it).</summary>
+    public PictureCatalog Catalog => _catalog.GetAwaiter().GetResult();
 
     public SoundKit Sounds(ILog log)
     {
@@ -87,6 +107,16 @@ public sealed class WarmUp
         var (shelf, lines) = _pictures.GetAwaiter().GetResult();
         Replay(lines, log);
         return shelf;
+    }
+
+    /// <summary>
+    /// The window's picture preloader, already decoding the first scene's pictures. Call after
+    /// <see cref="Pictures"/> (which reports the shelf's failures).
+    /// </summary>
+    internal PicturePreloader Preloader()
+    {
+        if (_preloader == null) throw new InvalidOperationException("This warm-up was started without pictures");
+        return _preloader.GetAwaiter().GetResult();
     }
 
     private static void Replay(RecordingLog from, ILog to)

@@ -114,7 +114,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
         var shelf = _warmUp.Pictures(log);
         _textures = new TextureStore(GraphicsDevice, log, shelf, Playtrain.Game.Content.Art.RuntimePictures.Of(_app.World).Find);
-        _preloader = new PicturePreloader(shelf, _app.World.Paths.CachePath);
+        _preloader = _warmUp.Preloader();
         var world = _app.World;
         _textures.Loader = name => _preloader.Load(world.CurrentScene, name);
         _textures.Used = name => _preloader.Shown(world.CurrentScene, name);
@@ -160,11 +160,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (count > 0) _app!.Log.Info($"Scene {scene}: {count} pictures decoded and uploaded in {watch.ElapsedMilliseconds} ms");
     }
 
-    private Task Prepare(int scene)
-    {
-        var declared = Playtrain.Game.Games.GameModules.All.FirstOrDefault(m => m.Scene == scene)?.Pictures ?? [];
-        return _preloader!.Prepare(scene, declared, _textures!.Contains);
-    }
+    private Task Prepare(int scene) => _preloader!.Prepare(scene, DeclaredPictures(scene), _textures!.Contains);
+
+    /// <summary>The pictures scene <paramref name="scene"/>'s module declares (none for a scene that is not a game's).</summary>
+    internal static IReadOnlyList<string> DeclaredPictures(int scene) =>
+        Playtrain.Game.Games.GameModules.All.FirstOrDefault(m => m.Scene == scene)?.Pictures ?? [];
 
     /// <summary>Uploads pictures the workers have decoded, for at most <see cref="UploadMsPerFrame"/> a frame.</summary>
     private void UploadDecoded()
