@@ -16,16 +16,19 @@ public sealed class WarmUp
     private readonly Task<(SoundKit Kit, RecordingLog Log)> _sounds;
     private readonly Task<(PictureShelf Shelf, RecordingLog Log)>? _pictures;
     private readonly Task<PicturePreloader>? _preloader;
+    private readonly Task<(MonoGameAudioDevice? Device, RecordingLog Log)>? _audio;
     private readonly RecordedSounds? _recordings;
     private int _recordingWorkers = -1;
     private readonly HandOverLog _recordingsLog = new();
 
-    private WarmUp(AppPaths paths, bool pictures, Func<int?>? firstScene)
+    private WarmUp(AppPaths paths, bool pictures, Func<int?>? firstScene, bool audio)
     {
         var assets = paths.AssetPath;
         var cache = paths.CachePath;
-        // The catalogue's painters are the first to touch the picture library, whose start-up reads every font
-        // file under the system's font folder: tens of milliseconds, more on a machine with many fonts.
+        // Opening the sound output can take a while (a sound server to reach); it needs nothing of the window.
+        if (audio) _audio = Task.Run(() => { var log = new RecordingLog(); return (MonoGameAudioDevice.TryCreate(log), log); });
+        // The catalogue's painters are the first to touch the picture library, whose start-up loads the system's
+        // font list (tens of milliseconds) although the game draws only with its own font files.
         _catalog = Task.Run(() => PictureCatalog.CreateDefault(assets));
         _sounds = Task.Run(() => { var log = new RecordingLog(); return (SoundKit.Generate(Path.Combine(cache, "sounds"), log), log); });
         if (pictures)
@@ -46,16 +49,25 @@ public sealed class WarmUp
         {
             _recordings = new RecordedSounds(assets, _recordingsLog);
             var shelf = _recordings;
-            var names = new System.Collections.Concurrent.ConcurrentQueue<string>(RecordedNames.All);
+            // The start-up scene holds the background music and the applause from its first frame, and a clip asked
+            // for before a worker has it is decoded on the asking thread: these two go first, at normal priority, and
+            // the rest follow once they are in (started together, the workers slowed them down two to three times).
+            string[] first = [RecordedNames.Background, RecordedNames.Applause];
+            var names = new System.Collections.Concurrent.ConcurrentQueue<string>(RecordedNames.All.Except(first));
             var workers = Math.Max(2, Environment.ProcessorCount / 2);
-            _recordingWorkers = workers;
-            for (var i = 0; i < workers; i++)
-                new Thread(() =>
-                {
-                    BackgroundPriority.LowerCallingThread();
-                    while (names.TryDequeue(out var name)) shelf.Get(name);
-                    Interlocked.Decrement(ref _recordingWorkers);
-                }) { IsBackground = true, Name = "recordings" }.Start();
+            _recordingWorkers = workers + 1;
+            Task.Run(() =>
+            {
+                foreach (var name in first) shelf.Get(name);
+                Interlocked.Decrement(ref _recordingWorkers);
+                for (var i = 0; i < workers; i++)
+                    new Thread(() =>
+                    {
+                        BackgroundPriority.LowerCallingThread();
+                        while (names.TryDequeue(out var name)) shelf.Get(name);
+                        Interlocked.Decrement(ref _recordingWorkers);
+                    }) { IsBackground = true, Name = "recordings" }.Start();
+            });
         }
     }
 
@@ -89,7 +101,9 @@ public sealed class WarmUp
     /// The scene the window shows first, whose pictures are decoded ahead (with pictures); asked on a worker, as
     /// knowing it may build the game's module list, which waits for the picture library.
     /// </param>
-    public static WarmUp Start(AppPaths paths, bool pictures, Func<int?>? firstScene = null) => new(paths, pictures, firstScene);
+    /// <param name="audio">Also open the sound output (see <see cref="Audio"/>).</param>
+    public static WarmUp Start(AppPaths paths, bool pictures, Func<int?>? firstScene = null, bool audio = false) =>
+        new(paths, pictures, firstScene, audio);
 
     /// <summary>Every picture the game can show (waits for the worker building it).</summary>
     public PictureCatalog Catalog => _catalog.GetAwaiter().GetResult();
@@ -117,6 +131,15 @@ public sealed class WarmUp
     {
         if (_preloader == null) throw new InvalidOperationException("This warm-up was started without pictures");
         return _preloader.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The sound output opened ahead, or null when there is none or it was not asked for (its failure goes to <paramref name="log"/>).</summary>
+    internal MonoGameAudioDevice? Audio(ILog log)
+    {
+        if (_audio == null) return null;
+        var (device, lines) = _audio.GetAwaiter().GetResult();
+        Replay(lines, log);
+        return device;
     }
 
     private static void Replay(RecordingLog from, ILog to)
