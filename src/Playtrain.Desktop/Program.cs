@@ -61,7 +61,7 @@ public static class Program
         }
         SoftwareGl.Configure();
         // Sounds and pictures load on worker threads while the window opens.
-        var warmUp = WarmUp.Start(new Engine.Storage.AppPaths(options.DataDirectory, null), pictures: true, () => AppHost.FirstSceneOf(options));
+        var warmUp = WarmUp.Start(new Engine.Storage.AppPaths(options.DataDirectory, null), pictures: true, () => AppHost.FirstSceneOf(options), audio: !options.Mute);
         using var game = new WindowHost(options, RegisterScenes, sinceLaunch, warmUp);
         game.Run();
         return game.ExitCode;

@@ -104,7 +104,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var phases = Stopwatch.StartNew();
         var probeLog = new ConsoleLog();
         var windowMs = _sinceLaunch.ElapsedMilliseconds;
-        _audio = _options.Mute ? null : MonoGameAudioDevice.TryCreate(probeLog);
+        _audio = _warmUp.Audio(probeLog);
         var audioMs = phases.ElapsedMilliseconds;
         _app = new AppHost(_options with { Width = Pixels.Width(GraphicsDevice), Height = Pixels.Height(GraphicsDevice) }, _registerScenes, _audio, _warmUp, containErrors: true);
         var log = _app.Log;
