@@ -25,6 +25,7 @@ internal static class WindowBench
         var starts = Enumerable.Range(0, 5).Select(_ => Launch(program, data, 0.5, "--scene", "home")).OfType<JsonElement>()
             .Select(s => s.GetProperty("firstFrameSeconds").GetDouble()).Order().ToList();
         if (starts.Count > 0) yield return $"first-frame: {starts[starts.Count / 2]:0.000} s";
+        if (FirstFrameSplit(Path.Combine(data, "playtrain.log"), starts.Count) is { } split) yield return split;
 
         var home = Launch(program, data, 13, "--scene", "home");
         if (home is { } h) yield return $"idle-cpu-home: {h.GetProperty("idleCpuPercent").GetDouble():0.0} %";
@@ -44,6 +45,29 @@ internal static class WindowBench
         double M(string name) => b.GetProperty(name).GetDouble();
         yield return $"peak-rss: {M("peakRssMiB"):0} MiB";
         yield return $"rss-split-balloons: {M("rssMiB"):0} MiB = gl-libraries {M("glLibrariesMiB"):0} + other-libraries {M("runtimeLibrariesMiB"):0} + anonymous {M("anonymousMiB"):0} (managed-heap {M("managedHeapMiB"):0}, textures {M("texturesMiB"):0}) MiB";
+    }
+
+    /// <summary>
+    /// Where the time to the first frame goes, median of each phase over the last <paramref name="runs"/> launches, from
+    /// the program's own start-up lines: runtime start, window (SDL and GL), sound output, world and sounds, pictures
+    /// and the first scene, the frames stepped before the first draw, and drawing and presenting it.
+    /// </summary>
+    private static string? FirstFrameSplit(string log, int runs)
+    {
+        if (runs == 0 || !File.Exists(log)) return null;
+        var lines = File.ReadAllLines(log);
+        var starts = lines.Where(l => l.Contains("Start-up: window ", StringComparison.Ordinal)).TakeLast(runs).ToList();
+        var firsts = lines.Where(l => l.Contains("First frame shown ", StringComparison.Ordinal)).TakeLast(runs).ToList();
+        if (starts.Count == 0 || firsts.Count == 0) return null;
+        string[] phases = ["runtime", "window", "audio", "world and sounds", "pictures and scene", "updates", "drawing"];
+        var parts = phases.Select(phase =>
+        {
+            var pattern = new System.Text.RegularExpressions.Regex($@"\b{phase} (\d+) ms");
+            var values = starts.Concat(firsts).Select(l => pattern.Match(l)).Where(m => m.Success)
+                .Select(m => double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).Order().ToList();
+            return values.Count == 0 ? null : $"{phase} {values[values.Count / 2]:0}";
+        }).OfType<string>();
+        return $"first-frame-split: {string.Join(" + ", parts)} ms";
     }
 
     private static (string Path, string Kind) Program()

@@ -39,6 +39,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private int _preloaderLines;
     private bool _returnMemory;
     private bool _presented;
+    private long _loadedMs, _firstDrawMs;
     private bool _recordingsCollected;
     private int? _firstScene;
 
@@ -134,6 +135,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         };
         _app.Start();
         log.Info($"Start-up: window {windowMs} ms, audio {audioMs} ms, world and sounds {worldMs - audioMs} ms, pictures and scene {phases.ElapsedMilliseconds - worldMs} ms");
+        _loadedMs = _sinceLaunch.ElapsedMilliseconds;
     }
 
     /// <summary>
@@ -242,6 +244,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (!_presented) _firstDrawMs = _sinceLaunch.ElapsedMilliseconds;
         if (_app == null || _renderer == null || _frame == null) return;
         _kept!.Begin();
         _renderer.Draw(_frame, _redrawKind == Redraw.Partial ? _redraw.Damage : null);
@@ -262,6 +265,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _pacer.Wait();
         base.EndDraw();
         _stats.FramePresented();
+        if (!_presented) LogFirstFrame();
         _presented = true;
         if (_firstScene is { } first && first == _app?.World.CurrentScene) _ = Prepare(first);
         _firstScene = null;
@@ -271,6 +275,19 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             _returnMemory = false;
             WarmUp.ReturnFreedMemory();
         }
+    }
+
+    /// <summary>
+    /// Where the time to the first frame went, after the start-up line's phases: the runtime's own start (process
+    /// start to the program's first line, to the system clock's tick), the frames stepped before the first one drawn,
+    /// and drawing and presenting it.
+    /// </summary>
+    private void LogFirstFrame()
+    {
+        var shown = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        var sinceMain = _sinceLaunch.ElapsedMilliseconds;
+        _app?.Log.Info($"First frame shown {shown:0} ms after launch: runtime {Math.Max(0, shown - sinceMain):0} ms, " +
+            $"updates {_firstDrawMs - _loadedMs} ms, drawing {sinceMain - _firstDrawMs} ms");
     }
 
     protected override void UnloadContent()
