@@ -20,7 +20,6 @@ public sealed class WarmUp
     private readonly RecordedSounds? _recordings;
     private int _recordingWorkers = -1;
     private readonly HandOverLog _recordingsLog = new();
-    private readonly TaskCompletionSource _firstFrameShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private WarmUp(AppPaths paths, bool pictures, Func<int?>? firstScene, bool audio)
     {
@@ -43,8 +42,9 @@ public sealed class WarmUp
                 return preloader;
             }, TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.OnlyOnRanToCompletion);
         }
-        // A window decodes every recording ahead on workers that take only idle processor time, so no scene waits
-        // for one, nor a frame for its processor; headless runs decode on first use.
+        // A window decodes every recording ahead on workers that take only idle processor time (plenty of it while
+        // the window opens), so no scene waits for one, nor the first frame for them all, nor a frame for its
+        // processor; headless runs decode on first use.
         if (pictures)
         {
             _recordings = new RecordedSounds(assets, _recordingsLog);
@@ -56,15 +56,10 @@ public sealed class WarmUp
             var names = new System.Collections.Concurrent.ConcurrentQueue<string>(RecordedNames.All.Except(first));
             var workers = Math.Max(2, Environment.ProcessorCount / 2);
             _recordingWorkers = workers + 1;
-            var firstTwo = Task.Run(() =>
+            Task.Run(() =>
             {
                 foreach (var name in first) shelf.Get(name);
                 Interlocked.Decrement(ref _recordingWorkers);
-            });
-            // Decoding allocates fast, and every collection it sets off stops the main thread too: the rest wait for
-            // the first frame.
-            Task.WhenAll(firstTwo, _firstFrameShown.Task).ContinueWith(_ =>
-            {
                 for (var i = 0; i < workers; i++)
                     new Thread(() =>
                     {
@@ -72,7 +67,7 @@ public sealed class WarmUp
                         while (names.TryDequeue(out var name)) shelf.Get(name);
                         Interlocked.Decrement(ref _recordingWorkers);
                     }) { IsBackground = true, Name = "recordings" }.Start();
-            }, TaskScheduler.Default);
+            });
         }
     }
 
@@ -85,9 +80,6 @@ public sealed class WarmUp
         _recordingsLog.HandOver(log);
         return _recordings;
     }
-
-    /// <summary>The window has shown its first frame: the rest of the recordings may be decoded now.</summary>
-    internal void FirstFrameShown() => _firstFrameShown.TrySetResult();
 
     /// <summary>True once every recording has been decoded (never for a warm-up that does not decode them).</summary>
     public bool RecordingsDecoded => Volatile.Read(ref _recordingWorkers) == 0;

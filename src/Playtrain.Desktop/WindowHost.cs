@@ -265,11 +265,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _pacer.Wait();
         base.EndDraw();
         _stats.FramePresented();
-        if (!_presented)
-        {
-            LogFirstFrame();
-            _warmUp.FirstFrameShown();
-        }
+        if (!_presented) LogFirstFrame();
         _presented = true;
         if (_firstScene is { } first && first == _app?.World.CurrentScene) _ = Prepare(first);
         _firstScene = null;
