@@ -51,7 +51,7 @@ public sealed class WarmUp
             var shelf = _recordings;
             // The start-up scene holds the background music and the applause from its first frame, and a clip asked
             // for before a worker has it is decoded on the asking thread: these two go first, at normal priority, and
-            // the rest follow once they are in (started together, the workers slowed them down two to three times).
+            // the rest follow once they are in (started together with the workers, they took about twice as long).
             string[] first = [RecordedNames.Background, RecordedNames.Applause];
             var names = new System.Collections.Concurrent.ConcurrentQueue<string>(RecordedNames.All.Except(first));
             var workers = Math.Max(2, Environment.ProcessorCount / 2);
