@@ -4,13 +4,15 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input.Touch;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Time;
 using Playtrain.Game.Content.Art;
 
 namespace Playtrain.Desktop;
 
 /// <summary>
 /// The real window: 60 Hz frames, fullscreen by default (F11 toggles), resizable. Each frame feeds input and steps
-/// the world once; it is drawn and presented only when its draw list differs from what is on screen.
+/// the world in fixed 1/60 s steps, as many as the real time since the last frame asks for (one when frames keep
+/// their beat); it is drawn and presented only when its draw list differs from what is on screen.
 /// </summary>
 public sealed class WindowHost : Microsoft.Xna.Framework.Game
 {
@@ -29,6 +31,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private bool _fullscreen;
     private readonly FrameStats _stats = new();
     private readonly FramePacer _pacer = new(60);
+    private readonly StepAccumulator _steps = new(Clock.DefaultStep);
     private readonly RedrawGate _redraw = new();
     private Engine.Rendering.DrawList? _frame;
     private Redraw _redrawKind;
@@ -61,8 +64,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // Every presented frame is copied whole from the kept picture, so the back buffer need not be cleared first.
         _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _fullscreen = options.Fullscreen ?? (options.ScreenshotFile == null && HasDisplay());
-        // One world step per frame at 60 Hz, paced by deadlines before each present (see FramePacer) rather than by
-        // the framework's sleep-and-catch-up loop; an unfocused window keeps its pace too.
+        // Frames are paced by deadlines before each present (see FramePacer) and the world steps by the real time
+        // between them (see StepAccumulator), rather than by the framework's sleep-and-catch-up loop; an unfocused
+        // window keeps its pace too.
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
@@ -158,6 +162,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // The decoded pixels are on the GPU now; their memory goes back once the scene's first frame is out.
         if (count > 0) _returnMemory = true;
         if (count > 0) _app!.Log.Info($"Scene {scene}: {count} pictures decoded and uploaded in {watch.ElapsedMilliseconds} ms");
+        // The wait for the pictures is not play time: the new scene starts from its first step, not four in.
+        _steps.Restart();
     }
 
     private Task Prepare(int scene)
@@ -215,8 +221,12 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             world.Input.FeedKey(Engine.Input.Key.Escape, true);
             world.Input.FeedKey(Engine.Input.Key.Escape, false);
         }
-        try { world.Step(1f / 60f); }
-        catch (Exception e) { _app.Log.Error($"A frame failed and the game goes on: {e}"); }
+        var steps = _steps.Steps(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+        for (var i = 0; i < steps && !world.QuitRequested; i++)
+        {
+            try { world.Step(Clock.DefaultStep); }
+            catch (Exception e) { _app.Log.Error($"A frame failed and the game goes on: {e}"); }
+        }
         if (world.QuitRequested || world.Time.TimeAsDouble >= (_options.RunSeconds ?? double.PositiveInfinity)) Exit();
         base.Update(gameTime);
 
