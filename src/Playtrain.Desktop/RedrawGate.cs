@@ -13,13 +13,14 @@ internal enum Redraw { None, Full, Partial }
 /// when only some items changed, and the host keeps the last picture between presents, just their old and new
 /// places are drawn again, and so are the places of items that came or went (a puff of smoke). The whole screen is
 /// drawn when the host asks, when the view or the masks change, when anything changes while masks are shown, when a
-/// text changes, comes or goes, when items change their order, when the damage covers most of the screen, and once
-/// a second on a still screen so a window uncovered without a compositor shows its picture again.
+/// text changes, comes or goes, when items change their order, when the damage covers most of the screen, and every
+/// <see cref="RefreshFrames"/> frames, so changes that stayed under the tolerances do not linger. (A window uncovered
+/// without a compositor needs no redraw: the host presents the kept picture again.)
 /// </summary>
 internal sealed class RedrawGate
 {
-    /// <summary>Frames a still screen goes without a redraw.</summary>
-    public const int RefreshFrames = 60;
+    /// <summary>Frames a still screen goes without a redraw (10 s: each one costs a whole software-drawn frame).</summary>
+    public const int RefreshFrames = 600;
 
     /// <summary>Screen pixels a corner may drift from where it was last drawn before it is drawn again.</summary>
     public const float MoveTolerancePixels = 1f;

@@ -35,6 +35,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly RedrawGate _redraw = new();
     private Engine.Rendering.DrawList? _frame;
     private Redraw _redrawKind;
+    private bool _represent;
+    private int _framesSincePresent;
     private KeptPicture? _kept;
 
     private readonly WarmUp _warmUp;
@@ -222,6 +224,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             world.Input.FeedKey(Engine.Input.Key.Escape, false);
         }
         var steps = _steps.Steps(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+        _stats.FrameSteps(steps);
         for (var i = 0; i < steps && !world.QuitRequested; i++)
         {
             try { world.Step(Clock.DefaultStep); }
@@ -238,8 +241,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (ScreenshotDue && _kept.Target == null) _redraw.Invalidate();
         var list = world.Rendering.BuildDrawList();
         _redrawKind = _redraw.Decide(list);
+        // Without a compositor an uncovered window shows nothing of its own until it presents again; the kept picture
+        // is what it showed, so it is presented again as it is (and now and then anyway, in case an uncovering went
+        // unreported), which costs one copy instead of a whole drawn frame.
+        _framesSincePresent++;
+        _represent = _redrawKind == Redraw.None && _kept.Target != null && (SdlEvents.TakeExposed() || _framesSincePresent >= RepresentFrames);
         if (_redrawKind != Redraw.None) _frame = list;
-        else
+        else if (!_represent)
         {
             _frame = null;
             SuppressDraw();
@@ -248,10 +256,21 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>Frames a still screen goes without presenting its kept picture again (5 s; uncovering is reported at once).</summary>
+    private const int RepresentFrames = 300;
+
     private bool ScreenshotDue => _options.ScreenshotFile != null && _app!.World.Time.TimeAsDouble >= _options.ScreenshotAfter;
 
     protected override void Draw(GameTime gameTime)
     {
+        if (_represent)
+        {
+            _represent = false;
+            _kept!.Begin();
+            _kept.Present(null);
+            base.Draw(gameTime);
+            return;
+        }
         if (_app == null || _renderer == null || _frame == null) return;
         _kept!.Begin();
         _renderer.Draw(_frame, _redrawKind == Redraw.Partial ? _redraw.Damage : null);
@@ -270,7 +289,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         _pacer.Wait();
+        _stats.Presenting(_pacer.LateMs);
         base.EndDraw();
+        _framesSincePresent = 0;
         _stats.FramePresented();
         _presented = true;
         if (_firstScene is { } first && first == _app?.World.CurrentScene) _ = Prepare(first);
