@@ -18,6 +18,7 @@ internal static unsafe partial class GlCopy
     private static delegate* unmanaged<int, void> _enable, _disable;
     private static delegate* unmanaged<int, int*, void> _getInteger;
     private static delegate* unmanaged<int, byte*> _getString;
+    private static delegate* unmanaged<void> _finish;
     private static delegate* unmanaged<nint> _currentDisplay, _currentDrawable;
     private static delegate* unmanaged<nint, nint, int, uint*, void> _queryDrawable;
     private static delegate* unmanaged<nint, int, byte*> _queryExtensions;
@@ -41,6 +42,7 @@ internal static unsafe partial class GlCopy
                 _disable = (delegate* unmanaged<int, void>)Proc("glDisable");
                 _getInteger = (delegate* unmanaged<int, int*, void>)Proc("glGetIntegerv");
                 _getString = (delegate* unmanaged<int, byte*>)Proc("glGetString");
+                _finish = (delegate* unmanaged<void>)Proc("glFinish");
                 _currentDisplay = (delegate* unmanaged<nint>)Proc("glXGetCurrentDisplay");
                 _currentDrawable = (delegate* unmanaged<nint>)Proc("glXGetCurrentDrawable");
                 _queryDrawable = (delegate* unmanaged<nint, nint, int, uint*, void>)Proc("glXQueryDrawable");
@@ -50,6 +52,12 @@ internal static unsafe partial class GlCopy
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { _blit = null; }
             return _blit != null;
         }
+    }
+
+    /// <summary>Waits until the GL has drawn everything asked of it so far (nothing where the GL cannot be reached).</summary>
+    public static void Finish()
+    {
+        if (Available && _finish != null) _finish();
     }
 
     /// <summary>The framebuffer bound for reading now (the render target while it is bound).</summary>

@@ -288,6 +288,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        // The frame is finished before the wait, so the present at the deadline only hands it over (a software GL
+        // would otherwise draw it inside the present, and the present's length would vary with the frame).
+        GlCopy.Finish();
         _pacer.Wait();
         _stats.Presenting(_pacer.LateMs);
         base.EndDraw();
