@@ -11,10 +11,10 @@ internal enum Redraw { None, Full, Partial }
 /// Decides what of a frame needs drawing by comparing its draw list with what is on screen. A still screen (an open
 /// pop-up) costs no drawing; a change smaller than a pixel (slow drift, a slow fade) waits until it adds up to one;
 /// when only some items changed, and the host keeps the last picture between presents, just their old and new
-/// places are drawn again, and so are the places of items that came or went (a puff of smoke). The whole screen is
-/// drawn when the host asks, when the view or the masks change, when anything changes while masks are shown, when a
-/// text changes, comes or goes, when items change their order, when the damage covers most of the screen, and every
-/// <see cref="RefreshFrames"/> frames, so changes that stayed under the tolerances do not linger. (A window uncovered
+/// places are drawn again, and so are the places of items that came or went (a puff of smoke); the renderer writes
+/// the masks again into those places. The whole screen is drawn when the host asks, when the view or the masks
+/// change, when a text changes, comes or goes, when items change their order, when the damage covers most of the
+/// screen, and every <see cref="RefreshFrames"/> frames, so changes that stayed under the tolerances do not linger. (A window uncovered
 /// without a compositor needs no redraw: the host presents the kept picture again.)
 /// </summary>
 internal sealed class RedrawGate
@@ -111,8 +111,7 @@ internal sealed class RedrawGate
             else return Full(list); // the same owners in another order
         }
         if (_damage.Count == 0) return Keep(items.Length, Redraw.None);
-        // A partial frame cannot redraw what shows through masks (their stencil is not kept between frames).
-        if (!PartialAllowed || list.Masks.Length > 0) return Full(list);
+        if (!PartialAllowed) return Full(list);
 
         var screen = new Rect(0, 0, list.View.ScreenWidth, list.View.ScreenHeight);
         float area = 0;
