@@ -9,8 +9,8 @@ namespace Playtrain.Bench;
 /// -c Release -r linux-x64), else from this build: time to the first frame with warm caches, processor time while
 /// the home screen idles, while its quit prompt is open (a pop-up a grown-up leaves open; the home's clouds and
 /// smoke still move behind it), while the land menu idles and while a still screen (the picture gallery) idles; the
-/// frame interval's 99th percentile in busy scenes with where its jitter comes from; and peak resident memory with
-/// where it sits.
+/// frame interval's 99th percentile in busy scenes with where its jitter comes from, and the processor time of a
+/// busy scene full of sprite masks; and peak resident memory with where it sits.
 /// </summary>
 internal static class WindowBench
 {
@@ -51,6 +51,13 @@ internal static class WindowBench
         {
             yield return $"frame-interval-p99-colorbounce: {c.GetProperty("frameP99Ms").GetDouble():0.00} ms";
             yield return $"colorbounce-fps: {c.GetProperty("fps").GetDouble():0.0} fps";
+        }
+        // Sprite masks everywhere (the shadows in the tents): partial frames must write them again.
+        var aliens = Launch(program, data, 10, "--scene", "10", "--seed", "1");
+        if (aliens is { } a)
+        {
+            yield return $"frame-interval-p99-alienmatch: {a.GetProperty("frameP99Ms").GetDouble():0.00} ms";
+            yield return $"alienmatch-cpu: {a.GetProperty("idleCpuPercent").GetDouble():0.0} %";
         }
         double M(string name) => b.GetProperty(name).GetDouble();
         yield return $"peak-rss: {M("peakRssMiB"):0} MiB";
