@@ -31,7 +31,7 @@ public class RedrawGateTests
     [InlineData("the train drifts less than a pixel", "None")]
     [InlineData("the train and its wagon swap places in the drawing order", "Full")]
     [InlineData("the train moves through a window mask", "Partial")] // the renderer writes the mask again where it draws
-    [InlineData("the window mask moves", "Full")]
+    [InlineData("the window mask moves", "Partial")]                 // where it was and where it is
     public void Only_what_changed_is_drawn_again_unless_that_could_leave_stale_pixels(string what, string expected)
     {
         using var scene = new Scene();
@@ -48,6 +48,11 @@ public class RedrawGateTests
         Assert.DoesNotContain(damage, r => r.Overlaps(sun));
         if (scene.Puff is { GameObject.IsDestroyed: false } puff) Assert.Contains(damage, r => Covers(r, OnScreen(puff)));
         if (what.Contains("train")) Assert.Contains(damage, r => Covers(r, OnScreen(scene.Train)));
+        if (what.Contains("mask moves"))
+        {
+            var mask = list.Masks[0];
+            Assert.Contains(damage, r => Covers(r, Rect.Enclosing([Vector2.Transform(mask.Corner(0), toScreen), Vector2.Transform(mask.Corner(2), toScreen)])));
+        }
     }
 
     private static bool Covers(Rect outer, Rect inner) =>
