@@ -7,8 +7,10 @@ namespace Playtrain.Bench;
 /// <summary>
 /// The real window under a virtual 1280×720 display, run from the published folder when there is one (dotnet publish
 /// -c Release -r linux-x64), else from this build: time to the first frame with warm caches, processor time while
-/// the home screen and a still screen (the land menu) idle, the frame interval's 99th percentile in a busy scene, and
-/// peak resident memory with where it sits.
+/// the home screen idles, while its quit prompt is open (a pop-up a grown-up leaves open; the home's clouds and
+/// smoke still move behind it), while the land menu idles and while a still screen (the picture gallery) idles; the
+/// frame interval's 99th percentile in busy scenes with where its jitter comes from, and the processor time of a
+/// busy scene full of sprite masks; and peak resident memory with where it sits.
 /// </summary>
 internal static class WindowBench
 {
@@ -29,18 +31,34 @@ internal static class WindowBench
 
         var home = Launch(program, data, 13, "--scene", "home");
         if (home is { } h) yield return $"idle-cpu-home: {h.GetProperty("idleCpuPercent").GetDouble():0.0} %";
-        var still = Launch(program, data, 13, "--scene", "23");
-        if (still is { } s) yield return $"idle-cpu-static: {s.GetProperty("idleCpuPercent").GetDouble():0.0} %";
+        var prompt = Launch(program, data, 13, "--scene", "home", "--back-after", "1");
+        if (prompt is { } q)
+        {
+            yield return $"idle-cpu-static: {q.GetProperty("idleCpuPercent").GetDouble():0.0} %";
+            yield return $"idle-split-static: {Drawn(q)}";
+        }
+        var menu = Launch(program, data, 13, "--scene", "23");
+        if (menu is { } m) yield return $"idle-cpu-land-menu: {m.GetProperty("idleCpuPercent").GetDouble():0.0} %";
+        var still = Launch(program, data, 13, "--gallery");
+        if (still is { } s) yield return $"idle-cpu-still: {s.GetProperty("idleCpuPercent").GetDouble():0.0} %";
 
         var balloons = Launch(program, data, 10, "--scene", "1", "--game-index", "1", "--seed", "1");
         if (balloons is not { } b) yield break;
         yield return $"frame-interval-p99-balloons: {b.GetProperty("frameP99Ms").GetDouble():0.00} ms";
         yield return $"balloons-fps: {b.GetProperty("fps").GetDouble():0.0} fps";
+        yield return $"frame-interval-split-balloons: {Jitter(b)}";
         var colorBounce = Launch(program, data, 10, "--scene", "7", "--seed", "1");
         if (colorBounce is { } c)
         {
             yield return $"frame-interval-p99-colorbounce: {c.GetProperty("frameP99Ms").GetDouble():0.00} ms";
             yield return $"colorbounce-fps: {c.GetProperty("fps").GetDouble():0.0} fps";
+        }
+        // Sprite masks everywhere (the shadows in the tents): partial frames must write them again.
+        var aliens = Launch(program, data, 10, "--scene", "10", "--seed", "1");
+        if (aliens is { } a)
+        {
+            yield return $"frame-interval-p99-alienmatch: {a.GetProperty("frameP99Ms").GetDouble():0.00} ms";
+            yield return $"alienmatch-cpu: {a.GetProperty("idleCpuPercent").GetDouble():0.0} %";
         }
         double M(string name) => b.GetProperty(name).GetDouble();
         yield return $"peak-rss: {M("peakRssMiB"):0} MiB";
@@ -68,6 +86,21 @@ internal static class WindowBench
             return values.Count == 0 ? null : $"{phase} {values[values.Count / 2]:0}";
         }).OfType<string>();
         return $"first-frame-split: {string.Join(" + ", parts)} ms";
+    }
+
+    /// <summary>What an idle run drew: whole and partial frames a second and the pixels a partial frame drew.</summary>
+    private static string Drawn(JsonElement run)
+    {
+        double V(string name) => run.GetProperty(name).GetDouble();
+        var seconds = Math.Max(1, V("idleSeconds"));
+        return $"{V("idlePartialFrames") / seconds:0.0} partial frames/s of {V("idlePartialPixelsPerFrame") / 1000:0} kpx + {V("idleFullFrames") / seconds:0.0} whole frames/s";
+    }
+
+    /// <summary>Where a busy run's frame interval jitter comes from: the pacer's wake-up, the present, and the interval at hand-over.</summary>
+    private static string Jitter(JsonElement run)
+    {
+        double V(string name) => run.GetProperty(name).GetDouble();
+        return $"{V("frameP50Ms"):0.00} ms p50, hand-over p99 {V("handOverP99Ms"):0.00} ms, wake-late p50 {V("wakeLateP50Ms"):0.00} / p99 {V("wakeLateP99Ms"):0.00} ms, present p50 {V("presentP50Ms"):0.00} / p99 {V("presentP99Ms"):0.00} ms";
     }
 
     private static (string Path, string Kind) Program()

@@ -69,8 +69,8 @@ internal sealed class DrawListRenderer : IDisposable
 
     /// <summary>
     /// Draws <paramref name="list"/>; with <paramref name="damage"/> (screen pixels, origin bottom-left, y up) only
-    /// those rectangles are drawn again, over the picture already in the back buffer. A partial draw must not be
-    /// asked for a list with sprite masks.
+    /// those rectangles are drawn again, over the picture already in the target: sprite masks are written again
+    /// into each rectangle's stencil first, so what shows through them is drawn as a whole frame would.
     /// </summary>
     public void Draw(DrawList list, IReadOnlyList<Rect>? damage)
     {
@@ -107,12 +107,18 @@ internal sealed class DrawListRenderer : IDisposable
         else
         {
             Begin();
+            var masks = list.Masks;
             foreach (var rect in damage)
             {
                 _damage = rect;
                 UseScissor(false, default);
                 if (!Covered(list.Span, rect)) Fill(rect);
-                DrawItems(list.Span, hasMasks: false);
+                if (masks.Length > 0)
+                {
+                    ResetStencil(rect);
+                    WriteMasks(masks);
+                }
+                DrawItems(list.Span, masks.Length > 0);
             }
             _damage = null;
         }

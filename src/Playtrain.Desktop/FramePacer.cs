@@ -13,6 +13,9 @@ internal sealed class FramePacer(double framesPerSecond)
     private readonly long _period = (long)(Stopwatch.Frequency / framesPerSecond);
     private long _deadline;
 
+    /// <summary>Milliseconds the last wait woke past its deadline (0 when it started a fresh schedule).</summary>
+    public double LateMs { get; private set; }
+
     /// <summary>Waits for this frame's deadline and moves the deadline on by one period.</summary>
     public void Wait()
     {
@@ -20,9 +23,11 @@ internal sealed class FramePacer(double framesPerSecond)
         if (_deadline == 0 || now - _deadline > _period)
         {
             _deadline = now + _period;
+            LateMs = 0;
             return;
         }
         PreciseSleep.Until(_deadline);
+        LateMs = Math.Max(0, Stopwatch.GetTimestamp() - _deadline) * 1000.0 / Stopwatch.Frequency;
         _deadline += _period;
     }
 }

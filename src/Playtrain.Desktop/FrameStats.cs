@@ -4,9 +4,11 @@ using System.Text.Json;
 namespace Playtrain.Desktop;
 
 /// <summary>
-/// What a window run measured: time to the first presented frame, intervals between presents of consecutive frames, processor time while
-/// the run idles (from <see cref="IdleFromSeconds"/> after the first frame to the end), and peak memory with where
-/// the resident memory sits at the end.
+/// What a window run measured: time to the first presented frame, intervals between presents of consecutive frames
+/// (taken when the present returns, that is once the display has the picture), processor time while the run idles
+/// (from <see cref="IdleFromSeconds"/> after the first frame to the end), and peak memory with where the resident
+/// memory sits at the end. Where an interval's jitter comes from is kept too: how late the pacer woke past its
+/// deadline, how long the present took, and the interval between the moments frames were handed to the display.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -14,6 +16,9 @@ internal sealed class FrameStats
     public const double IdleFromSeconds = 3;
 
     private readonly List<double> _intervals = new(4096);
+    private readonly List<double> _handOvers = new(4096), _presents = new(4096), _wakeLate = new(4096);
+    private double _handOver = -1, _lastHandOver = -1;
+    private int _catchUpFrames;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double? _firstFrame;
     private double _firstPresent;
@@ -35,6 +40,19 @@ internal sealed class FrameStats
     /// <summary>A frame with nothing new to show was not presented: the next interval spans it on purpose and is not a hitch.</summary>
     public void FrameSkipped() => _skipped = true;
 
+    /// <summary>The frame, waited for, is handed to the display now; <paramref name="wakeLateMs"/>: how late the wait woke.</summary>
+    public void Presenting(double wakeLateMs)
+    {
+        _handOver = _clock.Elapsed.TotalMilliseconds;
+        if (_firstFrame != null) _wakeLate.Add(wakeLateMs);
+    }
+
+    /// <summary>A frame ran <paramref name="steps"/> world steps (anything but one is a catch-up or a pause).</summary>
+    public void FrameSteps(int steps)
+    {
+        if (steps != 1 && _idleStart != null) _catchUpFrames++;
+    }
+
     public void FramePresented()
     {
         var now = _clock.Elapsed.TotalMilliseconds;
@@ -43,8 +61,15 @@ internal sealed class FrameStats
             _firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
             _firstPresent = now;
         }
-        else if (!_skipped) _intervals.Add(now - _lastPresent);
+        else if (!_skipped)
+        {
+            _intervals.Add(now - _lastPresent);
+            if (_handOver >= 0 && _lastHandOver >= 0) _handOvers.Add(_handOver - _lastHandOver);
+        }
+        if (_handOver >= 0) _presents.Add(now - _handOver);
         _lastPresent = now;
+        _lastHandOver = _handOver;
+        _handOver = -1;
         _skipped = false;
     }
 
@@ -59,11 +84,11 @@ internal sealed class FrameStats
     /// <param name="textureBytes">Bytes of picture data uploaded to the GPU.</param>
     public void Write(string path, long textureBytes)
     {
-        var sorted = _intervals.OrderBy(x => x).ToArray();
-        double P(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+        var sorted = _intervals.Order().ToArray();
+        double P(double q) => Quantile(sorted, q);
         var total = _intervals.Sum();
-        var idleCpu = _idleStart is { } start && _clock.Elapsed.TotalSeconds - start.Wall > 1
-            ? 100 * (CpuSeconds() - start.Cpu) / (_clock.Elapsed.TotalSeconds - start.Wall) : 0;
+        var idleSeconds = _idleStart is { } start ? _clock.Elapsed.TotalSeconds - start.Wall : 0;
+        var idleCpu = idleSeconds > 1 ? 100 * (CpuSeconds() - _idleStart!.Value.Cpu) / idleSeconds : 0;
         var memory = ResidentSplit();
         var report = new FrameReport
         {
@@ -72,6 +97,13 @@ internal sealed class FrameStats
             fps = total > 0 ? _intervals.Count / (total / 1000.0) : 0,
             frameP50Ms = P(0.5),
             frameP99Ms = P(0.99),
+            handOverP99Ms = Quantile(_handOvers.Order().ToArray(), 0.99),
+            presentP50Ms = Quantile(_presents.Order().ToArray(), 0.5),
+            presentP99Ms = Quantile(_presents.Order().ToArray(), 0.99),
+            wakeLateP50Ms = Quantile(_wakeLate.Order().ToArray(), 0.5),
+            wakeLateP99Ms = Quantile(_wakeLate.Order().ToArray(), 0.99),
+            idleCatchUpFrames = _catchUpFrames,
+            idleSeconds,
             idleCpuPercent = idleCpu,
             idleFullFrames = _fullFrames,
             idlePartialFrames = _partialFrames,
@@ -86,6 +118,8 @@ internal sealed class FrameStats
         };
         File.WriteAllText(path, JsonSerializer.Serialize(report, FrameReportJson.Default.FrameReport));
     }
+
+    private static double Quantile(double[] sorted, double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
 
     private static double CpuSeconds() => Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
 

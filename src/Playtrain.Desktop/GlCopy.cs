@@ -18,7 +18,13 @@ internal static unsafe partial class GlCopy
     private static delegate* unmanaged<int, void> _enable, _disable;
     private static delegate* unmanaged<int, int*, void> _getInteger;
     private static delegate* unmanaged<int, byte*> _getString;
+    private static delegate* unmanaged<void> _finish;
+    private static delegate* unmanaged<nint> _currentDisplay, _currentDrawable;
+    private static delegate* unmanaged<nint, nint, int, uint*, void> _queryDrawable;
+    private static delegate* unmanaged<nint, int, byte*> _queryExtensions;
     private static bool _looked;
+    private static bool? _bufferAge;
+    private const int BackBufferAgeAttribute = 0x20F4; // GLX_BACK_BUFFER_AGE_EXT
 
     /// <summary>True when the GL offers the blit (looked up once, with the GL context current).</summary>
     public static bool Available
@@ -36,11 +42,22 @@ internal static unsafe partial class GlCopy
                 _disable = (delegate* unmanaged<int, void>)Proc("glDisable");
                 _getInteger = (delegate* unmanaged<int, int*, void>)Proc("glGetIntegerv");
                 _getString = (delegate* unmanaged<int, byte*>)Proc("glGetString");
+                _finish = (delegate* unmanaged<void>)Proc("glFinish");
+                _currentDisplay = (delegate* unmanaged<nint>)Proc("glXGetCurrentDisplay");
+                _currentDrawable = (delegate* unmanaged<nint>)Proc("glXGetCurrentDrawable");
+                _queryDrawable = (delegate* unmanaged<nint, nint, int, uint*, void>)Proc("glXQueryDrawable");
+                _queryExtensions = (delegate* unmanaged<nint, int, byte*>)Proc("glXQueryExtensionsString");
                 if (_getInteger == null || _bind == null || _isEnabled == null || _enable == null || _disable == null) _blit = null;
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { _blit = null; }
             return _blit != null;
         }
+    }
+
+    /// <summary>Waits until the GL has drawn everything asked of it so far (nothing where the GL cannot be reached).</summary>
+    public static void Finish()
+    {
+        if (Available && _finish != null) _finish();
     }
 
     /// <summary>The framebuffer bound for reading now (the render target while it is bound).</summary>
@@ -61,6 +78,26 @@ internal static unsafe partial class GlCopy
             return name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || name.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
                 || name.Contains("swrast", StringComparison.OrdinalIgnoreCase) || name.Contains("software", StringComparison.OrdinalIgnoreCase);
         }
+    }
+
+    /// <summary>
+    /// How many presents old the picture in the window's back buffer is after a swap (1: the last one presented): as
+    /// the GL reports it where it offers GLX_EXT_buffer_age (0 there: nothing can be assumed); 1 where a GLX without it
+    /// draws in software, as Mesa's software GLX presents by copying the back buffer to the window and keeps it; null
+    /// where nothing is known (no GLX: another window system).
+    /// </summary>
+    public static int? BackBufferAge()
+    {
+        if (!Available || _currentDisplay == null || _currentDrawable == null || _queryExtensions == null) return null;
+        var display = _currentDisplay();
+        var drawable = _currentDrawable();
+        if (display == 0 || drawable == 0) return null;
+        _bufferAge ??= (Marshal.PtrToStringUTF8((nint)_queryExtensions(display, 0)) ?? "").Split(' ').Contains("GLX_EXT_buffer_age");
+        if (!_bufferAge.Value) return Software ? 1 : null;
+        if (_queryDrawable == null) return 0;
+        uint age = 0;
+        _queryDrawable(display, drawable, BackBufferAgeAttribute, &age);
+        return (int)Math.Min(age, 16);
     }
 
     /// <summary>

@@ -16,8 +16,14 @@ internal sealed class KeptPicture : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly QuadBatch _batch;
-    /// <summary>Buffers a software swap chain is taken to cycle through: a generous guess, as copying a few rectangles costs little.</summary>
+    /// <summary>
+    /// Presents a software back buffer is taken to lag behind when the GL does not say (see
+    /// <see cref="GlCopy.BackBufferAge"/>): a generous guess, as copying a few rectangles costs little.
+    /// </summary>
     public const int SwapBuffers = 3;
+
+    /// <summary>Most presents of damage kept for a back buffer that lags behind.</summary>
+    private const int MostHistory = 8;
 
     /// <summary>Presents after which the whole picture is copied anyway, so no driver's habit can keep a stale pixel long.</summary>
     public const int WholeEvery = 120;
@@ -78,7 +84,7 @@ internal sealed class KeptPicture : IDisposable
             var source = GlCopy.BoundForReading();
             _device.SetRenderTarget(null);
             _software ??= GlCopy.Software;
-            var rects = CopyRects(damage, _software.Value);
+            var rects = CopyRects(damage, _software.Value, _software.Value ? GlCopy.BackBufferAge() ?? SwapBuffers : 0);
             GlCopy.ToWindow(source, _target.Height, CollectionsMarshal.AsSpan(rects));
             return;
         }
@@ -97,23 +103,25 @@ internal sealed class KeptPicture : IDisposable
     }
 
     /// <summary>
-    /// Whole-pixel rectangles to copy this frame: this frame's damage and that of the <see cref="SwapBuffers"/> - 1
-    /// frames before, or the whole picture when any of them was drawn whole, every <see cref="WholeEvery"/> frames,
-    /// and always on a GPU, where a copy is cheap and what a swap hands back is anyone's guess.
+    /// Whole-pixel rectangles to copy this frame: this frame's damage and that of the frames before it the back buffer
+    /// missed (<paramref name="age"/> - 1 of them), or the whole picture when any of them was drawn whole, when the age
+    /// is unknown (0) or too great, every <see cref="WholeEvery"/> frames, and always on a GPU, where a copy is cheap
+    /// and what a swap hands back is anyone's guess.
     /// </summary>
-    private List<(int, int, int, int)> CopyRects(IReadOnlyList<Rect>? damage, bool software)
+    private List<(int, int, int, int)> CopyRects(IReadOnlyList<Rect>? damage, bool software, int age)
     {
         int w = _target!.Width, h = _target.Height;
         _history.Enqueue(damage?.ToArray());
-        while (_history.Count > SwapBuffers) _history.Dequeue();
+        while (_history.Count > MostHistory) _history.Dequeue();
         _copies.Clear();
-        if (!software || ++_sinceWhole >= WholeEvery || _history.Count < SwapBuffers || _history.Any(d => d == null))
+        if (!software || age < 1 || age > MostHistory || ++_sinceWhole >= WholeEvery || _history.Count < age
+            || _history.Skip(_history.Count - age).Any(d => d == null))
         {
             _sinceWhole = 0;
             _copies.Add((0, 0, w, h));
             return _copies;
         }
-        foreach (var frame in _history)
+        foreach (var frame in _history.Skip(_history.Count - age))
         foreach (var r in frame!)
         {
             var x0 = Math.Clamp((int)MathF.Floor(r.X), 0, w);

@@ -11,15 +11,17 @@ internal enum Redraw { None, Full, Partial }
 /// Decides what of a frame needs drawing by comparing its draw list with what is on screen. A still screen (an open
 /// pop-up) costs no drawing; a change smaller than a pixel (slow drift, a slow fade) waits until it adds up to one;
 /// when only some items changed, and the host keeps the last picture between presents, just their old and new
-/// places are drawn again, and so are the places of items that came or went (a puff of smoke). The whole screen is
-/// drawn when the host asks, when the view or the masks change, when anything changes while masks are shown, when a
-/// text changes, comes or goes, when items change their order, when the damage covers most of the screen, and once
-/// a second on a still screen so a window uncovered without a compositor shows its picture again.
+/// places are drawn again, and so are the places of items that came or went (a puff of smoke); the renderer writes
+/// the masks again into those places, and a mask that moved damages where it was and where it is. The whole screen
+/// is drawn when the host asks, when the view changes or masks come or go, when a text changes, comes or goes, when
+/// items change their order, when the damage covers most of the screen, and every <see cref="RefreshFrames"/>
+/// frames, so changes that stayed under the tolerances do not linger. (A window uncovered without a compositor needs
+/// no redraw: the host presents the kept picture again.)
 /// </summary>
 internal sealed class RedrawGate
 {
-    /// <summary>Frames a still screen goes without a redraw.</summary>
-    public const int RefreshFrames = 60;
+    /// <summary>Frames a still screen goes without a redraw (10 s: each one costs a whole software-drawn frame).</summary>
+    public const int RefreshFrames = 600;
 
     /// <summary>Screen pixels a corner may drift from where it was last drawn before it is drawn again.</summary>
     public const float MoveTolerancePixels = 1f;
@@ -65,7 +67,7 @@ internal sealed class RedrawGate
     {
         _framesSinceDraw++;
         _damage.Clear();
-        if (_forced || _framesSinceDraw >= RefreshFrames || list.View != _view || !SameMasks(list.Masks))
+        if (_forced || _framesSinceDraw >= RefreshFrames || list.View != _view || list.Masks.Length != _maskCount)
             return Full(list);
 
         var items = list.Span;
@@ -109,9 +111,16 @@ internal sealed class RedrawGate
             }
             else return Full(list); // the same owners in another order
         }
-        if (_damage.Count == 0) return Keep(items.Length, Redraw.None);
-        // A partial frame cannot redraw what shows through masks (their stencil is not kept between frames).
-        if (!PartialAllowed || list.Masks.Length > 0) return Full(list);
+        // A mask that moved or changed shows things through it differently only where it was and where it is now.
+        var masks = list.Masks;
+        for (var k = 0; k < masks.Length; k++)
+        {
+            if (SameExactly(in masks[k], in _masks[k])) continue;
+            AddDamage(Extent(in _masks[k], toScreen));
+            AddDamage(Extent(in masks[k], toScreen));
+        }
+        if (_damage.Count == 0) return Keep(items.Length, Redraw.None, masks);
+        if (!PartialAllowed) return Full(list);
 
         var screen = new Rect(0, 0, list.View.ScreenWidth, list.View.ScreenHeight);
         float area = 0;
@@ -122,16 +131,17 @@ internal sealed class RedrawGate
         }
         _damage.RemoveAll(r => r.Width <= 0 || r.Height <= 0);
         if (area > FullShare * screen.Width * screen.Height) return Full(list);
-        if (_damage.Count == 0) return Keep(items.Length, Redraw.None);
+        if (_damage.Count == 0) return Keep(items.Length, Redraw.None, masks);
         _framesSinceDraw = 0;
-        return Keep(items.Length, Redraw.Partial);
+        return Keep(items.Length, Redraw.Partial, masks);
     }
 
-    /// <summary>Takes the paired list built by <see cref="Decide"/> as the picture on screen.</summary>
-    private Redraw Keep(int count, Redraw redraw)
+    /// <summary>Takes the paired list built by <see cref="Decide"/> (and the list's masks) as the picture on screen.</summary>
+    private Redraw Keep(int count, Redraw redraw, ReadOnlySpan<DrawItem> masks)
     {
         (_items, _next) = (_next, _items);
         _count = count;
+        Copy(masks, ref _masks, out _maskCount);
         return redraw;
     }
 
@@ -219,14 +229,6 @@ internal sealed class RedrawGate
     }
 
     private static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
-
-    private bool SameMasks(ReadOnlySpan<DrawItem> masks)
-    {
-        if (masks.Length != _maskCount) return false;
-        for (var i = 0; i < masks.Length; i++)
-            if (!SameExactly(in masks[i], in _masks[i])) return false;
-        return true;
-    }
 
     private static void Copy(ReadOnlySpan<DrawItem> from, ref DrawItem[] to, out int count)
     {

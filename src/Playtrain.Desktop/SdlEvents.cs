@@ -6,14 +6,16 @@ namespace Playtrain.Desktop;
 /// Sees SDL's events as they arrive, before the frame polls: left-button presses and key presses, so a click or a key
 /// that goes down and up between two frames still counts; the pointer's position, which polling does not update while
 /// a button is held on X11; and requests to close the window (its close button, Alt+F4), which are taken out of
-/// SDL's queue so the game can ask first instead of vanishing. A quit that comes without a window close (the session
-/// ending, a signal) passes through. Falls back to polling alone if SDL cannot be hooked.
+/// SDL's queue so the game can ask first instead of vanishing; and the window being shown or uncovered, when its
+/// picture must be presented again. A quit that comes without a window close (the session ending, a signal) passes
+/// through. Falls back to polling alone if SDL cannot be hooked.
 /// </summary>
 internal static unsafe class SdlEvents
 {
     private const uint Quit = 0x100;
     private const uint WindowEvent = 0x200;
     private const byte WindowClose = 14;
+    private const byte WindowShown = 1, WindowExposed = 3, WindowRestored = 9;
     private const uint KeyDown = 0x300;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
@@ -35,6 +37,7 @@ internal static unsafe class SdlEvents
     private static EventFilter? _filter; // kept alive for as long as SDL may call it
     private static int _presses;
     private static int _closeRequests;
+    private static int _exposed;
     private static bool _closeSeen;
     private static long _position = long.MinValue; // x in the high half, y in the low half; MinValue: none yet
     private static int _fromTouch; // 1 while the latest pointer event came from a touch screen
@@ -72,6 +75,9 @@ internal static unsafe class SdlEvents
         _closeSeen = false; // a quit that follows a close comes in the same event pump, never later
         return Interlocked.Exchange(ref _closeRequests, 0) > 0;
     }
+
+    /// <summary>Whether the window was shown, uncovered or restored since the last call (its picture must be presented again).</summary>
+    public static bool TakeExposed() => Interlocked.Exchange(ref _exposed, 0) > 0;
 
     /// <summary>Presses (not auto-repeats) of the key with SDL key code <paramref name="sdlKey"/> since the last call.</summary>
     public static int TakeKeyPresses(int sdlKey)
@@ -113,6 +119,9 @@ internal static unsafe class SdlEvents
                 _closeSeen = true;
                 Interlocked.Increment(ref _closeRequests);
                 return 0;
+            case WindowEvent when e[12] is WindowShown or WindowExposed or WindowRestored:
+                Interlocked.Exchange(ref _exposed, 1);
+                return 1;
             case Quit when _closeSeen:
                 _closeSeen = false;
                 return 0;

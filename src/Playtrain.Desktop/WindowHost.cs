@@ -4,13 +4,15 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input.Touch;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Time;
 using Playtrain.Game.Content.Art;
 
 namespace Playtrain.Desktop;
 
 /// <summary>
 /// The real window: 60 Hz frames, fullscreen by default (F11 toggles), resizable. Each frame feeds input and steps
-/// the world once; it is drawn and presented only when its draw list differs from what is on screen.
+/// the world in fixed 1/60 s steps, as many as the real time since the last frame asks for (one when frames keep
+/// their beat); it is drawn and presented only when its draw list differs from what is on screen.
 /// </summary>
 public sealed class WindowHost : Microsoft.Xna.Framework.Game
 {
@@ -29,9 +31,12 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private bool _fullscreen;
     private readonly FrameStats _stats = new();
     private readonly FramePacer _pacer = new(60);
+    private readonly StepAccumulator _steps = new(Clock.DefaultStep);
     private readonly RedrawGate _redraw = new();
     private Engine.Rendering.DrawList? _frame;
     private Redraw _redrawKind;
+    private bool _represent;
+    private int _framesSincePresent;
     private KeptPicture? _kept;
 
     private readonly WarmUp _warmUp;
@@ -62,8 +67,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // Every presented frame is copied whole from the kept picture, so the back buffer need not be cleared first.
         _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _fullscreen = options.Fullscreen ?? (options.ScreenshotFile == null && HasDisplay());
-        // One world step per frame at 60 Hz, paced by deadlines before each present (see FramePacer) rather than by
-        // the framework's sleep-and-catch-up loop; an unfocused window keeps its pace too.
+        // Frames are paced by deadlines before each present (see FramePacer) and the world steps by the real time
+        // between them (see StepAccumulator), rather than by the framework's sleep-and-catch-up loop; an unfocused
+        // window keeps its pace too.
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
@@ -160,6 +166,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // The decoded pixels are on the GPU now; their memory goes back once the scene's first frame is out.
         if (count > 0) _returnMemory = true;
         if (count > 0) _app!.Log.Info($"Scene {scene}: {count} pictures decoded and uploaded in {watch.ElapsedMilliseconds} ms");
+        // The wait for the pictures is not play time: the new scene starts from its first step, not four in.
+        _steps.Restart();
     }
 
     private Task Prepare(int scene) => _preloader!.Prepare(scene, DeclaredPictures(scene), _textures!.Contains);
@@ -217,8 +225,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             world.Input.FeedKey(Engine.Input.Key.Escape, true);
             world.Input.FeedKey(Engine.Input.Key.Escape, false);
         }
-        try { world.Step(1f / 60f); }
-        catch (Exception e) { _app.Log.Error($"A frame failed and the game goes on: {e}"); }
+        var steps = _steps.Steps(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+        _stats.FrameSteps(steps);
+        for (var i = 0; i < steps && !world.QuitRequested; i++)
+        {
+            try { world.Step(Clock.DefaultStep); }
+            catch (Exception e) { _app.Log.Error($"A frame failed and the game goes on: {e}"); }
+        }
         if (world.QuitRequested || world.Time.TimeAsDouble >= (_options.RunSeconds ?? double.PositiveInfinity)) Exit();
         base.Update(gameTime);
 
@@ -230,8 +243,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (ScreenshotDue && _kept.Target == null) _redraw.Invalidate();
         var list = world.Rendering.BuildDrawList();
         _redrawKind = _redraw.Decide(list);
+        // Without a compositor an uncovered window shows nothing of its own until it presents again; the kept picture
+        // is what it showed, so it is presented again as it is (and now and then anyway, in case an uncovering went
+        // unreported), which costs one copy instead of a whole drawn frame.
+        _framesSincePresent++;
+        _represent = _redrawKind == Redraw.None && _kept.Target != null && (SdlEvents.TakeExposed() || _framesSincePresent >= RepresentFrames);
         if (_redrawKind != Redraw.None) _frame = list;
-        else
+        else if (!_represent)
         {
             _frame = null;
             SuppressDraw();
@@ -240,11 +258,22 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>Frames a still screen goes without presenting its kept picture again (5 s; uncovering is reported at once).</summary>
+    private const int RepresentFrames = 300;
+
     private bool ScreenshotDue => _options.ScreenshotFile != null && _app!.World.Time.TimeAsDouble >= _options.ScreenshotAfter;
 
     protected override void Draw(GameTime gameTime)
     {
         if (!_presented) _firstDrawMs = _sinceLaunch.ElapsedMilliseconds;
+        if (_represent)
+        {
+            _represent = false;
+            _kept!.Begin();
+            _kept.Present(null);
+            base.Draw(gameTime);
+            return;
+        }
         if (_app == null || _renderer == null || _frame == null) return;
         _kept!.Begin();
         _renderer.Draw(_frame, _redrawKind == Redraw.Partial ? _redraw.Damage : null);
@@ -262,8 +291,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        // The frame is finished before the wait, so the present at the deadline only hands it over (a software GL
+        // would otherwise draw it inside the present, and the present's length would vary with the frame).
+        GlCopy.Finish();
         _pacer.Wait();
+        _stats.Presenting(_pacer.LateMs);
         base.EndDraw();
+        _framesSincePresent = 0;
         _stats.FramePresented();
         if (!_presented) LogFirstFrame();
         _presented = true;

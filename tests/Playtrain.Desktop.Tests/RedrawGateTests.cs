@@ -20,6 +20,7 @@ public class RedrawGateTests
         ["the train drifts less than a pixel"] = s => s.Train.Transform.LocalPosition += new Vector3(0.001f, 0, 0),
         ["the train and its wagon swap places in the drawing order"] = s => { s.Train.SortingOrder = 2; s.Wagon.SortingOrder = 1; },
         ["the train moves through a window mask"] = s => { s.AddMaskAndSettle(); s.Train.Transform.LocalPosition += new Vector3(0.5f, 0, 0); },
+        ["the window mask moves"] = s => s.AddMaskAndSettle().Transform.LocalPosition += new Vector3(0.5f, 0, 0),
     };
 
     [Theory]
@@ -29,7 +30,8 @@ public class RedrawGateTests
     [InlineData("the train moves", "Partial")]
     [InlineData("the train drifts less than a pixel", "None")]
     [InlineData("the train and its wagon swap places in the drawing order", "Full")]
-    [InlineData("the train moves through a window mask", "Full")]
+    [InlineData("the train moves through a window mask", "Partial")] // the renderer writes the mask again where it draws
+    [InlineData("the window mask moves", "Partial")]                 // where it was and where it is
     public void Only_what_changed_is_drawn_again_unless_that_could_leave_stale_pixels(string what, string expected)
     {
         using var scene = new Scene();
@@ -46,6 +48,11 @@ public class RedrawGateTests
         Assert.DoesNotContain(damage, r => r.Overlaps(sun));
         if (scene.Puff is { GameObject.IsDestroyed: false } puff) Assert.Contains(damage, r => Covers(r, OnScreen(puff)));
         if (what.Contains("train")) Assert.Contains(damage, r => Covers(r, OnScreen(scene.Train)));
+        if (what.Contains("mask moves"))
+        {
+            var mask = list.Masks[0];
+            Assert.Contains(damage, r => Covers(r, Rect.Enclosing([Vector2.Transform(mask.Corner(0), toScreen), Vector2.Transform(mask.Corner(2), toScreen)])));
+        }
     }
 
     private static bool Covers(Rect outer, Rect inner) =>
@@ -95,11 +102,12 @@ public class RedrawGateTests
         }
 
         /// <summary>Adds a window mask that is already on screen.</summary>
-        public void AddMaskAndSettle()
+        public SpriteMask AddMaskAndSettle()
         {
             var mask = World.Create("window").AddComponent<SpriteMask>();
             mask.Sprite = new Sprite("window", 100, 100);
             NextFrame();
+            return mask;
         }
 
         public (Redraw Kind, IReadOnlyList<Rect> Damage, DrawList List) NextFrame()
