@@ -11,6 +11,13 @@ internal sealed record FrameReport
     public double fps { get; init; }
     public double frameP50Ms { get; init; }
     public double frameP99Ms { get; init; }
+    public double handOverP99Ms { get; init; }
+    public double presentP50Ms { get; init; }
+    public double presentP99Ms { get; init; }
+    public double wakeLateP50Ms { get; init; }
+    public double wakeLateP99Ms { get; init; }
+    public int idleCatchUpFrames { get; init; }
+    public double idleSeconds { get; init; }
     public double idleCpuPercent { get; init; }
     public int idleFullFrames { get; init; }
     public int idlePartialFrames { get; init; }

@@ -103,7 +103,7 @@ internal sealed class FrameStats
             wakeLateP50Ms = Quantile(_wakeLate.Order().ToArray(), 0.5),
             wakeLateP99Ms = Quantile(_wakeLate.Order().ToArray(), 0.99),
             idleCatchUpFrames = _catchUpFrames,
-            idleSeconds,
+            idleSeconds = idleSeconds,
             idleCpuPercent = idleCpu,
             idleFullFrames = _fullFrames,
             idlePartialFrames = _partialFrames,
