@@ -16,6 +16,7 @@ internal sealed class PicturePreloader
     private static readonly int Workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 6);
 
     private readonly PictureShelf _shelf;
+    private readonly Func<string, float> _scale;
     private readonly string? _listDirectory;
     private readonly ConcurrentDictionary<string, Lazy<BakedPicture?>> _decoding = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<string> _done = new();
@@ -26,9 +27,11 @@ internal sealed class PicturePreloader
 
     /// <param name="shelf">Where pictures are decoded from (safe from any thread).</param>
     /// <param name="cacheDirectory">Folder of the per-scene lists; null keeps none.</param>
-    public PicturePreloader(PictureShelf shelf, string? cacheDirectory)
+    /// <param name="scale">The share of its catalogue size each picture is decoded at when its decode starts (default: full size).</param>
+    public PicturePreloader(PictureShelf shelf, string? cacheDirectory, Func<string, float>? scale = null)
     {
         _shelf = shelf;
+        _scale = scale ?? (_ => 1f);
         _listDirectory = cacheDirectory == null ? null : Path.Combine(cacheDirectory, "scene-pictures");
     }
 
@@ -43,12 +46,22 @@ internal sealed class PicturePreloader
     public Task Prepare(int scene, IEnumerable<string> declared, Func<string, bool>? skip = null)
     {
         var learned = Learned(scene);
-        var names = (learned.Count > 0 ? learned : declared).Distinct(StringComparer.Ordinal)
-            .Where(n => _shelf.Contains(n) && (skip == null || !skip(n))).ToList();
+        return Start((learned.Count > 0 ? learned : declared).Where(n => skip == null || !skip(n)));
+    }
+
+    /// <summary>
+    /// Starts decoding <paramref name="names"/> again at the size each needs now (the window changed size, or a
+    /// picture was drawn larger than it was decoded); they are handed out by <see cref="TakeDecoded"/> as they finish.
+    /// </summary>
+    public Task Redo(IEnumerable<string> names) => Start(names);
+
+    private Task Start(IEnumerable<string> candidates)
+    {
+        var names = candidates.Distinct(StringComparer.Ordinal).Where(_shelf.Contains).ToList();
         var started = new List<Lazy<BakedPicture?>>();
         foreach (var name in names)
         {
-            var lazy = new Lazy<BakedPicture?>(() => _shelf.Load(name), LazyThreadSafetyMode.ExecutionAndPublication);
+            var lazy = new Lazy<BakedPicture?>(() => _shelf.Load(name, _scale(name)), LazyThreadSafetyMode.ExecutionAndPublication);
             if (_decoding.TryAdd(name, lazy)) started.Add(lazy);
         }
         if (started.Count == 0) return Task.CompletedTask;
@@ -85,7 +98,7 @@ internal sealed class PicturePreloader
             if (!_asked.TryGetValue(scene, out var set)) _asked[scene] = set = Learned(scene);
             if (set.Add(name)) _changed.Add(scene);
         }
-        return _decoding.TryRemove(name, out var lazy) ? lazy.Value : _shelf.Load(name);
+        return _decoding.TryRemove(name, out var lazy) ? lazy.Value : _shelf.Load(name, _scale(name));
     }
 
     /// <summary>Notes that scene <paramref name="scene"/> shows <paramref name="name"/> (uploaded by a preload), for its list.</summary>

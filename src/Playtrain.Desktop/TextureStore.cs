@@ -15,6 +15,8 @@ internal sealed class TextureStore : IDisposable
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Rect> _visible = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _scale = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _undersized = new(StringComparer.Ordinal);
     private readonly ILog _log;
     private readonly GraphicsDevice _device;
     private readonly PictureShelf? _shelf;
@@ -40,18 +42,56 @@ internal sealed class TextureStore : IDisposable
 
     public int Count => _textures.Count;
 
-    /// <summary>Bytes of picture data uploaded so far (4 per pixel).</summary>
+    /// <summary>Bytes of picture data uploaded so far (4 per pixel), replaced pictures included.</summary>
     public long UploadedBytes { get; private set; }
+
+    /// <summary>Bytes of the pictures on the GPU now (4 per pixel).</summary>
+    public long ResidentBytes { get; private set; }
 
     public void Add(GraphicsDevice device, BakedPicture picture)
     {
         var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
         texture.SetData(picture.Pixels);
         UploadedBytes += 4L * picture.Width * picture.Height;
-        if (_textures.Remove(picture.Name, out var old) && old != Missing) old.Dispose();
+        ResidentBytes += 4L * picture.Width * picture.Height;
+        if (_textures.Remove(picture.Name, out var old) && old != Missing)
+        {
+            ResidentBytes -= 4L * old.Width * old.Height;
+            old.Dispose();
+        }
+        _undersized.Remove(picture.Name);
         if (IsOpaque(picture.Pixels)) _opaque.Add(picture.Name); else _opaque.Remove(picture.Name);
         _visible[picture.Name] = VisibleUv(picture);
+        _scale[picture.Name] = picture.Scale;
         _textures[picture.Name] = texture;
+    }
+
+    /// <summary>Learns how large pictures are drawn and so how large they are decoded; null decodes all at full size.</summary>
+    public PictureSizing? Sizing { get; set; }
+
+    /// <summary>Names of the pictures on the GPU.</summary>
+    public IEnumerable<string> Names => _scale.Keys;
+
+    /// <summary>The share of its catalogue size the picture was decoded at (1 for one not uploaded).</summary>
+    public float ScaleOf(string name) => _scale.TryGetValue(name, out var s) ? s : 1f;
+
+    /// <summary>
+    /// Notes that <paramref name="texture"/>, the picture <paramref name="name"/>, was drawn at
+    /// <paramref name="screenPerTexel"/> screen pixels per texel (the larger of its two sides).
+    /// </summary>
+    public void Drawn(string name, Texture2D texture, float screenPerTexel)
+    {
+        if (Sizing == null || texture == Missing || !_scale.TryGetValue(name, out var scale)) return;
+        if (Sizing.Drawn(name, screenPerTexel * scale, scale)) _undersized.Add(name);
+    }
+
+    /// <summary>Hands out, once, the pictures drawn larger than they were decoded, to be decoded again.</summary>
+    public List<string>? TakeUndersized()
+    {
+        if (_undersized.Count == 0) return null;
+        var names = _undersized.ToList();
+        _undersized.Clear();
+        return names;
     }
 
     /// <summary>

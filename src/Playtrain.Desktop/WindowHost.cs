@@ -36,6 +36,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     private readonly WarmUp _warmUp;
     private PicturePreloader? _preloader;
+    private PictureSizing? _sizing;
     private int _preloaderLines;
     private bool _returnMemory;
     private bool _presented;
@@ -114,7 +115,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
         var shelf = _warmUp.Pictures(log);
         _textures = new TextureStore(GraphicsDevice, log, shelf, Playtrain.Game.Content.Art.RuntimePictures.Of(_app.World).Find);
-        _preloader = new PicturePreloader(shelf, _app.World.Paths.CachePath);
+        _sizing = new PictureSizing(_app.World.Paths.CachePath, log);
+        _sizing.SetWindow(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
+        _textures.Sizing = _sizing;
+        _preloader = new PicturePreloader(shelf, _app.World.Paths.CachePath, _sizing.For);
         var world = _app.World;
         _textures.Loader = name => _preloader.Load(world.CurrentScene, name);
         _textures.Used = name => _preloader.Shown(world.CurrentScene, name);
@@ -149,6 +153,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (!_presented) { _firstScene = scene; return; }
         var watch = Stopwatch.StartNew();
         _preloader.Save();
+        _sizing?.Save();
         var decoding = Prepare(scene);
         if (!decoding.Wait(TimeSpan.FromSeconds(3))) _app!.Log.Info($"Pictures of scene {scene} take long to decode; the rest arrive while it plays");
         var count = 0;
@@ -174,6 +179,17 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var uploaded = false;
         while (Stopwatch.GetTimestamp() < until && _preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); uploaded = true; }
         if (uploaded) _returnMemory = true; // once the decoded pixels are on the GPU
+        if (_textures.TakeUndersized() is { } larger) _ = _preloader.Redo(larger);
+    }
+
+    /// <summary>A window of another size needs its pictures at other sizes: the ones on the GPU are decoded again.</summary>
+    private void FollowWindowSize()
+    {
+        if (_sizing == null || _textures == null || _preloader == null) return;
+        if (!_sizing.SetWindow(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice))) return;
+        var sizing = _sizing;
+        var textures = _textures;
+        _ = _preloader.Redo(textures.Names.Where(n => textures.ScaleOf(n) != sizing.For(n)).ToList());
     }
 
     /// <summary>Milliseconds a frame may spend uploading pictures decoded ahead.</summary>
@@ -208,6 +224,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _f11WasDown = f11;
 
         world.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
+        FollowWindowSize();
         _input.Feed(world.Input, world.Screen.Height, IsActive);
         if (_options.BackAfter is { } backAt && !_backPressed && world.Time.TimeAsDouble >= backAt)
         {
@@ -275,8 +292,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
-        if (_options.StatsFile != null) _stats.Write(_options.StatsFile, _textures?.UploadedBytes ?? 0);
+        if (_options.StatsFile != null) _stats.Write(_options.StatsFile, _textures?.ResidentBytes ?? 0);
         _preloader?.Save();
+        _sizing?.Save();
         _renderer?.Dispose();
         _kept?.Dispose();
         _textures?.Dispose();
