@@ -45,21 +45,18 @@ internal sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
 
     public void SetPaused(bool paused) { }
 
-    private static SoundEffect ToEffect(AudioClip clip)
+    private SoundEffect ToEffect(AudioClip clip)
     {
         var layout = clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono;
-        if (clip.Pcm16 is { } pcm)
-            return new SoundEffect(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()).ToArray(), clip.SampleRate, layout);
-        var samples = clip.Samples;
-        var bytes = new byte[samples.Length * 2];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var s = (short)Math.Clamp(MathF.Round(samples[i] * 32767f), -32768f, 32767f);
-            bytes[2 * i] = (byte)s;
-            bytes[2 * i + 1] = (byte)(s >> 8);
-        }
-        return new SoundEffect(bytes, clip.SampleRate, layout);
+        var pcm = clip.AsPcm16().Pcm16!;
+        Interlocked.Add(ref _bufferBytes, 2L * pcm.Length);
+        return new SoundEffect(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()).ToArray(), clip.SampleRate, layout);
     }
+
+    /// <summary>Bytes of sound handed to the device so far (it keeps its own copy of every clip played).</summary>
+    public long BufferBytes => Interlocked.Read(ref _bufferBytes);
+
+    private long _bufferBytes;
 
     public void Dispose()
     {

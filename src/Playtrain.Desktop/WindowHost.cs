@@ -290,9 +290,20 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         }
     }
 
+    private void WriteStats(string file)
+    {
+        var world = _app?.World;
+        var clips = (world?.Services.Find<Playtrain.Game.Content.Sound.SoundKit>()?.SampleBytes ?? 0)
+                    + (world?.Services.Find<Playtrain.Game.Content.Sound.RecordedSounds>()?.SampleBytes ?? 0)
+                    + (world?.Services.Find<Playtrain.Game.Content.Voices.VoiceBank>()?.SampleBytes ?? 0);
+        // Colour and depth-stencil, 4 bytes a pixel each, for the back buffer and the kept picture.
+        var frame = 8L * Pixels.Width(GraphicsDevice) * Pixels.Height(GraphicsDevice) * (_kept?.Target != null ? 2 : 1);
+        _stats.Write(file, _textures?.ResidentBytes ?? 0, clips, _audio?.BufferBytes ?? 0, frame);
+    }
+
     protected override void UnloadContent()
     {
-        if (_options.StatsFile != null) _stats.Write(_options.StatsFile, _textures?.ResidentBytes ?? 0);
+        if (_options.StatsFile != null) WriteStats(_options.StatsFile);
         _preloader?.Save();
         _sizing?.Save();
         _renderer?.Dispose();

@@ -52,8 +52,23 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>
+    /// This clip as 16-bit samples (itself when it is one already): what a sound device is sent, in half the memory of
+    /// floats. Samples are rounded from −1…1 to −32767…32767.
+    /// </summary>
+    public AudioClip AsPcm16()
+    {
+        if (_pcm16 != null) return this;
+        var pcm = new short[_samples!.Length];
+        for (var i = 0; i < pcm.Length; i++) pcm[i] = (short)Math.Clamp(MathF.Round(_samples[i] * 32767f), -32768f, 32767f);
+        return new AudioClip(Name, pcm, SampleRate, Channels);
+    }
+
     /// <summary>The 16-bit samples of a decoded recording; null for a clip made as floats.</summary>
     public short[]? Pcm16 => _pcm16;
+
+    /// <summary>Bytes the samples take in memory (2 a sample at 16 bits, 4 as floats).</summary>
+    public long SampleBytes => _pcm16 != null ? 2L * _pcm16.Length : 4L * _samples!.Length;
 
     public int SampleRate { get; }
     public int Channels { get; }

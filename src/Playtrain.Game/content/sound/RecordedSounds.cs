@@ -48,6 +48,12 @@ public sealed class RecordedSounds
         get { lock (_gate) return [.. _asked]; }
     }
 
+    /// <summary>Bytes the recordings decoded so far take in memory.</summary>
+    public long SampleBytes
+    {
+        get { lock (_gate) return _clips.Values.Sum(c => c?.SampleBytes ?? 0); }
+    }
+
     /// <summary>The clip called <paramref name="name"/>, or null (logged once) when it cannot be read.</summary>
     public AudioClip? Get(string name)
     {

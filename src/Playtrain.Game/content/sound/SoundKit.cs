@@ -7,7 +7,7 @@ namespace Playtrain.Game.Content.Sound;
 
 /// <summary>
 /// The game's synthesized sounds and music (<see cref="SoundNames"/>), made once at start, in parallel. Clips are
-/// mono at <see cref="Dsp.Rate"/> Hz, peaks at or below −1 dBFS, and identical on every run. With a cache directory
+/// mono at <see cref="Dsp.Rate"/> Hz as 16-bit samples, peaks at or below −1 dBFS, and identical on every run. With a cache directory
 /// the clips are kept there as WAV files under a folder named for this build, so later starts read instead of render;
 /// a damaged cache file is rendered again.
 /// </summary>
@@ -16,6 +16,9 @@ public sealed class SoundKit
     private readonly IReadOnlyDictionary<string, AudioClip> _clips;
 
     private SoundKit(IReadOnlyDictionary<string, AudioClip> clips) => _clips = clips;
+
+    /// <summary>Bytes the kit's samples take in memory.</summary>
+    public long SampleBytes => _clips.Values.Sum(c => c.SampleBytes);
 
     /// <summary>Every clip by name.</summary>
     public IReadOnlyDictionary<string, AudioClip> Clips => _clips;
@@ -71,19 +74,20 @@ public sealed class SoundKit
         return new SoundKit(new Dictionary<string, AudioClip>(clips));
     }
 
+    /// <remarks>Clips are kept as 16-bit samples, the form the sound device is sent anyway, in half the memory.</remarks>
     private static AudioClip Make(SoundRecipe recipe, string? folder, ILog? log)
     {
-        if (folder is null) return recipe.Render();
+        if (folder is null) return recipe.Render().AsPcm16();
         string path = Path.Combine(folder, recipe.Name + ".wav");
         if (File.Exists(path))
         {
-            try { return WavReader.Read(path, recipe.Name); }
+            try { return WavReader.Read(path, recipe.Name).AsPcm16(); }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {
                 log?.Info($"Sound cache file {recipe.Name}.wav unreadable, making it again");
             }
         }
-        var clip = recipe.Render();
+        var clip = recipe.Render().AsPcm16();
         try { WavWriter.Write(path, clip); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -59,7 +59,7 @@ public sealed class SoundKitTests : IClassFixture<KitFixture>
     public void Parallel_generation_gives_the_same_samples_as_rendering_each_recipe_alone()
     {
         foreach (var recipe in SoundCatalogue.All)
-            Assert.True(recipe.Render().Samples.AsSpan().SequenceEqual(_kit[recipe.Name].Samples), $"{recipe.Name} differs between renders");
+            Assert.True(recipe.Render().AsPcm16().Pcm16.AsSpan().SequenceEqual(_kit[recipe.Name].Pcm16), $"{recipe.Name} differs between renders");
     }
 
     [Fact]
