@@ -12,7 +12,8 @@ namespace Playtrain.Desktop;
 /// </summary>
 public sealed class WarmUp
 {
-    private readonly Task<(SoundKit Kit, RecordingLog Log)> _sounds;
+    private readonly Task<SoundKit> _sounds;
+    private readonly HandOverLog _soundsLog = new();
     private readonly Task<(PictureShelf Shelf, RecordingLog Log)>? _pictures;
     private readonly RecordedSounds? _recordings;
     private int _recordingWorkers = -1;
@@ -23,7 +24,8 @@ public sealed class WarmUp
         var assets = paths.AssetPath;
         var cache = paths.CachePath;
         Catalog = PictureCatalog.CreateDefault(assets);
-        _sounds = Task.Run(() => { var log = new RecordingLog(); return (SoundKit.Generate(Path.Combine(cache, "sounds"), log), log); });
+        // The kit reads a clip from its cache when first played, so its lines may come long after the start.
+        _sounds = Task.Run(() => SoundKit.Generate(Path.Combine(cache, "sounds"), _soundsLog));
         if (pictures) _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
         // A window decodes every recording ahead on workers that take only idle processor time (plenty of it while
         // the window opens), so no scene waits for one, nor the first frame for them all, nor a frame for its
@@ -76,8 +78,8 @@ public sealed class WarmUp
 
     public SoundKit Sounds(ILog log)
     {
-        var (kit, lines) = _sounds.GetAwaiter().GetResult();
-        Replay(lines, log);
+        var kit = _sounds.GetAwaiter().GetResult();
+        _soundsLog.HandOver(log);
         return kit;
     }
 

@@ -3,12 +3,15 @@ namespace Playtrain.Engine.Audio;
 /// <summary>
 /// A sound as PCM samples, interleaved by channel, at <see cref="SampleRate"/> samples per second per channel:
 /// 32-bit floats in −1…1 for sounds made in memory, or 16-bit integers for decoded recordings (half the memory, and
-/// all a recording holds). Immutable once made.
+/// all a recording holds). A 16-bit clip may be deferred: its samples are read the first time they are needed, so a
+/// clip kept in a file costs no memory until it is played. Immutable once made.
 /// </summary>
 public sealed class AudioClip
 {
     private readonly float[]? _samples;
     private readonly short[]? _pcm16;
+    private readonly Lazy<short[]>? _deferred;
+    private readonly int _deferredFrames;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {
@@ -25,6 +28,17 @@ public sealed class AudioClip
         Check(pcm16.Length, sampleRate, channels);
         Name = name;
         _pcm16 = pcm16;
+        SampleRate = sampleRate;
+        Channels = channels;
+    }
+
+    /// <summary>A 16-bit clip of <paramref name="frames"/> frames whose samples <paramref name="load"/> gives when first needed (once, on any thread).</summary>
+    public AudioClip(string name, Func<short[]> load, int sampleRate, int channels, int frames)
+    {
+        Check(frames * channels, sampleRate, channels);
+        Name = name;
+        _deferred = new Lazy<short[]>(load, LazyThreadSafetyMode.ExecutionAndPublication);
+        _deferredFrames = frames;
         SampleRate = sampleRate;
         Channels = channels;
     }
@@ -46,8 +60,9 @@ public sealed class AudioClip
         get
         {
             if (_samples != null) return _samples;
-            var floats = new float[_pcm16!.Length];
-            for (var i = 0; i < floats.Length; i++) floats[i] = _pcm16[i] / 32768f;
+            var pcm = Pcm16!;
+            var floats = new float[pcm.Length];
+            for (var i = 0; i < floats.Length; i++) floats[i] = pcm[i] / 32768f;
             return floats;
         }
     }
@@ -58,23 +73,24 @@ public sealed class AudioClip
     /// </summary>
     public AudioClip AsPcm16()
     {
-        if (_pcm16 != null) return this;
-        var pcm = new short[_samples!.Length];
+        if (_samples == null) return this;
+        var pcm = new short[_samples.Length];
         for (var i = 0; i < pcm.Length; i++) pcm[i] = (short)Math.Clamp(MathF.Round(_samples[i] * 32767f), -32768f, 32767f);
         return new AudioClip(Name, pcm, SampleRate, Channels);
     }
 
     /// <summary>The 16-bit samples of a decoded recording; null for a clip made as floats.</summary>
-    public short[]? Pcm16 => _pcm16;
+    public short[]? Pcm16 => _pcm16 ?? _deferred?.Value;
 
     /// <summary>Bytes the samples take in memory (2 a sample at 16 bits, 4 as floats).</summary>
-    public long SampleBytes => _pcm16 != null ? 2L * _pcm16.Length : 4L * _samples!.Length;
+    public long SampleBytes => _samples != null ? 4L * _samples.Length
+        : _pcm16 != null ? 2L * _pcm16.Length : _deferred!.IsValueCreated ? 2L * _deferred.Value.Length : 0;
 
     public int SampleRate { get; }
     public int Channels { get; }
 
     /// <summary>Sample frames (one sample per channel each).</summary>
-    public int Frames => (_samples?.Length ?? _pcm16!.Length) / Channels;
+    public int Frames => _deferred is { IsValueCreated: false } ? _deferredFrames : (_samples?.Length ?? Pcm16!.Length) / Channels;
 
     /// <summary>Duration in seconds.</summary>
     public float Length => (float)Frames / SampleRate;

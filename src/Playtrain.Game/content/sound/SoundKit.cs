@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
@@ -17,11 +18,8 @@ public sealed class SoundKit
 
     private SoundKit(IReadOnlyDictionary<string, AudioClip> clips) => _clips = clips;
 
-    /// <summary>Bytes the kit's samples take in memory.</summary>
+    /// <summary>Bytes the kit's samples in memory take (clips not read from the cache yet take none).</summary>
     public long SampleBytes => _clips.Values.Sum(c => c.SampleBytes);
-
-    /// <summary>Every clip by name.</summary>
-    public IReadOnlyDictionary<string, AudioClip> Clips => _clips;
 
     /// <summary>The clip called <paramref name="name"/>; an unknown name is a programming error and throws.</summary>
     public AudioClip this[string name] =>
@@ -74,19 +72,59 @@ public sealed class SoundKit
         return new SoundKit(new Dictionary<string, AudioClip>(clips));
     }
 
-    /// <remarks>Clips are kept as 16-bit samples, the form the sound device is sent anyway, in half the memory.</remarks>
+    /// <remarks>
+    /// Clips are kept as 16-bit samples, the form the sound device is sent anyway, in half the memory. A clip in the
+    /// cache is deferred: read from it the first time it is played, so the kit holds only the clips the scenes play
+    /// (the tune and the band's loops, for one, are fallbacks for recordings and mostly never are).
+    /// </remarks>
     private static AudioClip Make(SoundRecipe recipe, string? folder, ILog? log)
     {
         if (folder is null) return recipe.Render().AsPcm16();
         string path = Path.Combine(folder, recipe.Name + ".wav");
-        if (File.Exists(path))
+        if (Deferred(recipe, path, log) is { } stored) return stored;
+        if (File.Exists(path)) log?.Info($"Sound cache file {recipe.Name}.wav unreadable, making it again");
+        var clip = Render(recipe, path, log);
+        return Deferred(recipe, path, log) ?? clip;
+    }
+
+    /// <summary>
+    /// The clip stored at <paramref name="path"/>, its samples read on first use, when the file's header is the one
+    /// this kit writes (16-bit PCM) and its length matches; else null. Damage past the header is found on that read,
+    /// and the clip is then made again.
+    /// </summary>
+    private static AudioClip? Deferred(SoundRecipe recipe, string path, ILog? log)
+    {
+        Span<byte> head = stackalloc byte[44];
+        long length;
+        try
         {
-            try { return WavReader.Read(path, recipe.Name).AsPcm16(); }
-            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-            {
-                log?.Info($"Sound cache file {recipe.Name}.wav unreadable, making it again");
-            }
+            using var file = Engine.Storage.SafeFile.OpenRead(path);
+            length = file.Length;
+            if (length < head.Length) return null;
+            file.ReadExactly(head);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        if (!head[..4].SequenceEqual("RIFF"u8) || !head[8..16].SequenceEqual("WAVEfmt "u8) || !head[36..40].SequenceEqual("data"u8)) return null;
+        int format = BinaryPrimitives.ReadUInt16LittleEndian(head[20..]), channels = BinaryPrimitives.ReadUInt16LittleEndian(head[22..]);
+        int rate = BinaryPrimitives.ReadInt32LittleEndian(head[24..]), bits = BinaryPrimitives.ReadUInt16LittleEndian(head[34..]);
+        long data = BinaryPrimitives.ReadUInt32LittleEndian(head[40..]);
+        if (format != 1 || bits != 16 || channels is < 1 or > 2 || rate <= 0 || data != length - head.Length || data % (2 * channels) != 0) return null;
+        return new AudioClip(recipe.Name, () => Read(recipe, path, log), rate, channels, (int)(data / (2 * channels)));
+    }
+
+    private static short[] Read(SoundRecipe recipe, string path, ILog? log)
+    {
+        try
+        {
+            if (WavReader.Read(path, recipe.Name).AsPcm16().Pcm16 is { } pcm) return pcm;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }
+        log?.Info($"Sound cache file {recipe.Name}.wav unreadable, making it again");
+        return Render(recipe, path, log).Pcm16!;
+    }
+
+    private static AudioClip Render(SoundRecipe recipe, string path, ILog? log)
+    {
         var clip = recipe.Render().AsPcm16();
         try { WavWriter.Write(path, clip); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
