@@ -27,12 +27,13 @@ public sealed class WarmUp
         // The kit reads a clip from its cache when first played, so its lines may come long after the start.
         _sounds = Task.Run(() => SoundKit.Generate(Path.Combine(cache, "sounds"), _soundsLog));
         if (pictures) _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
-        // A window decodes every recording ahead on workers that take only idle processor time (plenty of it while
-        // the window opens), so no scene waits for one, nor the first frame for them all, nor a frame for its
-        // processor; headless runs decode on first use.
+        // A window decodes every recording ahead into the cache, on workers that take only idle processor time
+        // (plenty of it while the window opens), so no scene waits for one, nor the first frame for them all, nor a
+        // frame for its processor; a later start only checks the files, and a clip is read from its file when played.
+        // Headless runs decode on first use and keep the clips in memory.
         if (pictures)
         {
-            _recordings = new RecordedSounds(assets, _recordingsLog);
+            _recordings = new RecordedSounds(assets, _recordingsLog, Path.Combine(cache, "sounds", "recordings"));
             var shelf = _recordings;
             var names = new System.Collections.Concurrent.ConcurrentQueue<string>(RecordedNames.All);
             var workers = Math.Max(2, Environment.ProcessorCount / 2);

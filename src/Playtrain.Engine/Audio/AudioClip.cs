@@ -3,15 +3,16 @@ namespace Playtrain.Engine.Audio;
 /// <summary>
 /// A sound as PCM samples, interleaved by channel, at <see cref="SampleRate"/> samples per second per channel:
 /// 32-bit floats in −1…1 for sounds made in memory, or 16-bit integers for decoded recordings (half the memory, and
-/// all a recording holds). A 16-bit clip may be deferred: its samples are read the first time they are needed, so a
-/// clip kept in a file costs no memory until it is played. Immutable once made.
+/// all a recording holds). A 16-bit clip may be kept in a file: its samples are read each time they are asked for and
+/// not held, so the clip costs no memory of its own (a sound device keeps its own copy of what it plays). Immutable
+/// once made.
 /// </summary>
 public sealed class AudioClip
 {
     private readonly float[]? _samples;
     private readonly short[]? _pcm16;
-    private readonly Lazy<short[]>? _deferred;
-    private readonly int _deferredFrames;
+    private readonly Func<short[]>? _read;
+    private readonly int _storedFrames;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {
@@ -32,13 +33,16 @@ public sealed class AudioClip
         Channels = channels;
     }
 
-    /// <summary>A 16-bit clip of <paramref name="frames"/> frames whose samples <paramref name="load"/> gives when first needed (once, on any thread).</summary>
-    public AudioClip(string name, Func<short[]> load, int sampleRate, int channels, int frames)
+    /// <summary>
+    /// A 16-bit clip of <paramref name="frames"/> frames kept in a file: <paramref name="read"/> gives its samples
+    /// (exactly frames × channels of them) each time they are asked for, from any thread.
+    /// </summary>
+    public AudioClip(string name, Func<short[]> read, int sampleRate, int channels, int frames)
     {
         Check(frames * channels, sampleRate, channels);
         Name = name;
-        _deferred = new Lazy<short[]>(load, LazyThreadSafetyMode.ExecutionAndPublication);
-        _deferredFrames = frames;
+        _read = read;
+        _storedFrames = frames;
         SampleRate = sampleRate;
         Channels = channels;
     }
@@ -80,17 +84,17 @@ public sealed class AudioClip
     }
 
     /// <summary>The 16-bit samples of a decoded recording; null for a clip made as floats.</summary>
-    public short[]? Pcm16 => _pcm16 ?? _deferred?.Value;
+    /// <remarks>A clip kept in a file reads it on every call: take it once.</remarks>
+    public short[]? Pcm16 => _pcm16 ?? _read?.Invoke();
 
-    /// <summary>Bytes the samples take in memory (2 a sample at 16 bits, 4 as floats).</summary>
-    public long SampleBytes => _samples != null ? 4L * _samples.Length
-        : _pcm16 != null ? 2L * _pcm16.Length : _deferred!.IsValueCreated ? 2L * _deferred.Value.Length : 0;
+    /// <summary>Bytes the samples take in memory (2 a sample at 16 bits, 4 as floats, none for a clip kept in a file).</summary>
+    public long SampleBytes => _samples != null ? 4L * _samples.Length : _pcm16 != null ? 2L * _pcm16.Length : 0;
 
     public int SampleRate { get; }
     public int Channels { get; }
 
     /// <summary>Sample frames (one sample per channel each).</summary>
-    public int Frames => _deferred is { IsValueCreated: false } ? _deferredFrames : (_samples?.Length ?? Pcm16!.Length) / Channels;
+    public int Frames => _read != null ? _storedFrames : (_samples?.Length ?? _pcm16!.Length) / Channels;
 
     /// <summary>Duration in seconds.</summary>
     public float Length => (float)Frames / SampleRate;

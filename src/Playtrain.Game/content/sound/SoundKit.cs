@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
@@ -74,63 +73,30 @@ public sealed class SoundKit
 
     /// <remarks>
     /// Clips are kept as 16-bit samples, the form the sound device is sent anyway, in half the memory. A clip in the
-    /// cache is deferred: read from it the first time it is played, so the kit holds only the clips the scenes play
-    /// (the tune and the band's loops, for one, are fallbacks for recordings and mostly never are).
+    /// cache is read from it when played (see <see cref="StoredClip"/>), so the kit holds no samples of its own; the
+    /// tune and the band's loops, fallbacks for recordings, are never even read.
     /// </remarks>
     private static AudioClip Make(SoundRecipe recipe, string? folder, ILog? log)
     {
         if (folder is null) return recipe.Render().AsPcm16();
         string path = Path.Combine(folder, recipe.Name + ".wav");
-        if (Deferred(recipe, path, log) is { } stored) return stored;
+        if (Stored(recipe, path, log) is { } stored) return stored;
         if (File.Exists(path)) log?.Info($"Sound cache file {recipe.Name}.wav unreadable, making it again");
         var clip = Render(recipe, path, log);
-        return Deferred(recipe, path, log) ?? clip;
+        return Stored(recipe, path, log) ?? clip;
     }
 
-    /// <summary>
-    /// The clip stored at <paramref name="path"/>, its samples read on first use, when the file's header is the one
-    /// this kit writes (16-bit PCM) and its length matches; else null. Damage past the header is found on that read,
-    /// and the clip is then made again.
-    /// </summary>
-    private static AudioClip? Deferred(SoundRecipe recipe, string path, ILog? log)
-    {
-        Span<byte> head = stackalloc byte[44];
-        long length;
-        try
+    private static AudioClip? Stored(SoundRecipe recipe, string path, ILog? log) =>
+        StoredClip.Open(recipe.Name, path, () =>
         {
-            using var file = Engine.Storage.SafeFile.OpenRead(path);
-            length = file.Length;
-            if (length < head.Length) return null;
-            file.ReadExactly(head);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        if (!head[..4].SequenceEqual("RIFF"u8) || !head[8..16].SequenceEqual("WAVEfmt "u8) || !head[36..40].SequenceEqual("data"u8)) return null;
-        int format = BinaryPrimitives.ReadUInt16LittleEndian(head[20..]), channels = BinaryPrimitives.ReadUInt16LittleEndian(head[22..]);
-        int rate = BinaryPrimitives.ReadInt32LittleEndian(head[24..]), bits = BinaryPrimitives.ReadUInt16LittleEndian(head[34..]);
-        long data = BinaryPrimitives.ReadUInt32LittleEndian(head[40..]);
-        if (format != 1 || bits != 16 || channels is < 1 or > 2 || rate <= 0 || data != length - head.Length || data % (2 * channels) != 0) return null;
-        return new AudioClip(recipe.Name, () => Read(recipe, path, log), rate, channels, (int)(data / (2 * channels)));
-    }
-
-    private static short[] Read(SoundRecipe recipe, string path, ILog? log)
-    {
-        try
-        {
-            if (WavReader.Read(path, recipe.Name).AsPcm16().Pcm16 is { } pcm) return pcm;
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }
-        log?.Info($"Sound cache file {recipe.Name}.wav unreadable, making it again");
-        return Render(recipe, path, log).Pcm16!;
-    }
+            log?.Info($"Sound cache file {recipe.Name}.wav unreadable, making it again");
+            return Render(recipe, path, log);
+        });
 
     private static AudioClip Render(SoundRecipe recipe, string path, ILog? log)
     {
         var clip = recipe.Render().AsPcm16();
-        try { WavWriter.Write(path, clip); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log?.Info($"Sound cache file {recipe.Name}.wav not written: {e.Message}");
-        }
+        if (!StoredClip.TryWrite(path, clip)) log?.Info($"Sound cache file {recipe.Name}.wav not written");
         return clip;
     }
 

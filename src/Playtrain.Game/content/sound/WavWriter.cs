@@ -38,7 +38,8 @@ internal static class WavWriter
     /// <summary>Writes through a temporary file and a rename, so a reader never sees half a file.</summary>
     public static void Write(string path, AudioClip clip)
     {
-        string temp = path + "." + Environment.ProcessId + ".tmp";
+        // Per thread too: two threads may store the same clip at once.
+        string temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
         File.WriteAllBytes(temp, Encode(clip));
         File.Move(temp, path, overwrite: true);
     }
