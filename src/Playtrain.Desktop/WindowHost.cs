@@ -120,8 +120,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _textures.Sizing = _sizing;
         _preloader = new PicturePreloader(shelf, _app.World.Paths.CachePath, _sizing.For);
         var world = _app.World;
-        _textures.Loader = name => _preloader.Load(world.CurrentScene, name);
-        _textures.Used = name => _preloader.Shown(world.CurrentScene, name);
+        _textures.Loader = name => _preloader.Load(PictureList(world.CurrentScene), name);
+        _textures.Used = name => _preloader.Shown(PictureList(world.CurrentScene), name);
         world.SceneLoaded += UploadScenePictures;
 
         _fonts = LoadFonts(_app.World.Paths.AssetPath, log);
@@ -168,8 +168,19 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private Task Prepare(int scene)
     {
         var declared = Playtrain.Game.Games.GameModules.All.FirstOrDefault(m => m.Scene == scene)?.Pictures ?? [];
-        return _preloader!.Prepare(scene, declared, _textures!.Contains);
+        return _preloader!.Prepare(PictureList(scene), declared, _textures!.Contains);
     }
+
+    /// <summary>The preloader's list for <paramref name="scene"/> as opened now (a scene of several games keeps one per game).</summary>
+    private string PictureList(int scene)
+    {
+        var game = _app?.World is { } w ? Playtrain.Game.App.Managers.Game(w)?.gameIndex ?? 0 : 0;
+        // Asked for every picture drawn: the name is made once per scene and game.
+        if (_pictureList.Scene != scene || _pictureList.Game != game) _pictureList = (scene, game, PicturePreloader.ListName(scene, game));
+        return _pictureList.Name;
+    }
+
+    private (int Scene, int Game, string Name) _pictureList = (-1, -1, "");
 
     /// <summary>Uploads pictures the workers have decoded, for at most <see cref="UploadMsPerFrame"/> a frame.</summary>
     private void UploadDecoded()
