@@ -46,7 +46,7 @@ internal static class WindowBench
         yield return $"rss-split-balloons: {M("rssMiB"):0} MiB = gl-libraries {M("glLibrariesMiB"):0} + other-libraries {M("runtimeLibrariesMiB"):0} + anonymous {M("anonymousMiB"):0} (managed-heap {M("managedHeapMiB"):0}, textures {M("texturesMiB"):0}) MiB";
         // Inside the anonymous part: the managed heap (which holds the sound samples), the GL stack's copies of the
         // pictures and sounds, and the frame pictures; the rest is native heaps, stacks and the runtime's own data.
-        yield return $"anonymous-split-balloons: managed-heap {M("managedHeapMiB"):0.0} (committed {Opt(b, "managedCommittedMiB"):0.0}, large objects {Opt(b, "largeObjectHeapMiB"):0.0}, sound samples {Opt(b, "soundClipsMiB"):0.0}) + textures {M("texturesMiB"):0.0} + sound-device {Opt(b, "soundDeviceMiB"):0.0} + frame-pictures {Opt(b, "framePicturesMiB"):0.0} + other {M("anonymousMiB") - M("managedHeapMiB") - M("texturesMiB") - Opt(b, "soundDeviceMiB") - Opt(b, "framePicturesMiB"):0.0} MiB";
+        yield return $"anonymous-split-balloons: managed-heap {M("managedHeapMiB"):0.0} (committed {Opt(b, "managedCommittedMiB"):0.0}, large objects {Opt(b, "largeObjectHeapMiB"):0.0}, sound samples {Opt(b, "soundClipsMiB"):0.0}) + textures {M("texturesMiB"):0.0} + glyph-pages {Opt(b, "glyphPagesMiB"):0.0} + sound-device {Opt(b, "soundDeviceMiB"):0.0} + frame-pictures {Opt(b, "framePicturesMiB"):0.0} + other {M("anonymousMiB") - M("managedHeapMiB") - M("texturesMiB") - Opt(b, "glyphPagesMiB") - Opt(b, "soundDeviceMiB") - Opt(b, "framePicturesMiB"):0.0} MiB";
     }
 
     private static double Opt(JsonElement stats, string name) => stats.TryGetProperty(name, out var v) ? v.GetDouble() : 0;

@@ -60,7 +60,8 @@ internal sealed class FrameStats
     /// <param name="soundClipBytes">Bytes of decoded sound samples the game holds (kit, recordings, voices).</param>
     /// <param name="soundDeviceBytes">Bytes of sound handed to the sound device, which keeps its own copy.</param>
     /// <param name="frameBytes">Bytes of the frame pictures: the back buffer and the kept picture, each with its depth and stencil.</param>
-    public void Write(string path, long textureBytes, long soundClipBytes = 0, long soundDeviceBytes = 0, long frameBytes = 0)
+    /// <param name="glyphBytes">Bytes of the text's glyph pages on the GPU.</param>
+    public void Write(string path, long textureBytes, long soundClipBytes = 0, long soundDeviceBytes = 0, long frameBytes = 0, long glyphBytes = 0)
     {
         var sorted = _intervals.OrderBy(x => x).ToArray();
         double P(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
@@ -86,6 +87,7 @@ internal sealed class FrameStats
             anonymousMiB = memory.Anonymous,
             managedHeapMiB = GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0,
             texturesMiB = textureBytes / 1048576.0,
+            glyphPagesMiB = glyphBytes / 1048576.0,
             soundClipsMiB = soundClipBytes / 1048576.0,
             soundDeviceMiB = soundDeviceBytes / 1048576.0,
             framePicturesMiB = frameBytes / 1048576.0,

@@ -309,7 +309,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
                     + (world?.Services.Find<Playtrain.Game.Content.Voices.VoiceBank>()?.SampleBytes ?? 0);
         // Colour and depth-stencil, 4 bytes a pixel each, for the back buffer and the kept picture.
         var frame = 8L * Pixels.Width(GraphicsDevice) * Pixels.Height(GraphicsDevice) * (_kept?.Target != null ? 2 : 1);
-        _stats.Write(file, _textures?.ResidentBytes ?? 0, clips, _audio?.BufferBytes ?? 0, frame);
+        // The text's glyph pages are textures too, outside the picture store.
+        var glyphs = _fonts?.Atlases.Sum(a => 4L * a.Width * a.Height) ?? 0;
+        _stats.Write(file, _textures?.ResidentBytes ?? 0, clips, _audio?.BufferBytes ?? 0, frame, glyphs);
     }
 
     protected override void UnloadContent()
