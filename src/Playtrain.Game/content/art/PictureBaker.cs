@@ -137,7 +137,8 @@ public static class PictureBaker
         try
         {
             using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject(), info.RowBytes);
-            using var data = pixmap.Encode(SKEncodedImageFormat.Png, 100);
+            // Light compression: a copy is made while a scene opens, and is read back as fast either way.
+            using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3));
             if (data != null) TryStore(path, data.ToArray());
         }
         finally { handle.Free(); }
