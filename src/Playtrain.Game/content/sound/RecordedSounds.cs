@@ -108,10 +108,19 @@ public sealed class RecordedSounds
 
     private bool Store(string path, AudioClip clip)
     {
-        try { Directory.CreateDirectory(_stored!); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
-        return StoredClip.TryWrite(path, clip);
+        var stored = false;
+        try
+        {
+            Directory.CreateDirectory(_stored!);
+            stored = StoredClip.TryWrite(path, clip);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        if (!stored && Interlocked.Exchange(ref _toldUnstored, 1) == 0)
+            _log.Info($"Decoded recordings cannot be kept in {_stored}; they stay in memory");
+        return stored;
     }
+
+    private int _toldUnstored;
 
     private AudioClip? Decode(string name, string path)
     {
