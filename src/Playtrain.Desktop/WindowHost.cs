@@ -154,6 +154,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var watch = Stopwatch.StartNew();
         _preloader.Save();
         _sizing?.Save();
+        _audio?.ForgetUnplayed();
         var decoding = Prepare(scene);
         if (!decoding.Wait(TimeSpan.FromSeconds(3))) _app!.Log.Info($"Pictures of scene {scene} take long to decode; the rest arrive while it plays");
         var count = 0;
