@@ -42,9 +42,6 @@ internal sealed class TextureStore : IDisposable
 
     public int Count => _textures.Count;
 
-    /// <summary>Bytes of picture data uploaded so far (4 per pixel), replaced pictures included.</summary>
-    public long UploadedBytes { get; private set; }
-
     /// <summary>Bytes of the pictures on the GPU now (4 per pixel).</summary>
     public long ResidentBytes { get; private set; }
 
@@ -52,7 +49,6 @@ internal sealed class TextureStore : IDisposable
     {
         var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
         texture.SetData(picture.Pixels);
-        UploadedBytes += 4L * picture.Width * picture.Height;
         ResidentBytes += 4L * picture.Width * picture.Height;
         if (_textures.Remove(picture.Name, out var old) && old != Missing)
         {
