@@ -156,8 +156,19 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _sizing?.Save();
         _audio?.ForgetUnplayed();
         var decoding = Prepare(scene);
-        if (!decoding.Wait(TimeSpan.FromSeconds(3))) _app!.Log.Info($"Pictures of scene {scene} take long to decode; the rest arrive while it plays");
+        // Each picture is uploaded as soon as it is decoded, so only the few in flight hold their pixels at once.
         var count = 0;
+        while (true)
+        {
+            while (_preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); count++; }
+            if (decoding.IsCompleted) break;
+            if (watch.Elapsed > TimeSpan.FromSeconds(3))
+            {
+                _app!.Log.Info($"Pictures of scene {scene} take long to decode; the rest arrive while it plays");
+                break;
+            }
+            decoding.Wait(TimeSpan.FromMilliseconds(2));
+        }
         while (_preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); count++; }
         var lines = _preloader.Log.Lines;
         for (; _preloaderLines < lines.Count; _preloaderLines++) _app!.Log.Info(lines[_preloaderLines]);
