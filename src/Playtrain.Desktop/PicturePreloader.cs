@@ -109,6 +109,9 @@ internal sealed class PicturePreloader
         if (set.Add(name)) _changed.Add(scene);
     }
 
+    /// <summary>The pictures list <paramref name="scene"/> asked for so far (empty before its first visit).</summary>
+    public IReadOnlyCollection<string> Known(string scene) => Learned(scene);
+
     /// <summary>Writes the lists of scenes that asked for new pictures.</summary>
     public void Save()
     {

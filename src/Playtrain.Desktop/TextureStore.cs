@@ -17,6 +17,8 @@ internal sealed class TextureStore : IDisposable
     private readonly Dictionary<string, Rect> _visible = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _scale = new(StringComparer.Ordinal);
     private readonly HashSet<string> _undersized = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _drawnInScene = new(StringComparer.Ordinal);
+    private int _scene;
     private readonly ILog _log;
     private readonly GraphicsDevice _device;
     private readonly PictureShelf? _shelf;
@@ -79,6 +81,34 @@ internal sealed class TextureStore : IDisposable
     {
         if (Sizing == null || texture == Missing || !_scale.TryGetValue(name, out var scale)) return;
         if (Sizing.Drawn(name, screenPerTexel * scale, scale)) _undersized.Add(name);
+    }
+
+    /// <summary>A new scene opens: from now on, pictures drawn are counted as this scene's (see <see cref="ForgetUndrawn"/>).</summary>
+    public void BeginScene() => _scene++;
+
+    /// <summary>
+    /// Lets go of the pictures not drawn since the current scene opened and not in <paramref name="keep"/> (what it
+    /// may still show): the scenes before it showed them, and a picture asked for again is read again. Returns the
+    /// bytes let go.
+    /// </summary>
+    public long ForgetUndrawn(Func<string, bool> keep)
+    {
+        long freed = 0;
+        foreach (var name in _textures.Keys.ToList())
+        {
+            var texture = _textures[name];
+            // A missing picture stays marked missing: it is not looked for, nor reported, again.
+            if (texture == Missing || (_drawnInScene.TryGetValue(name, out var scene) && scene == _scene) || keep(name)) continue;
+            _textures.Remove(name);
+            _scale.Remove(name);
+            _visible.Remove(name);
+            _opaque.Remove(name);
+            _drawnInScene.Remove(name);
+            freed += 4L * texture.Width * texture.Height;
+            texture.Dispose();
+        }
+        ResidentBytes -= freed;
+        return freed;
     }
 
     /// <summary>Hands out, once, the pictures drawn larger than they were decoded, to be decoded again.</summary>
@@ -149,6 +179,7 @@ internal sealed class TextureStore : IDisposable
     {
         if (name == null) return White;
         Used?.Invoke(name);
+        _drawnInScene[name] = _scene;
         if (_textures.TryGetValue(name, out var t)) return t;
         if (((Loader != null ? Loader(name) : _shelf?.Load(name)) ?? _runtime?.Invoke(name)) is { } picture)
         {

@@ -148,6 +148,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private void UploadScenePictures(int scene)
     {
         if (_preloader == null || _textures == null) return;
+        // What the scenes before showed goes once this one has shown what it shows (see UploadDecoded).
+        _textures.BeginScene();
+        var list = PictureList(scene);
+        _keep = new HashSet<string>(_preloader.Known(list).Concat(Declared(scene)), StringComparer.Ordinal);
+        _forgetInFrames = ForgetAfterFrames;
         // Before the first frame the window is waiting, and workers would only compete with it: the first scene's
         // pictures are decoded once it shows, and uploaded a few a frame.
         if (!_presented) { _firstScene = scene; return; }
@@ -177,11 +182,16 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (count > 0) _app!.Log.Info($"Scene {scene}: {count} pictures decoded and uploaded in {watch.ElapsedMilliseconds} ms");
     }
 
-    private Task Prepare(int scene)
-    {
-        var declared = Playtrain.Game.Games.GameModules.All.FirstOrDefault(m => m.Scene == scene)?.Pictures ?? [];
-        return _preloader!.Prepare(PictureList(scene), declared, _textures!.Contains);
-    }
+    private Task Prepare(int scene) => _preloader!.Prepare(PictureList(scene), Declared(scene), _textures!.Contains);
+
+    private static IReadOnlyList<string> Declared(int scene) =>
+        Playtrain.Game.Games.GameModules.All.FirstOrDefault(m => m.Scene == scene)?.Pictures ?? [];
+
+    /// <summary>Frames a scene runs before the pictures only earlier scenes showed are let go.</summary>
+    private const int ForgetAfterFrames = 120;
+
+    private int _forgetInFrames;
+    private HashSet<string> _keep = new(StringComparer.Ordinal);
 
     /// <summary>The preloader's list for <paramref name="scene"/> as opened now (a scene of several games keeps one per game).</summary>
     private string PictureList(int scene)
@@ -203,6 +213,16 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         while (Stopwatch.GetTimestamp() < until && _preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); uploaded = true; }
         if (uploaded) _returnMemory = true; // once the decoded pixels are on the GPU
         if (_textures.TakeUndersized() is { } larger) _ = _preloader.Redo(larger);
+        if (_forgetInFrames > 0 && --_forgetInFrames == 0)
+        {
+            var keep = _keep;
+            var freed = _textures.ForgetUndrawn(keep.Contains);
+            if (freed > 0)
+            {
+                _returnMemory = true;
+                _app!.Log.Info($"Pictures only earlier scenes showed let go: {freed / 1048576.0:0.0} MiB");
+            }
+        }
     }
 
     /// <summary>A window of another size needs its pictures at other sizes: the ones on the GPU are decoded again.</summary>
