@@ -28,6 +28,12 @@ internal static partial class SoundsBench
         yield return Spread("loudness-spread-voices", voices);
         long bytes = Directory.EnumerateFiles(sounds, "*.ogg", SearchOption.AllDirectories).Concat(voices).Sum(f => new FileInfo(f).Length);
         yield return $"audio-assets: {bytes / 1048576.0:0.00} MiB";
+        // What the sounds take decoded, as 16-bit samples: a window keeps none of them in memory (they are read from
+        // the cache when played), only the sound device's copies of those played.
+        var recordings = new RecordedSounds(assets, new Playtrain.Engine.Core.RecordingLog());
+        yield return $"recordings-decoded: {RecordedNames.All.Sum(n => recordings.Get(n)?.SampleBytes ?? 0) / 1048576.0:0.0} MiB";
+        yield return $"kit-decoded: {SoundCatalogue.All.Sum(r => r.Render().AsPcm16().SampleBytes) / 1048576.0:0.0} MiB";
+        yield return $"voices-decoded-english: {Directory.EnumerateFiles(Path.Combine(assets, "voices", "english"), "*.ogg").Sum(f => OggReader.Read(f, f).SampleBytes) / 1048576.0:0.0} MiB";
         var watch = Stopwatch.StartNew();
         OggReader.Read(Path.Combine(sounds, "music.background.ogg"), "music");
         yield return $"decode-music: {watch.Elapsed.TotalMilliseconds:0} ms";

@@ -63,6 +63,9 @@ internal static class WindowBench
         double M(string name) => b.GetProperty(name).GetDouble();
         yield return $"peak-rss: {M("peakRssMiB"):0} MiB";
         yield return $"rss-split-balloons: {M("rssMiB"):0} MiB = gl-libraries {M("glLibrariesMiB"):0} + other-libraries {M("runtimeLibrariesMiB"):0} + anonymous {M("anonymousMiB"):0} (managed-heap {M("managedHeapMiB"):0}, textures {M("texturesMiB"):0}) MiB";
+        // Inside the anonymous part: the managed heap (which holds the sound samples), the GL stack's copies of the
+        // pictures and sounds, and the frame pictures; the rest is native heaps, stacks and the runtime's own data.
+        yield return $"anonymous-split-balloons: managed-heap {M("managedHeapMiB"):0.0} (committed {Opt(b, "managedCommittedMiB"):0.0}, large objects {Opt(b, "largeObjectHeapMiB"):0.0}, sound samples {Opt(b, "soundClipsMiB"):0.0}) + textures {M("texturesMiB"):0.0} + glyph-pages {Opt(b, "glyphPagesMiB"):0.0} + sound-device {Opt(b, "soundDeviceMiB"):0.0} + frame-pictures {Opt(b, "framePicturesMiB"):0.0} + other {M("anonymousMiB") - M("managedHeapMiB") - M("texturesMiB") - Opt(b, "glyphPagesMiB") - Opt(b, "soundDeviceMiB") - Opt(b, "framePicturesMiB"):0.0} MiB";
     }
 
     /// <summary>
@@ -102,6 +105,8 @@ internal static class WindowBench
         double V(string name) => run.GetProperty(name).GetDouble();
         return $"{V("frameP50Ms"):0.00} ms p50, hand-over p99 {V("handOverP99Ms"):0.00} ms, wake-late p50 {V("wakeLateP50Ms"):0.00} / p99 {V("wakeLateP99Ms"):0.00} ms, present p50 {V("presentP50Ms"):0.00} / p99 {V("presentP99Ms"):0.00} ms";
     }
+
+    private static double Opt(JsonElement stats, string name) => stats.TryGetProperty(name, out var v) ? v.GetDouble() : 0;
 
     private static (string Path, string Kind) Program()
     {

@@ -257,6 +257,7 @@ internal sealed class DrawListRenderer : IDisposable
         var tiled = uv.X < 0 || uv.Y < 0 || uv.XMax > 1.0001f || uv.YMax > 1.0001f;
         UseSampler(tiled ? SamplerState.LinearWrap : SamplerState.LinearClamp);
         var m = item.Transform;
+        if (item.TextureKey is { } key) NoteDrawnSize(key, texture, in item);
         var p0 = Corner(m, part.X, part.Y);
         var p1 = Corner(m, part.XMax, part.Y);
         var p2 = Corner(m, part.XMax, part.YMax);
@@ -267,6 +268,16 @@ internal sealed class DrawListRenderer : IDisposable
         _batch.Add(texture, p0, p1, p2, p3,
             new Vector2(u0, vBottom), new Vector2(u1, vBottom), new Vector2(u1, vTop), new Vector2(u0, vTop),
             Premultiplied(item.Color));
+    }
+
+    /// <summary>Tells the texture store how many screen pixels a texel of the picture covers here (its larger side).</summary>
+    private void NoteDrawnSize(string key, Texture2D texture, in DrawItem item)
+    {
+        var m = item.IsScreenSpace ? item.Transform : item.Transform * _toScreen;
+        var uv = item.Uv;
+        var across = new NVector2(m.M11, m.M12).Length() / (texture.Width * Math.Max(MathF.Abs(uv.Width), 1e-3f));
+        var down = new NVector2(m.M21, m.M22).Length() / (texture.Height * Math.Max(MathF.Abs(uv.Height), 1e-3f));
+        _textures.Drawn(key, texture, Math.Max(across, down));
     }
 
     private void Text(in DrawItem item)

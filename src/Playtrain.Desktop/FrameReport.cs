@@ -29,4 +29,10 @@ internal sealed record FrameReport
     public double anonymousMiB { get; init; }
     public double managedHeapMiB { get; init; }
     public double texturesMiB { get; init; }
+    public double glyphPagesMiB { get; init; }
+    public double soundClipsMiB { get; init; }
+    public double soundDeviceMiB { get; init; }
+    public double framePicturesMiB { get; init; }
+    public double managedCommittedMiB { get; init; }
+    public double largeObjectHeapMiB { get; init; }
 }

@@ -81,8 +81,12 @@ internal sealed class FrameStats
         if (now * 1000 - _firstPresent >= IdleFromSeconds * 1000) _idleStart = (now, CpuSeconds());
     }
 
-    /// <param name="textureBytes">Bytes of picture data uploaded to the GPU.</param>
-    public void Write(string path, long textureBytes)
+    /// <param name="textureBytes">Bytes of picture data on the GPU.</param>
+    /// <param name="soundClipBytes">Bytes of decoded sound samples the game holds (kit, recordings, voices).</param>
+    /// <param name="soundDeviceBytes">Bytes of sound handed to the sound device, which keeps its own copy.</param>
+    /// <param name="frameBytes">Bytes of the frame pictures: the back buffer and the kept picture, each with its depth and stencil.</param>
+    /// <param name="glyphBytes">Bytes of the text's glyph pages on the GPU.</param>
+    public void Write(string path, long textureBytes, long soundClipBytes = 0, long soundDeviceBytes = 0, long frameBytes = 0, long glyphBytes = 0)
     {
         var sorted = _intervals.Order().ToArray();
         double P(double q) => Quantile(sorted, q);
@@ -115,6 +119,12 @@ internal sealed class FrameStats
             anonymousMiB = memory.Anonymous,
             managedHeapMiB = GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0,
             texturesMiB = textureBytes / 1048576.0,
+            glyphPagesMiB = glyphBytes / 1048576.0,
+            soundClipsMiB = soundClipBytes / 1048576.0,
+            soundDeviceMiB = soundDeviceBytes / 1048576.0,
+            framePicturesMiB = frameBytes / 1048576.0,
+            managedCommittedMiB = GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0,
+            largeObjectHeapMiB = GC.GetGCMemoryInfo().GenerationInfo[3].SizeAfterBytes / 1048576.0,
         };
         File.WriteAllText(path, JsonSerializer.Serialize(report, FrameReportJson.Default.FrameReport));
     }

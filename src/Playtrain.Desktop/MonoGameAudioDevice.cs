@@ -1,15 +1,19 @@
-using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Audio;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 
 namespace Playtrain.Desktop;
 
-/// <summary>Plays the engine's voices through MonoGame sound-effect instances.</summary>
+/// <summary>
+/// Plays the engine's voices through MonoGame sound-effect instances. The device keeps its own copy of each clip it
+/// plays; <see cref="ForgetUnplayed"/> lets go of those not playing, so it holds what the current scene plays rather
+/// than everything played since the start.
+/// </summary>
 internal sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
 {
-    private readonly ConditionalWeakTable<AudioClip, SoundEffect> _effects = new();
+    private readonly Dictionary<AudioClip, (SoundEffect Effect, long Bytes)> _effects = new(ReferenceEqualityComparer.Instance);
     private readonly List<Voice> _voices = new();
+    private long _bufferBytes;
 
     private MonoGameAudioDevice() { }
 
@@ -32,10 +36,10 @@ internal sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
     public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         _voices.RemoveAll(v => v.DisposeIfFinished());
-        var effect = _effects.GetValue(clip, ToEffect);
-        var instance = effect.CreateInstance();
+        if (!_effects.TryGetValue(clip, out var held)) _effects[clip] = held = ToEffect(clip);
+        var instance = held.Effect.CreateInstance();
         instance.IsLooped = loop;
-        var voice = new Voice(instance);
+        var voice = new Voice(instance, held.Effect);
         voice.SetVolume(volume);
         voice.SetPitch(pitch);
         instance.Play();
@@ -45,30 +49,46 @@ internal sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
 
     public void SetPaused(bool paused) { }
 
-    private static SoundEffect ToEffect(AudioClip clip)
+    private (SoundEffect, long) ToEffect(AudioClip clip)
     {
         var layout = clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono;
-        if (clip.Pcm16 is { } pcm)
-            return new SoundEffect(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()).ToArray(), clip.SampleRate, layout);
-        var samples = clip.Samples;
-        var bytes = new byte[samples.Length * 2];
-        for (var i = 0; i < samples.Length; i++)
+        var pcm = clip.AsPcm16().Pcm16!;
+        _bufferBytes += 2L * pcm.Length;
+        return (new SoundEffect(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()).ToArray(), clip.SampleRate, layout), 2L * pcm.Length);
+    }
+
+    /// <summary>Bytes of sound the device holds now (its own copies of the clips it may play again).</summary>
+    public long BufferBytes => _bufferBytes;
+
+    /// <summary>
+    /// Lets go of the device's copies of clips not playing now (a new scene plays its own); a clip played again is
+    /// handed over again.
+    /// </summary>
+    public void ForgetUnplayed()
+    {
+        _voices.RemoveAll(v => v.DisposeIfFinished());
+        var playing = _voices.Select(v => v.Effect).ToHashSet(ReferenceEqualityComparer.Instance);
+        foreach (var (clip, held) in _effects.Where(e => !playing.Contains(e.Value.Effect)).ToList())
         {
-            var s = (short)Math.Clamp(MathF.Round(samples[i] * 32767f), -32768f, 32767f);
-            bytes[2 * i] = (byte)s;
-            bytes[2 * i + 1] = (byte)(s >> 8);
+            held.Effect.Dispose();
+            _effects.Remove(clip);
+            _bufferBytes -= held.Bytes;
         }
-        return new SoundEffect(bytes, clip.SampleRate, layout);
     }
 
     public void Dispose()
     {
         foreach (var v in _voices) v.Stop();
         _voices.Clear();
+        foreach (var held in _effects.Values) held.Effect.Dispose();
+        _effects.Clear();
+        _bufferBytes = 0;
     }
 
-    private sealed class Voice(SoundEffectInstance instance) : IAudioVoice
+    private sealed class Voice(SoundEffectInstance instance, SoundEffect effect) : IAudioVoice
     {
+        public SoundEffect Effect => effect;
+
         private bool _stopped;
 
         public void SetVolume(float volume) { if (!_stopped) instance.Volume = Math.Clamp(volume, 0f, 1f); }

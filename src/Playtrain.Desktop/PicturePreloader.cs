@@ -7,7 +7,8 @@ namespace Playtrain.Desktop;
 /// <summary>
 /// Decodes a scene's pictures on worker threads before the scene needs them, so the main loop only uploads finished
 /// pixels (and, while a loading screen is up, has time to). Which pictures a scene needs comes from its declaration
-/// or from what it asked for last time, kept per scene in the cache folder ("scene-pictures/N.txt"). A picture
+/// or from what it asked for last time, kept per scene and game in the cache folder ("scene-pictures/N.txt", or
+/// "N-G.txt" for game G of a scene that hosts several: each game shows its own pictures). A picture
 /// asked for before its worker is done is waited for, or decoded at once when no worker has started it yet.
 /// </summary>
 internal sealed class PicturePreloader
@@ -16,19 +17,22 @@ internal sealed class PicturePreloader
     private static readonly int Workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 6);
 
     private readonly PictureShelf _shelf;
+    private readonly Func<string, float> _scale;
     private readonly string? _listDirectory;
     private readonly ConcurrentDictionary<string, Lazy<BakedPicture?>> _decoding = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<string> _done = new();
-    private readonly Dictionary<int, HashSet<string>> _asked = new();
-    private readonly HashSet<int> _changed = new();
+    private readonly Dictionary<string, HashSet<string>> _asked = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _changed = new(StringComparer.Ordinal);
     private readonly RecordingLog _log = new();
     private int _pending;
 
     /// <param name="shelf">Where pictures are decoded from (safe from any thread).</param>
     /// <param name="cacheDirectory">Folder of the per-scene lists; null keeps none.</param>
-    public PicturePreloader(PictureShelf shelf, string? cacheDirectory)
+    /// <param name="scale">The share of its catalogue size each picture is decoded at when its decode starts (default: full size).</param>
+    public PicturePreloader(PictureShelf shelf, string? cacheDirectory, Func<string, float>? scale = null)
     {
         _shelf = shelf;
+        _scale = scale ?? (_ => 1f);
         _listDirectory = cacheDirectory == null ? null : Path.Combine(cacheDirectory, "scene-pictures");
     }
 
@@ -36,19 +40,29 @@ internal sealed class PicturePreloader
     public RecordingLog Log => _log;
 
     /// <summary>
-    /// Starts decoding, on workers, the pictures of scene <paramref name="scene"/>: the ones it asked for last time,
+    /// Starts decoding, on workers, the pictures of list <paramref name="scene"/> (see <see cref="ListName"/>): the ones it asked for last time,
     /// or, on a first visit, everything it <paramref name="declared"/>. <paramref name="skip"/> says which are already
     /// on the GPU. The returned task ends when every started decode is done.
     /// </summary>
-    public Task Prepare(int scene, IEnumerable<string> declared, Func<string, bool>? skip = null)
+    public Task Prepare(string scene, IEnumerable<string> declared, Func<string, bool>? skip = null)
     {
         var learned = Learned(scene);
-        var names = (learned.Count > 0 ? learned : declared).Distinct(StringComparer.Ordinal)
-            .Where(n => _shelf.Contains(n) && (skip == null || !skip(n))).ToList();
+        return Start((learned.Count > 0 ? learned : declared).Where(n => skip == null || !skip(n)));
+    }
+
+    /// <summary>
+    /// Starts decoding <paramref name="names"/> again at the size each needs now (the window changed size, or a
+    /// picture was drawn larger than it was decoded); they are handed out by <see cref="TakeDecoded"/> as they finish.
+    /// </summary>
+    public Task Redo(IEnumerable<string> names) => Start(names);
+
+    private Task Start(IEnumerable<string> candidates)
+    {
+        var names = candidates.Distinct(StringComparer.Ordinal).Where(_shelf.Contains).ToList();
         var started = new List<Lazy<BakedPicture?>>();
         foreach (var name in names)
         {
-            var lazy = new Lazy<BakedPicture?>(() => _shelf.Load(name), LazyThreadSafetyMode.ExecutionAndPublication);
+            var lazy = new Lazy<BakedPicture?>(() => _shelf.Load(name, _scale(name)), LazyThreadSafetyMode.ExecutionAndPublication);
             if (_decoding.TryAdd(name, lazy)) started.Add(lazy);
         }
         if (started.Count == 0) return Task.CompletedTask;
@@ -78,22 +92,25 @@ internal sealed class PicturePreloader
     /// The picture <paramref name="name"/> for scene <paramref name="scene"/>, which asked for it now: the worker's
     /// result (waited for if it is at work), else decoded on this thread. Remembered for the scene's next visit.
     /// </summary>
-    public BakedPicture? Load(int scene, string name)
+    public BakedPicture? Load(string scene, string name)
     {
         if (_shelf.Contains(name))
         {
             if (!_asked.TryGetValue(scene, out var set)) _asked[scene] = set = Learned(scene);
             if (set.Add(name)) _changed.Add(scene);
         }
-        return _decoding.TryRemove(name, out var lazy) ? lazy.Value : _shelf.Load(name);
+        return _decoding.TryRemove(name, out var lazy) ? lazy.Value : _shelf.Load(name, _scale(name));
     }
 
     /// <summary>Notes that scene <paramref name="scene"/> shows <paramref name="name"/> (uploaded by a preload), for its list.</summary>
-    public void Shown(int scene, string name)
+    public void Shown(string scene, string name)
     {
         if (!_asked.TryGetValue(scene, out var set)) _asked[scene] = set = Learned(scene);
         if (set.Add(name)) _changed.Add(scene);
     }
+
+    /// <summary>The pictures list <paramref name="scene"/> asked for so far (empty before its first visit).</summary>
+    public IReadOnlyCollection<string> Known(string scene) => Learned(scene);
 
     /// <summary>Writes the lists of scenes that asked for new pictures.</summary>
     public void Save()
@@ -117,7 +134,7 @@ internal sealed class PicturePreloader
         _changed.Clear();
     }
 
-    private HashSet<string> Learned(int scene)
+    private HashSet<string> Learned(string scene)
     {
         if (_asked.TryGetValue(scene, out var known)) return known;
         var set = new HashSet<string>(StringComparer.Ordinal);
@@ -136,5 +153,9 @@ internal sealed class PicturePreloader
         return set;
     }
 
-    private string ListPath(int scene) => Path.Combine(_listDirectory!, scene.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".txt");
+    private string ListPath(string list) => Path.Combine(_listDirectory!, list + ".txt");
+
+    /// <summary>The name of the list of scene <paramref name="scene"/> opened on game <paramref name="game"/> (0: the scene's only or first).</summary>
+    public static string ListName(int scene, int game) =>
+        game > 0 ? FormattableString.Invariant($"{scene}-{game}") : scene.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -61,7 +61,9 @@ public static class Program
         }
         SoftwareGl.Configure();
         // Sounds and pictures load on worker threads while the window opens.
-        var warmUp = WarmUp.Start(new Engine.Storage.AppPaths(options.DataDirectory, null), pictures: true, () => AppHost.FirstSceneOf(options), audio: !options.Mute);
+        var warmUp = WarmUp.Start(new Engine.Storage.AppPaths(options.DataDirectory, null), pictures: true,
+            () => AppHost.FirstSceneOf(options), options.GameIndex ?? 0,
+            options.Fullscreen == false ? (options.Width, options.Height) : null, audio: !options.Mute);
         using var game = new WindowHost(options, RegisterScenes, sinceLaunch, warmUp);
         game.Run();
         return game.ExitCode;

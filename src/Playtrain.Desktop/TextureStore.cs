@@ -15,6 +15,10 @@ internal sealed class TextureStore : IDisposable
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Rect> _visible = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _scale = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _undersized = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _drawnInScene = new(StringComparer.Ordinal);
+    private int _scene;
     private readonly ILog _log;
     private readonly GraphicsDevice _device;
     private readonly PictureShelf? _shelf;
@@ -40,18 +44,80 @@ internal sealed class TextureStore : IDisposable
 
     public int Count => _textures.Count;
 
-    /// <summary>Bytes of picture data uploaded so far (4 per pixel).</summary>
-    public long UploadedBytes { get; private set; }
+    /// <summary>Bytes of the pictures on the GPU now (4 per pixel).</summary>
+    public long ResidentBytes { get; private set; }
 
     public void Add(GraphicsDevice device, BakedPicture picture)
     {
         var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
         texture.SetData(picture.Pixels);
-        UploadedBytes += 4L * picture.Width * picture.Height;
-        if (_textures.Remove(picture.Name, out var old) && old != Missing) old.Dispose();
+        ResidentBytes += 4L * picture.Width * picture.Height;
+        if (_textures.Remove(picture.Name, out var old) && old != Missing)
+        {
+            ResidentBytes -= 4L * old.Width * old.Height;
+            old.Dispose();
+        }
+        _undersized.Remove(picture.Name);
         if (IsOpaque(picture.Pixels)) _opaque.Add(picture.Name); else _opaque.Remove(picture.Name);
         _visible[picture.Name] = VisibleUv(picture);
+        _scale[picture.Name] = picture.Scale;
         _textures[picture.Name] = texture;
+    }
+
+    /// <summary>Learns how large pictures are drawn and so how large they are decoded; null decodes all at full size.</summary>
+    public PictureSizing? Sizing { get; set; }
+
+    /// <summary>Names of the pictures on the GPU.</summary>
+    public IEnumerable<string> Names => _scale.Keys;
+
+    /// <summary>The share of its catalogue size the picture was decoded at (1 for one not uploaded).</summary>
+    public float ScaleOf(string name) => _scale.TryGetValue(name, out var s) ? s : 1f;
+
+    /// <summary>
+    /// Notes that <paramref name="texture"/>, the picture <paramref name="name"/>, was drawn at
+    /// <paramref name="screenPerTexel"/> screen pixels per texel (the larger of its two sides).
+    /// </summary>
+    public void Drawn(string name, Texture2D texture, float screenPerTexel)
+    {
+        if (Sizing == null || texture == Missing || !_scale.TryGetValue(name, out var scale)) return;
+        if (Sizing.Drawn(name, screenPerTexel * scale, scale)) _undersized.Add(name);
+    }
+
+    /// <summary>A new scene opens: from now on, pictures drawn are counted as this scene's (see <see cref="ForgetUndrawn"/>).</summary>
+    public void BeginScene() => _scene++;
+
+    /// <summary>
+    /// Lets go of the pictures not drawn since the current scene opened and not in <paramref name="keep"/> (what it
+    /// may still show): the scenes before it showed them, and a picture asked for again is read again. Returns the
+    /// bytes let go.
+    /// </summary>
+    public long ForgetUndrawn(Func<string, bool> keep)
+    {
+        long freed = 0;
+        foreach (var name in _textures.Keys.ToList())
+        {
+            var texture = _textures[name];
+            // A missing picture stays marked missing: it is not looked for, nor reported, again.
+            if (texture == Missing || (_drawnInScene.TryGetValue(name, out var scene) && scene == _scene) || keep(name)) continue;
+            _textures.Remove(name);
+            _scale.Remove(name);
+            _visible.Remove(name);
+            _opaque.Remove(name);
+            _drawnInScene.Remove(name);
+            freed += 4L * texture.Width * texture.Height;
+            texture.Dispose();
+        }
+        ResidentBytes -= freed;
+        return freed;
+    }
+
+    /// <summary>Hands out, once, the pictures drawn larger than they were decoded, to be decoded again.</summary>
+    public List<string>? TakeUndersized()
+    {
+        if (_undersized.Count == 0) return null;
+        var names = _undersized.ToList();
+        _undersized.Clear();
+        return names;
     }
 
     /// <summary>
@@ -113,6 +179,7 @@ internal sealed class TextureStore : IDisposable
     {
         if (name == null) return White;
         Used?.Invoke(name);
+        _drawnInScene[name] = _scene;
         if (_textures.TryGetValue(name, out var t)) return t;
         if (((Loader != null ? Loader(name) : _shelf?.Load(name)) ?? _runtime?.Invoke(name)) is { } picture)
         {

@@ -13,7 +13,9 @@ namespace Playtrain.Desktop;
 public sealed class WarmUp
 {
     private readonly Task<PictureCatalog> _catalog;
-    private readonly Task<(SoundKit Kit, RecordingLog Log)> _sounds;
+    private readonly Task<SoundKit> _sounds;
+    private readonly HandOverLog _soundsLog = new();
+    private readonly HandOverLog _sizingLog = new();
     private readonly Task<(PictureShelf Shelf, RecordingLog Log)>? _pictures;
     private readonly Task<PicturePreloader>? _preloader;
     private readonly Task<(MonoGameAudioDevice? Device, RecordingLog Log)>? _audio;
@@ -21,7 +23,7 @@ public sealed class WarmUp
     private int _recordingWorkers = -1;
     private readonly HandOverLog _recordingsLog = new();
 
-    private WarmUp(AppPaths paths, bool pictures, Func<int?>? firstScene, bool audio)
+    private WarmUp(AppPaths paths, bool pictures, Func<int?>? firstScene, int firstGame, (int Width, int Height)? window, bool audio)
     {
         var assets = paths.AssetPath;
         var cache = paths.CachePath;
@@ -30,24 +32,32 @@ public sealed class WarmUp
         // The catalogue's painters are the first to touch the picture library, whose start-up loads the system's
         // font list (tens of milliseconds) although the game draws only with its own font files.
         _catalog = Task.Run(() => PictureCatalog.CreateDefault(assets));
-        _sounds = Task.Run(() => { var log = new RecordingLog(); return (SoundKit.Generate(Path.Combine(cache, "sounds"), log), log); });
+        // The kit reads a clip from its cache when first played, so its lines may come long after the start.
+        _sounds = Task.Run(() => SoundKit.Generate(Path.Combine(cache, "sounds"), _soundsLog));
         if (pictures)
         {
+            // Sized for the window asked for; a fullscreen window's size is known only once it is open, and a
+            // different size decodes the pictures again there.
+            Sizing = new PictureSizing(cache, _sizingLog);
+            if (window is { } size) Sizing.SetWindow(size.Width, size.Height);
             _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
             // The first scene's pictures are decoded while the window opens, so its first frame only uploads them.
+            var sizing = Sizing;
             _preloader = _pictures.ContinueWith(shelf =>
             {
-                var preloader = new PicturePreloader(shelf.Result.Shelf, cache);
-                if (firstScene?.Invoke() is { } scene) _ = preloader.Prepare(scene, WindowHost.DeclaredPictures(scene));
+                var preloader = new PicturePreloader(shelf.Result.Shelf, cache, sizing.For);
+                if (firstScene?.Invoke() is { } scene)
+                    _ = preloader.Prepare(PicturePreloader.ListName(scene, firstGame), WindowHost.DeclaredPictures(scene));
                 return preloader;
             }, TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.OnlyOnRanToCompletion);
         }
-        // A window decodes every recording ahead on workers that take only idle processor time (plenty of it while
-        // the window opens), so no scene waits for one, nor the first frame for them all, nor a frame for its
-        // processor; headless runs decode on first use.
+        // A window decodes every recording ahead into the cache, on workers that take only idle processor time
+        // (plenty of it while the window opens), so no scene waits for one, nor the first frame for them all, nor a
+        // frame for its processor; a later start only checks the files, and a clip is read from its file when played.
+        // Headless runs decode on first use and keep the clips in memory.
         if (pictures)
         {
-            _recordings = new RecordedSounds(assets, _recordingsLog);
+            _recordings = new RecordedSounds(assets, _recordingsLog, Path.Combine(cache, "sounds", "recordings"));
             var shelf = _recordings;
             // The start-up scene holds the background music and the applause from its first frame, and a clip asked
             // for before a worker has it is decoded on the asking thread: these two go first, at normal priority, and
@@ -101,17 +111,30 @@ public sealed class WarmUp
     /// The scene the window shows first, whose pictures are decoded ahead (with pictures); asked on a worker, as
     /// knowing it may build the game's module list, which waits for the picture library.
     /// </param>
+    /// <param name="firstGame">The game index the first scene opens with (0: its only or first game).</param>
+    /// <param name="window">The drawing area's size in pixels when it is known before the window opens.</param>
     /// <param name="audio">Also open the sound output (see <see cref="Audio"/>).</param>
-    public static WarmUp Start(AppPaths paths, bool pictures, Func<int?>? firstScene = null, bool audio = false) =>
-        new(paths, pictures, firstScene, audio);
+    public static WarmUp Start(AppPaths paths, bool pictures, Func<int?>? firstScene = null, int firstGame = 0,
+        (int Width, int Height)? window = null, bool audio = false) =>
+        new(paths, pictures, firstScene, firstGame, window, audio);
+
+    /// <summary>How large each picture is decoded (with pictures); its lines go to <paramref name="log"/> from now on.</summary>
+    internal PictureSizing PictureSizes(ILog log)
+    {
+        if (Sizing == null) throw new InvalidOperationException("This warm-up was started without pictures");
+        _sizingLog.HandOver(log);
+        return Sizing;
+    }
+
+    private PictureSizing? Sizing { get; }
 
     /// <summary>Every picture the game can show (waits for the worker building it).</summary>
     public PictureCatalog Catalog => _catalog.GetAwaiter().GetResult();
 
     public SoundKit Sounds(ILog log)
     {
-        var (kit, lines) = _sounds.GetAwaiter().GetResult();
-        Replay(lines, log);
+        var kit = _sounds.GetAwaiter().GetResult();
+        _soundsLog.HandOver(log);
         return kit;
     }
 

@@ -41,6 +41,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     private readonly WarmUp _warmUp;
     private PicturePreloader? _preloader;
+    private PictureSizing? _sizing;
     private int _preloaderLines;
     private bool _returnMemory;
     private bool _presented;
@@ -121,10 +122,12 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
         var shelf = _warmUp.Pictures(log);
         _textures = new TextureStore(GraphicsDevice, log, shelf, Playtrain.Game.Content.Art.RuntimePictures.Of(_app.World).Find);
+        _sizing = _warmUp.PictureSizes(log);
+        _textures.Sizing = _sizing;
         _preloader = _warmUp.Preloader();
         var world = _app.World;
-        _textures.Loader = name => _preloader.Load(world.CurrentScene, name);
-        _textures.Used = name => _preloader.Shown(world.CurrentScene, name);
+        _textures.Loader = name => _preloader.Load(PictureList(world.CurrentScene), name);
+        _textures.Used = name => _preloader.Shown(PictureList(world.CurrentScene), name);
         world.SceneLoaded += UploadScenePictures;
 
         _fonts = LoadFonts(_app.World.Paths.AssetPath, log);
@@ -152,14 +155,32 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private void UploadScenePictures(int scene)
     {
         if (_preloader == null || _textures == null) return;
+        // What the scenes before showed goes once this one has shown what it shows (see UploadDecoded).
+        _textures.BeginScene();
+        var list = PictureList(scene);
+        _keep = new HashSet<string>(_preloader.Known(list).Concat(DeclaredPictures(scene)), StringComparer.Ordinal);
+        _forgetInFrames = ForgetAfterFrames;
         // Before the first frame the window is waiting, and workers would only compete with it: the first scene's
         // pictures are decoded once it shows, and uploaded a few a frame.
         if (!_presented) { _firstScene = scene; return; }
         var watch = Stopwatch.StartNew();
         _preloader.Save();
+        _sizing?.Save();
+        _audio?.ForgetUnplayed();
         var decoding = Prepare(scene);
-        if (!decoding.Wait(TimeSpan.FromSeconds(3))) _app!.Log.Info($"Pictures of scene {scene} take long to decode; the rest arrive while it plays");
+        // Each picture is uploaded as soon as it is decoded, so only the few in flight hold their pixels at once.
         var count = 0;
+        while (true)
+        {
+            while (_preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); count++; }
+            if (decoding.IsCompleted) break;
+            if (watch.Elapsed > TimeSpan.FromSeconds(3))
+            {
+                _app!.Log.Info($"Pictures of scene {scene} take long to decode; the rest arrive while it plays");
+                break;
+            }
+            decoding.Wait(TimeSpan.FromMilliseconds(2));
+        }
         while (_preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); count++; }
         var lines = _preloader.Log.Lines;
         for (; _preloaderLines < lines.Count; _preloaderLines++) _app!.Log.Info(lines[_preloaderLines]);
@@ -170,11 +191,28 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _steps.Restart();
     }
 
-    private Task Prepare(int scene) => _preloader!.Prepare(scene, DeclaredPictures(scene), _textures!.Contains);
+    private Task Prepare(int scene) => _preloader!.Prepare(PictureList(scene), DeclaredPictures(scene), _textures!.Contains);
 
     /// <summary>The pictures scene <paramref name="scene"/>'s module declares (none for a scene that is not a game's).</summary>
     internal static IReadOnlyList<string> DeclaredPictures(int scene) =>
         Playtrain.Game.Games.GameModules.All.FirstOrDefault(m => m.Scene == scene)?.Pictures ?? [];
+
+    /// <summary>Frames a scene runs before the pictures only earlier scenes showed are let go.</summary>
+    private const int ForgetAfterFrames = 120;
+
+    private int _forgetInFrames;
+    private HashSet<string> _keep = new(StringComparer.Ordinal);
+
+    /// <summary>The preloader's list for <paramref name="scene"/> as opened now (a scene of several games keeps one per game).</summary>
+    private string PictureList(int scene)
+    {
+        var game = _app?.World is { } w ? Playtrain.Game.App.Managers.Game(w)?.gameIndex ?? 0 : 0;
+        // Asked for every picture drawn: the name is made once per scene and game.
+        if (_pictureList.Scene != scene || _pictureList.Game != game) _pictureList = (scene, game, PicturePreloader.ListName(scene, game));
+        return _pictureList.Name;
+    }
+
+    private (int Scene, int Game, string Name) _pictureList = (-1, -1, "");
 
     /// <summary>Uploads pictures the workers have decoded, for at most <see cref="UploadMsPerFrame"/> a frame.</summary>
     private void UploadDecoded()
@@ -184,6 +222,27 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var uploaded = false;
         while (Stopwatch.GetTimestamp() < until && _preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); uploaded = true; }
         if (uploaded) _returnMemory = true; // once the decoded pixels are on the GPU
+        if (_textures.TakeUndersized() is { } larger) _ = _preloader.Redo(larger);
+        if (_forgetInFrames > 0 && --_forgetInFrames == 0)
+        {
+            var keep = _keep;
+            var freed = _textures.ForgetUndrawn(keep.Contains);
+            if (freed > 0)
+            {
+                _returnMemory = true;
+                _app!.Log.Info($"Pictures only earlier scenes showed let go: {freed / 1048576.0:0.0} MiB");
+            }
+        }
+    }
+
+    /// <summary>A window of another size needs its pictures at other sizes: the ones on the GPU are decoded again.</summary>
+    private void FollowWindowSize()
+    {
+        if (_sizing == null || _textures == null || _preloader == null) return;
+        if (!_sizing.SetWindow(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice))) return;
+        var sizing = _sizing;
+        var textures = _textures;
+        _ = _preloader.Redo(textures.Names.Where(n => textures.ScaleOf(n) != sizing.For(n)).ToList());
     }
 
     /// <summary>Milliseconds a frame may spend uploading pictures decoded ahead.</summary>
@@ -218,6 +277,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _f11WasDown = f11;
 
         world.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
+        FollowWindowSize();
         _input.Feed(world.Input, world.Screen.Height, IsActive);
         if (_options.BackAfter is { } backAt && !_backPressed && world.Time.TimeAsDouble >= backAt)
         {
@@ -324,10 +384,24 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             $"updates {_firstDrawMs - _loadedMs} ms, drawing {sinceMain - _firstDrawMs} ms");
     }
 
+    private void WriteStats(string file)
+    {
+        var world = _app?.World;
+        var clips = (world?.Services.Find<Playtrain.Game.Content.Sound.SoundKit>()?.SampleBytes ?? 0)
+                    + (world?.Services.Find<Playtrain.Game.Content.Sound.RecordedSounds>()?.SampleBytes ?? 0)
+                    + (world?.Services.Find<Playtrain.Game.Content.Voices.VoiceBank>()?.SampleBytes ?? 0);
+        // Colour and depth-stencil, 4 bytes a pixel each, for the back buffer and the kept picture.
+        var frame = 8L * Pixels.Width(GraphicsDevice) * Pixels.Height(GraphicsDevice) * (_kept?.Target != null ? 2 : 1);
+        // The text's glyph pages are textures too, outside the picture store.
+        var glyphs = _fonts?.Atlases.Sum(a => 4L * a.Width * a.Height) ?? 0;
+        _stats.Write(file, _textures?.ResidentBytes ?? 0, clips, _audio?.BufferBytes ?? 0, frame, glyphs);
+    }
+
     protected override void UnloadContent()
     {
-        if (_options.StatsFile != null) _stats.Write(_options.StatsFile, _textures?.UploadedBytes ?? 0);
+        if (_options.StatsFile != null) WriteStats(_options.StatsFile);
         _preloader?.Save();
+        _sizing?.Save();
         _renderer?.Dispose();
         _kept?.Dispose();
         _textures?.Dispose();

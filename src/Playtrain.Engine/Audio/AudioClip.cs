@@ -3,12 +3,16 @@ namespace Playtrain.Engine.Audio;
 /// <summary>
 /// A sound as PCM samples, interleaved by channel, at <see cref="SampleRate"/> samples per second per channel:
 /// 32-bit floats in −1…1 for sounds made in memory, or 16-bit integers for decoded recordings (half the memory, and
-/// all a recording holds). Immutable once made.
+/// all a recording holds). A 16-bit clip may be kept in a file: its samples are read each time they are asked for and
+/// not held, so the clip costs no memory of its own (a sound device keeps its own copy of what it plays). Immutable
+/// once made.
 /// </summary>
 public sealed class AudioClip
 {
     private readonly float[]? _samples;
     private readonly short[]? _pcm16;
+    private readonly Func<short[]>? _read;
+    private readonly int _storedFrames;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {
@@ -25,6 +29,20 @@ public sealed class AudioClip
         Check(pcm16.Length, sampleRate, channels);
         Name = name;
         _pcm16 = pcm16;
+        SampleRate = sampleRate;
+        Channels = channels;
+    }
+
+    /// <summary>
+    /// A 16-bit clip of <paramref name="frames"/> frames kept in a file: <paramref name="read"/> gives its samples
+    /// (exactly frames × channels of them) each time they are asked for, from any thread.
+    /// </summary>
+    public AudioClip(string name, Func<short[]> read, int sampleRate, int channels, int frames)
+    {
+        Check(frames * channels, sampleRate, channels);
+        Name = name;
+        _read = read;
+        _storedFrames = frames;
         SampleRate = sampleRate;
         Channels = channels;
     }
@@ -46,20 +64,37 @@ public sealed class AudioClip
         get
         {
             if (_samples != null) return _samples;
-            var floats = new float[_pcm16!.Length];
-            for (var i = 0; i < floats.Length; i++) floats[i] = _pcm16[i] / 32768f;
+            var pcm = Pcm16!;
+            var floats = new float[pcm.Length];
+            for (var i = 0; i < floats.Length; i++) floats[i] = pcm[i] / 32768f;
             return floats;
         }
     }
 
+    /// <summary>
+    /// This clip as 16-bit samples (itself when it is one already): what a sound device is sent, in half the memory of
+    /// floats. Samples are rounded from −1…1 to −32767…32767.
+    /// </summary>
+    public AudioClip AsPcm16()
+    {
+        if (_samples == null) return this;
+        var pcm = new short[_samples.Length];
+        for (var i = 0; i < pcm.Length; i++) pcm[i] = (short)Math.Clamp(MathF.Round(_samples[i] * 32767f), -32768f, 32767f);
+        return new AudioClip(Name, pcm, SampleRate, Channels);
+    }
+
     /// <summary>The 16-bit samples of a decoded recording; null for a clip made as floats.</summary>
-    public short[]? Pcm16 => _pcm16;
+    /// <remarks>A clip kept in a file reads it on every call: take it once.</remarks>
+    public short[]? Pcm16 => _pcm16 ?? _read?.Invoke();
+
+    /// <summary>Bytes the samples take in memory (2 a sample at 16 bits, 4 as floats, none for a clip kept in a file).</summary>
+    public long SampleBytes => _samples != null ? 4L * _samples.Length : _pcm16 != null ? 2L * _pcm16.Length : 0;
 
     public int SampleRate { get; }
     public int Channels { get; }
 
     /// <summary>Sample frames (one sample per channel each).</summary>
-    public int Frames => (_samples?.Length ?? _pcm16!.Length) / Channels;
+    public int Frames => _read != null ? _storedFrames : (_samples?.Length ?? _pcm16!.Length) / Channels;
 
     /// <summary>Duration in seconds.</summary>
     public float Length => (float)Frames / SampleRate;

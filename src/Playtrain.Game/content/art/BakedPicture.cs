@@ -7,6 +7,12 @@ namespace Playtrain.Game.Content.Art;
 /// </summary>
 public sealed record BakedPicture(string Name, int Width, int Height, byte[] Pixels)
 {
+    /// <summary>
+    /// Pixels of this picture per pixel of its catalogue size: 1 for a picture decoded at its full size, less for one
+    /// decoded smaller for a small window (it is drawn just as large; only the detail differs).
+    /// </summary>
+    public float Scale { get; init; } = 1f;
+
     /// <summary>Alpha (0…255) of the pixel at column x, row y from the top.</summary>
     public byte AlphaAt(int x, int y) => Pixels[(y * Width + x) * 4 + 3];
 

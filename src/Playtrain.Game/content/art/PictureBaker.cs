@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Playtrain.Engine.Core;
 using SkiaSharp;
 
@@ -101,6 +102,47 @@ public static class PictureBaker
 
     /// <summary>Reads a cached picture's pixels; null if the file is gone or does not match the size.</summary>
     internal static byte[]? DecodeFile(string path, int width, int height) => Decode(path, width, height);
+
+    /// <summary>
+    /// <paramref name="picture"/> resampled to <paramref name="width"/> × <paramref name="height"/> (smaller), with
+    /// mipmapped filtering so fine lines thin out instead of breaking up; premultiplied RGBA like every baked picture.
+    /// </summary>
+    internal static byte[] Downscale(BakedPicture picture, int width, int height)
+    {
+        var result = new byte[4 * width * height];
+        var from = Rgba.WithSize(picture.Width, picture.Height);
+        var to = Rgba.WithSize(width, height);
+        var src = GCHandle.Alloc(picture.Pixels, GCHandleType.Pinned);
+        var dst = GCHandle.Alloc(result, GCHandleType.Pinned);
+        try
+        {
+            using var source = new SKPixmap(from, src.AddrOfPinnedObject(), from.RowBytes);
+            using var target = new SKPixmap(to, dst.AddrOfPinnedObject(), to.RowBytes);
+            if (!source.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)))
+                throw new InvalidOperationException($"Picture {picture.Name} cannot be scaled to {width}×{height}.");
+        }
+        finally
+        {
+            src.Free();
+            dst.Free();
+        }
+        return result;
+    }
+
+    /// <summary>Stores pixels as a PNG in the cache (best effort: a cache that cannot be written only costs a redo).</summary>
+    internal static void StorePixels(string path, byte[] pixels, int width, int height)
+    {
+        var info = Rgba.WithSize(width, height);
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject(), info.RowBytes);
+            // Light compression: a copy is made while a scene opens, and is read back as fast either way.
+            using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3));
+            if (data != null) TryStore(path, data.ToArray());
+        }
+        finally { handle.Free(); }
+    }
 
     private sealed record Outcome(BakedPicture Picture, BakedPicture? Shadow, bool FromCache, bool Missing, List<string> Info)
     {

@@ -37,6 +37,10 @@ public static class PictureCache
     public static string FilePath(string cacheDirectory, string key) =>
         Path.Combine(cacheDirectory, "pictures", key + ".png");
 
+    /// <summary>Where the copy of a cached picture decoded smaller, at <paramref name="width"/> × <paramref name="height"/>, lives.</summary>
+    public static string ScaledPath(string fullSizePath, int width, int height) =>
+        Path.ChangeExtension(fullSizePath, null) + $"-{width}x{height}.png";
+
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly byte[] EndChunk = [0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82];
 

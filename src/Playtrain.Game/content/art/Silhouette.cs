@@ -38,6 +38,6 @@ public static class Silhouette
             dst[i + 2] = (byte)((Blue * a + 127) / 255);
             dst[i + 3] = (byte)a;
         }
-        return new BakedPicture(NameOf(source.Name), source.Width, source.Height, dst);
+        return new BakedPicture(NameOf(source.Name), source.Width, source.Height, dst) { Scale = source.Scale };
     }
 }

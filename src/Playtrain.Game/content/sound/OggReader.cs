@@ -26,18 +26,23 @@ public static class OggReader
             int channels = vorbis.Channels, rate = vorbis.SampleRate;
             if (channels is < 1 or > 2) throw new InvalidDataException($"{channels} channels");
             if (rate <= 0) throw new InvalidDataException($"Sample rate {rate}");
-            var samples = new List<short>((int)Math.Clamp(vorbis.TotalSamples * channels, 0, 1 << 22));
-            var buffer = new float[4096 * channels];
+            // Straight into an array of the length the stream declares (a claim that is only believed up to 8 MB):
+            // no growing list and no copies of it, which for a long tune tripled the memory a decode holds.
             long limit = (long)(MaxSeconds * rate) * channels;
-            int read;
+            var samples = new short[(int)Math.Clamp(vorbis.TotalSamples * channels, 0, Math.Min(limit, 1 << 22))];
+            var buffer = new float[4096 * channels];
+            int count = 0, read;
             while ((read = vorbis.ReadSamples(buffer, 0, buffer.Length)) > 0)
             {
-                if (samples.Count + read > limit) throw new InvalidDataException($"Longer than {MaxSeconds} s");
-                for (int i = 0; i < read; i++) samples.Add((short)MathF.Round(Math.Clamp(buffer[i], -1f, 1f) * 32767f));
+                if (count + read > limit) throw new InvalidDataException($"Longer than {MaxSeconds} s");
+                if (count + read > samples.Length) Array.Resize(ref samples, (int)Math.Min(limit, Math.Max(2L * samples.Length, count + read)));
+                for (int i = 0; i < read; i++) samples[count + i] = (short)MathF.Round(Math.Clamp(buffer[i], -1f, 1f) * 32767f);
+                count += read;
             }
-            int frames = samples.Count / channels;
+            int frames = count / channels;
             if (frames == 0) throw new InvalidDataException("No samples");
-            return new AudioClip(name, samples.GetRange(0, frames * channels).ToArray(), rate, channels);
+            if (frames * channels != samples.Length) Array.Resize(ref samples, frames * channels);
+            return new AudioClip(name, samples, rate, channels);
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or EndOfStreamException or IndexOutOfRangeException or NullReferenceException)
         {

@@ -6,13 +6,14 @@ namespace Playtrain.Game.Content.Sound;
 /// <summary>
 /// The recorded sounds and SoundFont renderings shipped under the asset directory (<see cref="RecordedNames"/>):
 /// <c>sounds/&lt;name&gt;.ogg</c>, or <c>sounds/gpl/&lt;name&gt;.ogg</c> for the GPL-2 files kept apart with their
-/// licence. Clips are decoded on first use and kept. A sound that cannot be had — unknown name, file missing or
+/// licence. Clips are decoded on first use and kept (in memory, or in the cache folder when there is one). A sound that cannot be had — unknown name, file missing or
 /// damaged — logs "Missing sound &lt;name&gt;" once and gives null, so the caller stays silent or uses its own
 /// fallback. Safe to use from several threads.
 /// </summary>
 public sealed class RecordedSounds
 {
     private readonly string _folder;
+    private readonly string? _stored;
     private readonly ILog _log;
     private readonly object _gate = new();
     private readonly Dictionary<string, AudioClip?> _clips = new();
@@ -20,10 +21,15 @@ public sealed class RecordedSounds
 
     /// <param name="assetDirectory">The read-only asset directory (World.Paths.AssetPath).</param>
     /// <param name="log">Where missing and damaged files are reported.</param>
-    public RecordedSounds(string assetDirectory, ILog log)
+    /// <param name="cacheDirectory">
+    /// Where decoded recordings are kept as 16-bit WAV files, read again each time one is played: a recording then
+    /// holds no memory of its own, and later starts decode nothing. Null decodes each once and keeps it in memory.
+    /// </param>
+    public RecordedSounds(string assetDirectory, ILog log, string? cacheDirectory = null)
     {
         _folder = Path.Combine(assetDirectory, "sounds");
         _log = log;
+        _stored = cacheDirectory;
     }
 
     /// <summary>The world's shared instance (made on first use, on the world's asset directory and log).</summary>
@@ -46,6 +52,12 @@ public sealed class RecordedSounds
     public IReadOnlyCollection<string> Asked
     {
         get { lock (_gate) return [.. _asked]; }
+    }
+
+    /// <summary>Bytes the recordings decoded so far take in memory.</summary>
+    public long SampleBytes
+    {
+        get { lock (_gate) return _clips.Values.Sum(c => c?.SampleBytes ?? 0); }
     }
 
     /// <summary>The clip called <paramref name="name"/>, or null (logged once) when it cannot be read.</summary>
@@ -73,6 +85,45 @@ public sealed class RecordedSounds
     {
         var path = FileOf(name);
         if (path is null) return null;
+        if (_stored is null) return Decode(name, path);
+        // Named by the recording's length and time, so a changed file is decoded afresh.
+        string stored;
+        try
+        {
+            var info = new FileInfo(path);
+            stored = Path.Combine(_stored, $"{name}-{info.Length}-{info.LastWriteTimeUtc.Ticks}.wav");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Decode(name, path); }
+        AudioClip? Remake()
+        {
+            _log.Info($"Decoded recording {stored} unreadable; decoding {name} again");
+            var again = Decode(name, path);
+            if (again != null) Store(stored, again);
+            return again;
+        }
+        if (StoredClip.Open(name, stored, Remake) is { } kept) return kept;
+        var clip = Decode(name, path);
+        return clip != null && Store(stored, clip) && StoredClip.Open(name, stored, Remake) is { } written ? written : clip;
+    }
+
+    private bool Store(string path, AudioClip clip)
+    {
+        var stored = false;
+        try
+        {
+            Directory.CreateDirectory(_stored!);
+            stored = StoredClip.TryWrite(path, clip);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        if (!stored && Interlocked.Exchange(ref _toldUnstored, 1) == 0)
+            _log.Info($"Decoded recordings cannot be kept in {_stored}; they stay in memory");
+        return stored;
+    }
+
+    private int _toldUnstored;
+
+    private AudioClip? Decode(string name, string path)
+    {
         try
         {
             return OggReader.Read(path, name);

@@ -7,7 +7,7 @@ namespace Playtrain.Game.Content.Sound;
 
 /// <summary>
 /// The game's synthesized sounds and music (<see cref="SoundNames"/>), made once at start, in parallel. Clips are
-/// mono at <see cref="Dsp.Rate"/> Hz, peaks at or below −1 dBFS, and identical on every run. With a cache directory
+/// mono at <see cref="Dsp.Rate"/> Hz as 16-bit samples, peaks at or below −1 dBFS, and identical on every run. With a cache directory
 /// the clips are kept there as WAV files under a folder named for this build, so later starts read instead of render;
 /// a damaged cache file is rendered again.
 /// </summary>
@@ -17,8 +17,8 @@ public sealed class SoundKit
 
     private SoundKit(IReadOnlyDictionary<string, AudioClip> clips) => _clips = clips;
 
-    /// <summary>Every clip by name.</summary>
-    public IReadOnlyDictionary<string, AudioClip> Clips => _clips;
+    /// <summary>Bytes the kit's samples in memory take (clips not read from the cache yet take none).</summary>
+    public long SampleBytes => _clips.Values.Sum(c => c.SampleBytes);
 
     /// <summary>The clip called <paramref name="name"/>; an unknown name is a programming error and throws.</summary>
     public AudioClip this[string name] =>
@@ -71,24 +71,32 @@ public sealed class SoundKit
         return new SoundKit(new Dictionary<string, AudioClip>(clips));
     }
 
+    /// <remarks>
+    /// Clips are kept as 16-bit samples, the form the sound device is sent anyway, in half the memory. A clip in the
+    /// cache is read from it when played (see <see cref="StoredClip"/>), so the kit holds no samples of its own; the
+    /// tune and the band's loops, fallbacks for recordings, are never even read.
+    /// </remarks>
     private static AudioClip Make(SoundRecipe recipe, string? folder, ILog? log)
     {
-        if (folder is null) return recipe.Render();
+        if (folder is null) return recipe.Render().AsPcm16();
         string path = Path.Combine(folder, recipe.Name + ".wav");
-        if (File.Exists(path))
+        if (Stored(recipe, path, log) is { } stored) return stored;
+        if (File.Exists(path)) log?.Info($"Sound cache file {recipe.Name}.wav unreadable, making it again");
+        var clip = Render(recipe, path, log);
+        return Stored(recipe, path, log) ?? clip;
+    }
+
+    private static AudioClip? Stored(SoundRecipe recipe, string path, ILog? log) =>
+        StoredClip.Open(recipe.Name, path, () =>
         {
-            try { return WavReader.Read(path, recipe.Name); }
-            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-            {
-                log?.Info($"Sound cache file {recipe.Name}.wav unreadable, making it again");
-            }
-        }
-        var clip = recipe.Render();
-        try { WavWriter.Write(path, clip); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log?.Info($"Sound cache file {recipe.Name}.wav not written: {e.Message}");
-        }
+            log?.Info($"Sound cache file {recipe.Name}.wav unreadable, making it again");
+            return Render(recipe, path, log);
+        });
+
+    private static AudioClip Render(SoundRecipe recipe, string path, ILog? log)
+    {
+        var clip = recipe.Render().AsPcm16();
+        if (!StoredClip.TryWrite(path, clip)) log?.Info($"Sound cache file {recipe.Name}.wav not written");
         return clip;
     }
 

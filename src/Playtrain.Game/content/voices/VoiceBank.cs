@@ -49,6 +49,12 @@ public sealed class VoiceBank
         }
     }
 
+    /// <summary>Bytes the words decoded so far take in memory.</summary>
+    public long SampleBytes
+    {
+        get { lock (_gate) return _clips.Values.Sum(c => c?.SampleBytes ?? 0); }
+    }
+
     /// <summary>The spoken <paramref name="key"/> in <paramref name="language"/>, or null (logged once) when missing.</summary>
     public AudioClip? Get(int language, string key)
     {

@@ -52,6 +52,14 @@ internal static class WavReader
         if (!haveData) throw new InvalidDataException("No data chunk");
         if (channels is < 1 or > 2) throw new InvalidDataException($"{channels} channels");
         if (rate <= 0) throw new InvalidDataException($"Sample rate {rate}");
+        // 16-bit PCM stays 16-bit: half the memory, and exactly what was written.
+        if (format == 1 && bits == 16)
+        {
+            var count = pcm.Length / 2 / channels * channels;
+            var shorts = new short[count];
+            for (var i = 0; i < count; i++) shorts[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm[(2 * i)..]);
+            return new AudioClip(name, shorts, rate, channels);
+        }
         return new AudioClip(name, Decode(pcm, format, bits, channels), rate, channels);
     }
 

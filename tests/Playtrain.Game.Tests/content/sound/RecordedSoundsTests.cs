@@ -101,4 +101,36 @@ public sealed class RecordedSoundsTests
         var shelf = new RecordedSounds(Path.GetTempPath(), new RecordingLog());
         Assert.Same(fallback, shelf.Get(RecordedNames.Background, fallback));
     }
+
+    [Fact]
+    public void With_a_cache_a_recording_is_decoded_once_played_from_its_file_and_decoded_again_when_that_file_is_damaged()
+    {
+        var cache = Path.Combine(Path.GetTempPath(), "playtrain-recordings-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var log = new RecordingLog();
+            var decoded = new RecordedSounds(VoiceAssets.Directory, log).Get("animal.cow")!;
+
+            var first = new RecordedSounds(VoiceAssets.Directory, log, cache);
+            var firstClip = first.Get("animal.cow")!;
+            var file = Directory.GetFiles(cache).Single();
+            var next = new RecordedSounds(VoiceAssets.Directory, log, cache);
+            var kept = next.Get("animal.cow")!;
+            var (held, frames, samples) = (next.SampleBytes, kept.Frames, kept.Pcm16);
+            var bytes = File.ReadAllBytes(file);
+            File.WriteAllBytes(file, [.. bytes[..44], .. bytes[44..^1]]); // cut short under a clip already handed out
+            var afterDamage = kept.Pcm16;
+
+            Assert.Equal(decoded.Pcm16, firstClip.Pcm16);
+            Assert.Equal((0L, decoded.Frames), (held, frames));
+            Assert.Equal(decoded.Pcm16, samples);
+            Assert.Equal(decoded.Pcm16, afterDamage);
+            Assert.Equal(bytes, File.ReadAllBytes(file));
+            Assert.Single(log.Lines, l => l.Contains("unreadable; decoding animal.cow again", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(cache, true);
+        }
+    }
 }

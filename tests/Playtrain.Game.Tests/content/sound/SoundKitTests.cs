@@ -59,7 +59,7 @@ public sealed class SoundKitTests : IClassFixture<KitFixture>
     public void Parallel_generation_gives_the_same_samples_as_rendering_each_recipe_alone()
     {
         foreach (var recipe in SoundCatalogue.All)
-            Assert.True(recipe.Render().Samples.AsSpan().SequenceEqual(_kit[recipe.Name].Samples), $"{recipe.Name} differs between renders");
+            Assert.True(recipe.Render().AsPcm16().Pcm16.AsSpan().SequenceEqual(_kit[recipe.Name].Pcm16), $"{recipe.Name} differs between renders");
     }
 
     [Fact]
@@ -70,8 +70,10 @@ public sealed class SoundKitTests : IClassFixture<KitFixture>
         Assert.False(songs[1].AsSpan().SequenceEqual(songs[2]));
     }
 
-    [Fact]
-    public void Cached_clips_read_back_identical_and_a_damaged_cache_file_is_made_again()
+    [Theory]
+    [InlineData(3)]    // cut short
+    [InlineData(2000)] // garbage where the header should be
+    public void Cached_clips_are_read_when_first_played_identical_and_a_damaged_cache_file_is_made_again(int damagedLength)
     {
         string dir = Path.Combine(Path.GetTempPath(), "playtrain-kit-" + Guid.NewGuid().ToString("N"));
         try
@@ -79,10 +81,14 @@ public sealed class SoundKitTests : IClassFixture<KitFixture>
             var log = new RecordingLog();
             SoundKit.Generate(dir, log);
             string popFile = Directory.GetFiles(dir, SoundNames.Pop + ".wav", SearchOption.AllDirectories).Single();
-            File.WriteAllBytes(popFile, new byte[] { 1, 2, 3 });
+            File.WriteAllBytes(popFile, Enumerable.Range(0, damagedLength).Select(i => (byte)(i * 7 + 1)).ToArray());
 
             var again = SoundKit.Generate(dir, log);
+            var heldBeforePlaying = again.SampleBytes;
+            var length = again[SoundNames.Background].Length;
 
+            Assert.Equal(0, heldBeforePlaying);
+            Assert.Equal(_kit[SoundNames.Background].Length, length);
             Assert.True(again[SoundNames.Pop].Samples.AsSpan().SequenceEqual(_kit[SoundNames.Pop].Samples));
             Assert.True(again[SoundNames.Background].Samples.AsSpan().SequenceEqual(_kit[SoundNames.Background].Samples));
             Assert.Single(log.Lines, l => l.Contains("pop.wav unreadable"));

@@ -25,11 +25,16 @@ public sealed class WavReaderTests
     }
 
     [Fact]
-    public void The_kit_writer_and_the_reader_agree_to_the_sample()
+    public void The_kit_writer_and_the_reader_agree_to_the_sample_in_floats_and_in_16_bits()
     {
         var clip = new AudioClip("tone", new[] { 0f, 0.123456f, -0.987654f, 1f }, 44100, 1);
         var back = WavReader.Read(WavWriter.Encode(clip), "tone");
+        var sixteen = clip.AsPcm16();
+        var backSixteen = WavReader.Read(WavWriter.Encode(sixteen), "tone");
+
         Assert.Equal(clip.Samples, back.Samples);
+        Assert.Equal(new short[] { 0, 4045, -32362, 32767 }, sixteen.Pcm16);
+        Assert.Equal(sixteen.Pcm16, backSixteen.Pcm16);
     }
 
     [Theory]

@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using Playtrain.Game.Content.Art;
+
+namespace Playtrain.Desktop;
+
+/// <summary>
+/// How large each picture is decoded for this window. Pictures are made for a 1920×1080 screen, so a smaller window
+/// needs fewer of their pixels, and a picture that is only ever shown small needs fewer still. A picture's need is the
+/// largest it has been drawn — screen pixels per catalogue pixel, scaled to a 1080-pixel-high screen — learned as
+/// frames are drawn and kept in the cache folder ("scene-pictures/drawn.txt"), times <see cref="Headroom"/> for
+/// scale-ups not seen yet. A picture never drawn is decoded for the window alone. Safe from any thread.
+/// </summary>
+internal sealed class PictureSizing
+{
+    public const float DesignWidth = 1920, DesignHeight = 1080;
+
+    /// <summary>Room above the largest size seen, for punches and pops that have not played yet.</summary>
+    public const float Headroom = 1.15f;
+
+    private const string FileName = "drawn.txt";
+    private readonly ConcurrentDictionary<string, float> _drawn = new(StringComparer.Ordinal);
+    private readonly string? _path;
+    private float _window = 1f;
+    private bool _changed;
+
+    /// <param name="cacheDirectory">Folder of the learned sizes; null keeps none.</param>
+    /// <param name="log">Told about an unreadable or unwritable file.</param>
+    public PictureSizing(string? cacheDirectory, Engine.Core.ILog log)
+    {
+        Log = log;
+        _path = cacheDirectory == null ? null : Path.Combine(cacheDirectory, "scene-pictures", FileName);
+        Read();
+    }
+
+    private Engine.Core.ILog Log { get; }
+
+    /// <summary>
+    /// Screen pixels per catalogue pixel of a picture drawn at its catalogue size on this window: world pictures follow
+    /// the height, screen pictures the canvas's blend of width and height; the larger counts.
+    /// </summary>
+    public float Window => Volatile.Read(ref _window);
+
+    /// <summary>Sets the drawing area's size in pixels; true when that changed <see cref="Window"/>.</summary>
+    public bool SetWindow(int width, int height)
+    {
+        var h = Math.Max(1, height) / DesignHeight;
+        var next = Math.Max(h, MathF.Sqrt(Math.Max(1, width) / DesignWidth * h));
+        return MathF.Abs(Interlocked.Exchange(ref _window, next) - next) > 1e-4f;
+    }
+
+    /// <summary>The share of its catalogue size <paramref name="name"/> is decoded at now (a <see cref="PictureScale"/> step).</summary>
+    public float For(string name) =>
+        _drawn.TryGetValue(name, out var drawn) ? PictureScale.Step(drawn * Window * Headroom) : PictureScale.Step(Window);
+
+    /// <summary>
+    /// Notes that <paramref name="name"/> was drawn at <paramref name="screenPerCatalogPixel"/> screen pixels per
+    /// catalogue pixel; true when that is more than its texture at <paramref name="decodedScale"/> holds, so the
+    /// picture should be decoded again larger.
+    /// </summary>
+    public bool Drawn(string name, float screenPerCatalogPixel, float decodedScale)
+    {
+        if (!float.IsFinite(screenPerCatalogPixel) || screenPerCatalogPixel <= 0) return false;
+        var normal = screenPerCatalogPixel / Window;
+        // Most draws repeat a size already seen: one look-up and out.
+        if (_drawn.TryGetValue(name, out var known) && normal <= known * 1.02f) return false;
+        _drawn[name] = normal;
+        _changed = true;
+        return decodedScale < 1f && PictureScale.Step(normal * Window * Headroom) > decodedScale;
+    }
+
+    /// <summary>Writes the learned sizes when they changed (best effort).</summary>
+    public void Save()
+    {
+        if (_path == null || !_changed) return;
+        _changed = false;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            var temp = _path + "." + Environment.ProcessId + ".tmp";
+            File.WriteAllLines(temp, _drawn.OrderBy(kv => kv.Key, StringComparer.Ordinal)
+                .Select(kv => kv.Key + " " + kv.Value.ToString("0.###", CultureInfo.InvariantCulture)));
+            File.Move(temp, _path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"Picture sizes {_path} cannot be written ({e.Message}); pictures are decoded for the window");
+        }
+    }
+
+    private void Read()
+    {
+        if (_path == null || !File.Exists(_path)) return;
+        var bad = 0;
+        try
+        {
+            foreach (var line in File.ReadLines(_path).Take(8192))
+            {
+                var parts = line.Split(' ');
+                if (parts.Length == 2 && parts[0].Length is > 0 and < 200
+                    && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 && v < 1000)
+                    _drawn[parts[0]] = v;
+                else bad++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"Picture sizes {_path} cannot be read ({e.Message}); they are learned again");
+            return;
+        }
+        if (bad > 0) Log.Info($"Picture sizes {_path}: {bad} unreadable lines skipped; those pictures are decoded for the window");
+    }
+}

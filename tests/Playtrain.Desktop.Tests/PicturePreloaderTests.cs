@@ -1,0 +1,49 @@
+using Playtrain.Desktop;
+using Playtrain.Engine.Core;
+using Playtrain.Game.Content.Art;
+
+namespace Playtrain.Desktop.Tests;
+
+/// <summary>What a scene's preload decodes: all it declares on a first visit, then what it showed, per game and at the size asked.</summary>
+public sealed class PicturePreloaderTests : IDisposable
+{
+    private readonly string _cache = Directory.CreateTempSubdirectory("playtrain-preload").FullName;
+    private readonly PictureShelf _shelf;
+    private static readonly string[] Declared = ["a", "b", "c"];
+
+    public PicturePreloaderTests()
+    {
+        var catalog = new PictureCatalog();
+        foreach (var name in Declared)
+            catalog.Add(new PaintedPicture(name, 64, 64, "test:" + name, 1, (c, _, _) => c.Clear(SkiaSharp.SKColors.Teal)));
+        _shelf = PictureBaker.Prepare(catalog, _cache, new RecordingLog());
+    }
+
+    public void Dispose() => Directory.Delete(_cache, recursive: true);
+
+    private static List<BakedPicture> Drain(PicturePreloader preloader, Task work)
+    {
+        work.Wait();
+        var pictures = new List<BakedPicture>();
+        while (preloader.TakeDecoded() is { } p) pictures.Add(p);
+        return pictures;
+    }
+
+    [Fact]
+    public void A_game_that_showed_one_picture_preloads_only_that_next_time_and_another_game_of_the_scene_still_all_it_declares()
+    {
+        var first = new PicturePreloader(_shelf, _cache);
+        var firstVisit = Drain(first, first.Prepare(PicturePreloader.ListName(1, 1), Declared));
+        first.Load(PicturePreloader.ListName(1, 1), "b");
+        first.Save();
+
+        var next = new PicturePreloader(_shelf, _cache, _ => 0.5f);
+        var sameGame = Drain(next, next.Prepare(PicturePreloader.ListName(1, 1), Declared));
+        var otherGame = Drain(next, next.Prepare(PicturePreloader.ListName(1, 2), Declared));
+
+        Assert.Equal(Declared, firstVisit.Select(p => p.Name).Order());
+        Assert.Equal(["b"], sameGame.Select(p => p.Name));
+        Assert.Equal((32, 0.5f), (sameGame[0].Width, sameGame[0].Scale));
+        Assert.Equal(Declared, otherGame.Select(p => p.Name).Order());
+    }
+}

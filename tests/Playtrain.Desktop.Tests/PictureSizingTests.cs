@@ -1,0 +1,62 @@
+using Playtrain.Desktop;
+using Playtrain.Engine.Core;
+
+namespace Playtrain.Desktop.Tests;
+
+/// <summary>How large pictures are decoded for a window, learned from how large they are drawn.</summary>
+public sealed class PictureSizingTests : IDisposable
+{
+    private readonly string _cache = Directory.CreateTempSubdirectory("playtrain-sizing").FullName;
+
+    public void Dispose() => Directory.Delete(_cache, recursive: true);
+
+    [Theory]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(2520, 1080, 1f)]
+    [InlineData(1280, 720, 0.75f)]
+    [InlineData(1024, 768, 0.75f)]
+    [InlineData(800, 480, 0.5f)]
+    public void A_picture_never_drawn_is_decoded_for_the_window(int width, int height, float scale)
+    {
+        var sizing = new PictureSizing(null, new RecordingLog());
+        sizing.SetWindow(width, height);
+        Assert.Equal(scale, sizing.For("animal.cat"));
+    }
+
+    [Fact]
+    public void A_picture_drawn_small_is_decoded_small_and_one_drawn_larger_than_decoded_asks_again()
+    {
+        var sizing = new PictureSizing(null, new RecordingLog());
+        sizing.SetWindow(1280, 720);
+
+        // Shown at a quarter of its catalogue size, plus headroom: 0.29 rounds up to 3/8.
+        Assert.False(sizing.Drawn("animal.cat", 0.25f, 0.75f));
+        Assert.Equal(0.375f, sizing.For("animal.cat"));
+        // A punch draws it at its full catalogue size: the half-size texture is too small now.
+        Assert.True(sizing.Drawn("animal.cat", 1f, 0.5f));
+        Assert.Equal(1f, sizing.For("animal.cat"));
+        Assert.False(sizing.Drawn("animal.cat", 0.9f, 1f));
+    }
+
+    [Fact]
+    public void A_larger_window_needs_larger_pictures_and_learned_sizes_carry_over_to_the_next_start()
+    {
+        var log = new RecordingLog();
+        var sizing = new PictureSizing(_cache, log);
+        Assert.True(sizing.SetWindow(1280, 720));
+        sizing.Drawn("balloon.red", 0.3f, 0.75f);
+        sizing.Save();
+        File.AppendAllLines(Path.Combine(_cache, "scene-pictures", "drawn.txt"), ["garbage", "animal.cat -4"]);
+
+        var next = new PictureSizing(_cache, log);
+        next.SetWindow(1280, 720);
+        var small = next.For("balloon.red");
+        Assert.True(next.SetWindow(1920, 1080));
+
+        // 0.3 of its size at 720 pixels high is 0.45 at 1080: with headroom 3/8 there, 5/8 here.
+        Assert.Equal(0.375f, small);
+        Assert.Equal(0.625f, next.For("balloon.red"));
+        Assert.Equal(1f, next.For("animal.cat"));
+        Assert.Single(log.Lines, l => l.Contains("2 unreadable lines skipped", StringComparison.Ordinal));
+    }
+}
