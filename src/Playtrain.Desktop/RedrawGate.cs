@@ -15,7 +15,9 @@ internal enum Redraw { None, Full, Partial }
 /// the masks again into those places, and a mask that moved damages where it was and where it is. The whole screen
 /// is drawn when the host asks, when the view changes or masks come or go, when a text changes, comes or goes, when
 /// items change their order, when the damage covers most of the screen, and every <see cref="RefreshFrames"/>
-/// frames, so changes that stayed under the tolerances do not linger. (A window uncovered without a compositor needs
+/// frames, so changes that stayed under the tolerances do not linger. Behind a dimmed pop-up's shade the scene holds
+/// the look it had when the shade came up, so an open settings panel or quit prompt costs no drawing while the scene
+/// beneath goes on moving; it is drawn as it is once the shade goes. (A window uncovered without a compositor needs
 /// no redraw: the host presents the kept picture again.)
 /// </summary>
 internal sealed class RedrawGate
@@ -72,10 +74,15 @@ internal sealed class RedrawGate
 
         var items = list.Span;
         var toScreen = list.View.WorldToScreen;
-        if (_next.Length < items.Length) _next = new DrawItem[Math.Max(items.Length, _next.Length * 2)];
+        // Behind a pop-up's shade that was already on screen the picture holds: the scene beneath keeps the look it
+        // had when the shade was drawn, and only the shade and what follows it are compared.
+        var (j0, i0) = HeldPrefix(items);
+        var o = i0 - j0; // where an item of this list goes in the kept one
+        if (_next.Length < items.Length + o) _next = new DrawItem[Math.Max(items.Length + o, _next.Length * 2)];
+        Array.Copy(_items, _next, i0);
         var owners = false;
         Component? last = null;
-        int i = 0, j = 0;
+        int i = i0, j = j0;
         // Items are paired by owner in draw order; an item only one side has came or went. Paired items keep their
         // order, so the ones that did not change look as they did.
         while (i < _count || j < items.Length)
@@ -88,12 +95,12 @@ internal sealed class RedrawGate
                 i++;
                 switch (Compare(in now, in before, toScreen))
                 {
-                    case Change.None: _next[j++] = before; continue; // keeps adding up its drift
+                    case Change.None: _next[o + j++] = before; continue; // keeps adding up its drift
                     case Change.Text: return Full(list);
                 }
                 AddDamage(Extent(in before, toScreen));
                 AddDamage(Extent(in now, toScreen));
-                _next[j++] = now;
+                _next[o + j++] = now;
                 continue;
             }
             if (!owners) { FillOwners(items); owners = true; }
@@ -106,20 +113,21 @@ internal sealed class RedrawGate
             {
                 if (items[j].Kind == DrawKind.UiText) return Full(list);
                 AddDamage(Extent(in items[j], toScreen));
-                _next[j] = items[j];
+                _next[o + j] = items[j];
                 j++;
             }
             else return Full(list); // the same owners in another order
         }
-        // A mask that moved or changed shows things through it differently only where it was and where it is now.
-        var masks = list.Masks;
+        // A mask that moved or changed shows things through it differently only where it was and where it is now
+        // (masks sit in the scene, so a held view keeps them as they were).
+        var masks = i0 > 0 ? _masks.AsSpan(0, _maskCount) : list.Masks;
         for (var k = 0; k < masks.Length; k++)
         {
             if (SameExactly(in masks[k], in _masks[k])) continue;
             AddDamage(Extent(in _masks[k], toScreen));
             AddDamage(Extent(in masks[k], toScreen));
         }
-        if (_damage.Count == 0) return Keep(items.Length, Redraw.None, masks);
+        if (_damage.Count == 0) return Keep(items.Length + o, Redraw.None, masks);
         if (!PartialAllowed) return Full(list);
 
         var screen = new Rect(0, 0, list.View.ScreenWidth, list.View.ScreenHeight);
@@ -131,9 +139,9 @@ internal sealed class RedrawGate
         }
         _damage.RemoveAll(r => r.Width <= 0 || r.Height <= 0);
         if (area > FullShare * screen.Width * screen.Height) return Full(list);
-        if (_damage.Count == 0) return Keep(items.Length, Redraw.None, masks);
+        if (_damage.Count == 0) return Keep(items.Length + o, Redraw.None, masks);
         _framesSinceDraw = 0;
-        return Keep(items.Length, Redraw.Partial, masks);
+        return Keep(items.Length + o, Redraw.Partial, masks);
     }
 
     /// <summary>Takes the paired list built by <see cref="Decide"/> (and the list's masks) as the picture on screen.</summary>
@@ -143,6 +151,23 @@ internal sealed class RedrawGate
         _count = count;
         Copy(masks, ref _masks, out _maskCount);
         return redraw;
+    }
+
+    /// <summary>
+    /// Where the comparison starts: at the last shade that holds the view behind it (see
+    /// <see cref="Engine.UI.Graphic.HoldsViewBehind"/>) in <paramref name="items"/>, and where the same shade sits in the
+    /// picture on screen; (0, 0) when there is none or it was not on screen yet.
+    /// </summary>
+    private (int Now, int Before) HeldPrefix(ReadOnlySpan<DrawItem> items)
+    {
+        for (var j = items.Length - 1; j >= 0; j--)
+        {
+            if (items[j].Owner is not Engine.UI.Graphic { HoldsViewBehind: true } shade) continue;
+            for (var i = _count - 1; i >= 0; i--)
+                if (ReferenceEquals(_items[i].Owner, shade)) return (j, i);
+            return (0, 0);
+        }
+        return (0, 0);
     }
 
     private void FillOwners(ReadOnlySpan<DrawItem> items)

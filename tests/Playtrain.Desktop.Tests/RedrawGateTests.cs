@@ -55,6 +55,31 @@ public class RedrawGateTests
         }
     }
 
+    [Fact]
+    public void A_dimmed_pop_up_holds_the_scene_behind_it_until_it_closes()
+    {
+        using var scene = new Scene();
+        var canvas = Engine.UI.UiFactory.CreateCanvas(scene.World, "PopUpCanvas");
+        Engine.UI.UiFactory.CreateShade("Shade", canvas.Transform, new Color(0.1f, 0.1f, 0.2f, 0.55f));
+        var button = Engine.UI.UiFactory.CreateImage("Button", canvas.Transform, new Sprite("button", 100, 100), Vector2.Zero, new Vector2(200, 200));
+        Assert.Equal(Redraw.Full, scene.NextFrame().Kind);
+
+        // The train goes on moving behind the shade: nothing is drawn.
+        scene.Train.Transform.LocalPosition += new Vector3(0.5f, 0, 0);
+        Assert.Equal(Redraw.None, scene.NextFrame().Kind);
+
+        // A button on the pop-up still shows its press, only where it is.
+        button.Color = new Color(0.8f, 0.8f, 0.8f, 1);
+        var (kind, damage, _) = scene.NextFrame();
+        Assert.Equal(Redraw.Partial, kind);
+        Assert.All(damage, r => Assert.True(r.Width < 300 && r.Height < 300));
+
+        // Closed, the scene is drawn as it is now, and then holds still again.
+        canvas.GameObject.SetActive(false);
+        Assert.NotEqual(Redraw.None, scene.NextFrame().Kind);
+        Assert.Equal(Redraw.None, scene.NextFrame().Kind);
+    }
+
     private static bool Covers(Rect outer, Rect inner) =>
         outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 

@@ -19,6 +19,12 @@ public abstract class Graphic : Component, IColored
     /// <summary>Takes pointer hits.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// Marks a pop-up's shade: while it is shown, what is drawn beneath it may hold still on screen (a host that draws
+    /// only what changed leaves the scene behind a dimmed pop-up as it was; what is drawn after the shade still counts).
+    /// </summary>
+    public bool HoldsViewBehind { get; set; }
+
     /// <summary>Extra tint multiplied into <see cref="Color"/> when drawn (buttons use it for pressed and disabled looks).</summary>
     public Color StateTint { get; set; } = Color.White;
 

@@ -37,6 +37,15 @@ public static class UiFactory
     public static RectTransform CreateStretched(string name, Transform parent) =>
         parent.GameObject.World.Create(name, parent).AddComponent<RectTransform>().Stretch();
 
+    /// <summary>A pop-up's shade: a colour block over the whole parent that holds the view behind it (see <see cref="Graphic.HoldsViewBehind"/>).</summary>
+    public static Image CreateShade(string name, Transform parent, Color color)
+    {
+        var shade = CreateStretched(name, parent).GameObject.AddComponent<Image>();
+        shade.Color = color;
+        shade.HoldsViewBehind = true;
+        return shade;
+    }
+
     /// <summary>An image; null <paramref name="sprite"/> makes a plain colour block.</summary>
     public static Image CreateImage(string name, Transform parent, Sprite? sprite, Vector2 position, Vector2 size, Vector2? anchor = null)
     {

@@ -41,7 +41,7 @@ public static class QuitPanel
         buttons.quitPanel = panel;
 
         // Dimmed screen that swallows taps, and the card
-        UiFactory.CreateStretched("Shade", panel.Transform).GameObject.AddComponent<Image>().Color = new Color(0.1f, 0.12f, 0.25f, 0.55f);
+        UiFactory.CreateShade("Shade", panel.Transform, new Color(0.1f, 0.12f, 0.25f, 0.55f));
         var card = UiFactory.CreateImage("Card", panel.Transform, ScenePictures.Card, Vector2.Zero, new Vector2(1120, 720)).Transform;
 
         // Question

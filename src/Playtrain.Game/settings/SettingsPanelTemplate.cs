@@ -51,7 +51,7 @@ public static class SettingsPanelTemplate
         var t = root.Transform;
 
         // Backdrop and card
-        UiFactory.CreateStretched("Backdrop", t).GameObject.AddComponent<Image>().Color = Backdrop;
+        UiFactory.CreateShade("Backdrop", t, Backdrop);
         var card = UiFactory.CreateImage("Card", t, book.Get("panel.settings"), Vector2.Zero, CardSize).Transform;
         Label("Title", card, "Settings", "Settings", 80, TitlePos, new Vector2(900, 100)).Color = TitleInk;
         var close = RoundButton("CloseButton", card, book.Get("button.close"), ClosePos, CloseSize);

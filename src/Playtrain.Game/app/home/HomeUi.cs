@@ -64,7 +64,7 @@ public static class HomeUi
     {
         panel = UiFactory.CreateStretched(name, canvas).GameObject;
         panel.AddComponent<PopUp>().blocksTouches = true;
-        UiFactory.CreateStretched("Shade", panel.Transform).GameObject.AddComponent<Image>().Color = Shade;
+        UiFactory.CreateShade("Shade", panel.Transform, Shade);
         return UiFactory.CreateImage("Card", panel.Transform, card, Vector2.Zero, cardSize).Transform;
     }
 }

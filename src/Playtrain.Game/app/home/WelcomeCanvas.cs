@@ -25,7 +25,7 @@ public static class WelcomeCanvas
         var root = canvas.Transform;
 
         // Dimmed home screen that swallows taps, and the card
-        UiFactory.CreateStretched("Shade", root).GameObject.AddComponent<Image>().Color = HomeUi.Shade;
+        UiFactory.CreateShade("Shade", root, HomeUi.Shade);
         var card = UiFactory.CreateImage("Card", root, book.Get("panel.settings"), Vector2.Zero, new Vector2(1200, 771)).Transform;
 
         // Greeting with the three friends (the card's writing area is 960 × 617 around its centre)
