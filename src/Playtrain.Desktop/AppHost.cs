@@ -19,7 +19,9 @@ public sealed class AppHost : IDisposable
 
     private readonly ConsoleLog _log;
 
+    /// <param name="options">The command line the run was started with.</param>
     /// <param name="registerScenes">Registers the game's scenes in the new world.</param>
+    /// <param name="device">The sound output; null plays nothing.</param>
     /// <param name="warmUp">Sounds and pictures already being prepared in the background, if the caller started them.</param>
     /// <param name="containErrors">Log a failing component and go on (the window), rather than fail the run (headless, tests).</param>
     public AppHost(CommandLine options, Action<World> registerScenes, IAudioDevice? device = null, WarmUp? warmUp = null, bool containErrors = false)

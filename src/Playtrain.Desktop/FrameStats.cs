@@ -81,6 +81,7 @@ internal sealed class FrameStats
         if (now * 1000 - _firstPresent >= IdleFromSeconds * 1000) _idleStart = (now, CpuSeconds());
     }
 
+    /// <param name="path">The file the report is written to (JSON).</param>
     /// <param name="textureBytes">Bytes of picture data on the GPU.</param>
     /// <param name="soundClipBytes">Bytes of decoded sound samples the game holds (kit, recordings, voices).</param>
     /// <param name="soundDeviceBytes">Bytes of sound handed to the sound device, which keeps its own copy.</param>

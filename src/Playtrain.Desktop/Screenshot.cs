@@ -5,7 +5,9 @@ namespace Playtrain.Desktop;
 /// <summary>Saves the picture on screen as a PNG file.</summary>
 internal static class Screenshot
 {
+    /// <param name="device">The window's graphics device.</param>
     /// <param name="kept">The frame's pixels (top row first) when the host keeps them; else the back buffer is read.</param>
+    /// <param name="path">The PNG file to write.</param>
     public static void Save(GraphicsDevice device, Microsoft.Xna.Framework.Color[]? kept, string path)
     {
         var w = device.PresentationParameters.BackBufferWidth;

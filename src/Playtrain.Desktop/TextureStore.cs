@@ -24,6 +24,8 @@ internal sealed class TextureStore : IDisposable
     private readonly PictureShelf? _shelf;
     private readonly Func<string, BakedPicture?>? _runtime;
 
+    /// <param name="device">The window's graphics device the textures live on.</param>
+    /// <param name="log">Told about pictures that cannot be read or uploaded.</param>
     /// <param name="shelf">Where pictures not uploaded yet are read from, on first use.</param>
     /// <param name="runtime">Pictures that arrive while the game runs (a download), asked after the shelf.</param>
     public TextureStore(GraphicsDevice device, ILog log, PictureShelf? shelf = null, Func<string, BakedPicture?>? runtime = null)

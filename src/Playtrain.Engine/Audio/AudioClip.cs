@@ -23,7 +23,10 @@ public sealed class AudioClip
         Channels = channels;
     }
 
+    /// <param name="name">The clip's name, as sounds are asked for.</param>
     /// <param name="pcm16">Interleaved 16-bit samples (−32768…32767 spans −1…1).</param>
+    /// <param name="sampleRate">Samples a second per channel.</param>
+    /// <param name="channels">1 (mono) or 2 (stereo).</param>
     public AudioClip(string name, short[] pcm16, int sampleRate, int channels)
     {
         Check(pcm16.Length, sampleRate, channels);

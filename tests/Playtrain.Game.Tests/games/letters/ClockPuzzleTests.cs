@@ -107,7 +107,7 @@ public class ClockPuzzleTests
         run.Step(10);
         Assert.All(puzzle.characters, c => Assert.False(c.ActiveSelf));
         Assert.NotNull(puzzle.balloonStage);
-        Assert.False(puzzle.HintHand.ActiveSelf);
+        Assert.False(puzzle.HintHand!.ActiveSelf);
     }
 
     [Fact]
