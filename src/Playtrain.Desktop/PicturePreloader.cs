@@ -156,6 +156,11 @@ internal sealed class PicturePreloader
     private string ListPath(string list) => Path.Combine(_listDirectory!, list + ".txt");
 
     /// <summary>The name of the list of scene <paramref name="scene"/> opened on game <paramref name="game"/> (0: the scene's only or first).</summary>
+    /// <remarks>Only a scene whose module hosts several games keeps a list per game; any other keeps one, whatever game was chosen last.</remarks>
     public static string ListName(int scene, int game) =>
-        game > 0 ? FormattableString.Invariant($"{scene}-{game}") : scene.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        game > 0 && HostsSeveralGames(scene) ? FormattableString.Invariant($"{scene}-{game}") : scene.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static bool HostsSeveralGames(int scene) =>
+        Playtrain.Game.Games.GameModules.All.FirstOrDefault(m => m.Scene == scene) is { } module
+        && module.Tiles.Select(t => t.GameIndex).Distinct().Skip(1).Any();
 }

@@ -46,4 +46,12 @@ public sealed class PicturePreloaderTests : IDisposable
         Assert.Equal((32, 0.5f), (sameGame[0].Width, sameGame[0].Scale));
         Assert.Equal(Declared, otherGame.Select(p => p.Name).Order());
     }
+
+    [Theory]
+    [InlineData(1, 3, "1-3")]   // the balloons: each game shows its own pictures
+    [InlineData(1, 0, "1")]
+    [InlineData(22, 3, "22")]   // the home screen after the third balloon game: still its one list
+    [InlineData(7, 2, "7")]     // a game scene with one game
+    public void Only_a_scene_of_several_games_keeps_a_list_per_game(int scene, int game, string list) =>
+        Assert.Equal(list, PicturePreloader.ListName(scene, game));
 }
