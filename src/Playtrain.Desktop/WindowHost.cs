@@ -160,8 +160,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var list = PictureList(scene);
         _keep = new HashSet<string>(_preloader.Known(list).Concat(DeclaredPictures(scene)), StringComparer.Ordinal);
         _forgetInFrames = ForgetAfterFrames;
-        // Before the first frame the window is waiting, and workers would only compete with it: the first scene's
-        // pictures are decoded once it shows, and uploaded a few a frame.
+        // Before the first frame the window waits for nothing: the first scene's pictures, begun by the warm-up while
+        // the window opened, are uploaded a few a frame once it shows (and any still missing are decoded then).
         if (!_presented) { _firstScene = scene; return; }
         var watch = Stopwatch.StartNew();
         _preloader.Save();

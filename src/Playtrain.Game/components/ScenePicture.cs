@@ -8,10 +8,10 @@ namespace Playtrain.Game.Components;
 public static class ScenePicture
 {
     /// <summary>
-    /// A child of <paramref name="parent"/> called <paramref name="name"/> showing <paramref name="sprite"/> at the local
+    /// A child of <paramref name="parent"/> (null: at the scene's top) called <paramref name="name"/> showing <paramref name="sprite"/> at the local
     /// position <paramref name="at"/> (world units), drawn at sorting order <paramref name="order"/>.
     /// </summary>
-    public static SpriteRenderer Add(World world, Transform parent, string name, Sprite? sprite, Vector3 at, int order)
+    public static SpriteRenderer Add(World world, Transform? parent, string name, Sprite? sprite, Vector3 at, int order)
     {
         var go = world.Create(name, parent);
         go.Transform.LocalPosition = at;

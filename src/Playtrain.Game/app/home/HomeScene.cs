@@ -6,6 +6,7 @@ using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App;
+using Playtrain.Game.Components;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Monetization;
@@ -50,14 +51,14 @@ public static class HomeScene
         camera.BackgroundColor = Sky;
 
         // Meadow, track and drifting clouds
-        WorldPicture(world, "Background", book.Get("background.home", BackgroundPpu), null, Vector3.Zero, -100);
-        var rail = WorldPicture(world, "Rail", book.Get("train.rail", BackgroundPpu), null, new Vector3(0, RailY, 0), -20);
+        ScenePicture.Add(world, null, "Background", book.Get("background.home", BackgroundPpu), Vector3.Zero, -100);
+        var rail = ScenePicture.Add(world, null, "Rail", book.Get("train.rail", BackgroundPpu), new Vector3(0, RailY, 0), -20);
         rail.DrawSize = new Vector2(30f, 64f / BackgroundPpu);
         rail.Tiled = true;
         (float X, float Y, float Scale, float Speed)[] clouds = [(-7f, 3.6f, 1.2f, 0.25f), (-1.5f, 4.3f, 0.9f, 0.35f), (4f, 3.2f, 1.3f, 0.2f), (9.5f, 4f, 1f, 0.3f)];
         foreach (var c in clouds)
         {
-            var cloud = WorldPicture(world, "Cloud", book.Get("nature.cloud"), null, new Vector3(c.X, c.Y, 0), -60);
+            var cloud = ScenePicture.Add(world, null, "Cloud", book.Get("nature.cloud"), new Vector3(c.X, c.Y, 0), -60);
             cloud.Transform.LocalScale = new Vector3(c.Scale);
             cloud.GameObject.AddComponent<CloudDrift>().speed = c.Speed;
         }
@@ -76,7 +77,7 @@ public static class HomeScene
              calls.Get(RecordedNames.Animal("tiger")), Clip(SoundNames.Boing));
 
         var engine = Car(world, train, "Engine", new Vector3(5.04f, WheelY + 1.6f, 0), new Vector2(4.1f, 3.2f), Vector2.Zero);
-        WorldPicture(world, "Body", book.Get("train.engine", TrainPpu), engine.Transform, Vector3.Zero, 5);
+        ScenePicture.Add(world, engine.Transform, "Body", book.Get("train.engine", TrainPpu), Vector3.Zero, 5);
         var chimney = world.Create("Chimney", engine.Transform);
         chimney.Transform.LocalPosition = new Vector3(1.22f, 1.15f, 0);
         Smoke(chimney, book.Get("train.smoke"));
@@ -178,10 +179,10 @@ public static class HomeScene
         var riderTop = RiderY + lift + riderHeight / 2;
         var wagon = Car(world, train, name, new Vector3(x, WheelY + height / 2, 0), new Vector2(480f / TrainPpu, height / 2 + riderTop),
             new Vector2(0, (riderTop - height / 2) / 2));
-        WorldPicture(world, "Body", book.Get("train.wagon." + land, TrainPpu), wagon.Transform, Vector3.Zero, 5);
+        ScenePicture.Add(world, wagon.Transform, "Body", book.Get("train.wagon." + land, TrainPpu), Vector3.Zero, 5);
         var rider = world.Create("Rider", wagon.Transform);
         rider.Transform.LocalPosition = new Vector3(0, RiderY, 0);
-        WorldPicture(world, "Picture", book.WithHeight("character." + land, riderHeight), rider.Transform, new Vector3(0, lift, 0), 0);
+        ScenePicture.Add(world, rider.Transform, "Picture", book.WithHeight("character." + land, riderHeight), new Vector3(0, lift, 0), 0);
         return wagon;
     }
 
@@ -283,16 +284,6 @@ public static class HomeScene
     }
 
     // ---- small parts ----
-
-    private static SpriteRenderer WorldPicture(World world, string name, Sprite sprite, Transform? parent, Vector3 at, int order)
-    {
-        var go = world.Create(name, parent);
-        go.Transform.LocalPosition = at;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return renderer;
-    }
 
     // Never play-on-awake: that would sound before the sound switch is read, and past it.
     private static AudioSource Source(GameObject owner, AudioClip? clip, float volume = 1f)
