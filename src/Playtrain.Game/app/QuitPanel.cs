@@ -21,10 +21,10 @@ public static class QuitPanel
     /// <summary>
     /// Places the quit prompt and the home screen's back-key handler wired to it; call it from the home scene's builder.
     /// </summary>
-    public static HomeScreenSystemBackButtonHandeler AddTo(World world)
+    public static HomeBackKeyHandler AddTo(World world)
     {
         var prompt = world.Instantiate(Template).GetComponent<BackButtonHandler>()!;
-        var handler = world.Create("BackKey").AddComponent<HomeScreenSystemBackButtonHandeler>();
+        var handler = world.Create("BackKey").AddComponent<HomeBackKeyHandler>();
         handler.quitGamePop = prompt.quitPanel;
         return handler;
     }
