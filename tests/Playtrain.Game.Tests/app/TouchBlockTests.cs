@@ -27,7 +27,7 @@ public class TouchBlockTests
     public void The_block_stays_up_while_any_panel_shows_and_falls_with_the_last()
     {
         var app = new AppWorld(launchesBefore: 1).ToHome();
-        var home = SceneManager.Of(app.World)!;
+        var home = HomeController.Of(app.World)!;
 
         home.ShowMenu(true);
         home.ShowSetting(true);

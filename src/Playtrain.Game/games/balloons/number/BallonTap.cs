@@ -17,7 +17,7 @@ public sealed class BallonTap : RisingTapBalloon
         if (target != null)
         {
             target.numberCollected += 1;
-            target.onBalloonTaped(BalloonNumber);
+            target.OnBalloonTapped(BalloonNumber);
         }
         base.RemoveBalloon();
     }

@@ -43,8 +43,8 @@ public sealed class ColoringBookManager : Component
         instance = this;
     }
 
-    protected override void OnEnable() => PressandHold.OnExit += OnExit;
-    protected override void OnDisable() => PressandHold.OnExit -= OnExit;
+    protected override void OnEnable() => GateButton.OnExit += OnExit;
+    protected override void OnDisable() => GateButton.OnExit -= OnExit;
 
     protected override void Start()
     {

@@ -49,8 +49,8 @@ public sealed class NoRocketFireWorksGame : Component, IPointerDownHandler, IPoi
         isAd = game.ShowInGameInteristitalAd();
     }
 
-    protected override void OnEnable() => PressandHold.OnExit += OnExit;
-    protected override void OnDisable() => PressandHold.OnExit -= OnExit;
+    protected override void OnEnable() => GateButton.OnExit += OnExit;
+    protected override void OnDisable() => GateButton.OnExit -= OnExit;
 
     protected override void Start()
     {

@@ -116,8 +116,8 @@ public static class ClockPuzzleScene
             // Number balloons, bubbles and the end buttons
             puzzle.numberBalloonTemplate = NumberStage(book);
             puzzle.bubbleTemplate = Bubbles(book);
-            puzzle.restartBtn = Button(world, book, root.Transform, "button.replay", new Vector3(boardX - 1.6f, -0.2f, 0), puzzle.restartButtonClick);
-            puzzle.nextBtn = Button(world, book, root.Transform, "button.next", new Vector3(boardX + 1.6f, -0.2f, 0), puzzle.nextBtnClick);
+            puzzle.restartBtn = Button(world, book, root.Transform, "button.replay", new Vector3(boardX - 1.6f, -0.2f, 0), puzzle.RestartButtonClick);
+            puzzle.nextBtn = Button(world, book, root.Transform, "button.next", new Vector3(boardX + 1.6f, -0.2f, 0), puzzle.NextBtnClick);
         }
     }
 

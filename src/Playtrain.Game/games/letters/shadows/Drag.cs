@@ -46,10 +46,10 @@ public sealed class Drag : Component
             seq.Append(piece.Transform.LocalMoveTo(piece.Home, distance / speed).SetEase(Ease.Linear));
         };
         d.Pressed += _ => { if (!isDropped) Managers.PlaySfx(World, GetComponent<AudioSource>()); };
-        d.DragStarted += _ => SceneManager.draggedInstance = GameObject;
+        d.DragStarted += _ => HomeController.draggedInstance = GameObject;
         d.Missed += _ =>
         {
-            if (SceneManager.draggedInstance == GameObject) SceneManager.draggedInstance = null;
+            if (HomeController.draggedInstance == GameObject) HomeController.draggedInstance = null;
             if (isDropped) return;
             Managers.PlaySfx(World, Transform.Parent?.GameObject.GetComponent<AudioSource>());
         };
@@ -61,7 +61,7 @@ public sealed class Drag : Component
     public void Matched()
     {
         isDropped = true;
-        if (SceneManager.draggedInstance == GameObject) SceneManager.draggedInstance = null;
+        if (HomeController.draggedInstance == GameObject) HomeController.draggedInstance = null;
         GameObject.SetActive(false);
         Draggable?.PutHome();
     }

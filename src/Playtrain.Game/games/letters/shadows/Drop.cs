@@ -39,7 +39,7 @@ public sealed class Drop : Component
 
     protected override void Update()
     {
-        if (isDropComplete || Managers.TouchBlocked(World) || SceneManager.draggedInstance == null) return;
+        if (isDropComplete || Managers.TouchBlocked(World) || HomeController.draggedInstance == null) return;
         if (!HeldPointer(out var screen)) return;
         var p = PointerSpace.ScreenToWorld(World, screen);
         if (Body is { } body && body.Bounds.Contains(new Vector2(p.X, p.Y))) CheckDrop(p);
@@ -62,7 +62,7 @@ public sealed class Drop : Component
     /// <summary>Takes the dragged piece when it belongs here.</summary>
     public void CheckDrop(Vector3 pos)
     {
-        var piece = SceneManager.draggedInstance?.GetComponent<Drag>();
+        var piece = HomeController.draggedInstance?.GetComponent<Drag>();
         if (piece == null || piece.isDropped || piece.matchIndex != matchIndex) return;
         isDropComplete = true;
         OnMatch(piece);
@@ -77,7 +77,7 @@ public sealed class Drop : Component
         if (shadow != null) shadow.Sprite = picture;
         if (sparkTemplate != null) Instantiate(sparkTemplate, shadow?.Transform.Position ?? Transform.Position, Vector3.Zero);
         matchAudio?.Play();
-        SceneManager.matchCount += 1;
+        HomeController.matchCount += 1;
         Matched?.Invoke(this);
     }
 }

@@ -68,9 +68,9 @@ public sealed class MatchShadowGame : Component
         if (game?.adManager != null) isAd = game.ShowInGameInteristitalAd();
     }
 
-    protected override void OnEnable() => PressandHold.OnExit += DisableGameOnExit;
+    protected override void OnEnable() => GateButton.OnExit += DisableGameOnExit;
 
-    protected override void OnDisable() => PressandHold.OnExit -= DisableGameOnExit;
+    protected override void OnDisable() => GateButton.OnExit -= DisableGameOnExit;
 
     protected override void Start()
     {
@@ -81,7 +81,7 @@ public sealed class MatchShadowGame : Component
         allAudio = LanguageVoices();
         Managers.PlaySfx(World, game?.gameStartSound);
         balloonDefaultPositions = [.. balloons.Select(b => b.Transform.Position)];
-        SceneManager.matchCount = 0;
+        HomeController.matchCount = 0;
         StartGame();
     }
 
@@ -96,9 +96,9 @@ public sealed class MatchShadowGame : Component
 
     protected override void Update()
     {
-        if (SceneManager.matchCount == SetSize)
+        if (HomeController.matchCount == SetSize)
         {
-            SceneManager.matchCount = 0;
+            HomeController.matchCount = 0;
             StartCoroutine(GameComplete());
             balloonTouchActivate = true;
             StartCoroutine(CheckTouch());

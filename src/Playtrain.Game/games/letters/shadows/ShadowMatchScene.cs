@@ -66,7 +66,7 @@ public static class ShadowMatchScene
             game.learnSprites = BalloonArt.Glyphs(book, PictureNames.Letters);
             game.languageVoices = BalloonVoices.PerLanguage(BalloonVoices.LetterKeys);
             game.blastTemplate = BalloonTemplates.Bursts()[0];
-            game.fallingObjectTemplate = (SceneManager.Of(world)?.fallingObjects is { Count: > 0 } showers ? showers : CelebrationTemplates.FallingObjects(book))[0];
+            game.fallingObjectTemplate = (HomeController.Of(world)?.fallingObjects is { Count: > 0 } showers ? showers : CelebrationTemplates.FallingObjects(book))[0];
             game.gameAudio = [Clip(world, root, RecordedNames.Applause), Clip(world, root, SoundNames.Appear), Clip(world, root, SoundNames.Whoosh)];
             game.notificationPanel = scene.NotificationPanel;
         }

@@ -144,7 +144,7 @@ public static class AlienMatchScene
         // Balloons at the end; the optional buttons stay hidden
         game.balloons = world.Create("Balloons").Transform;
         game.balloonsTemplate = CelebrationBalloons.Template();
-        (game.restartBtn, game.nextBtn) = EndButtons.Build(world, game.restartBtnClick, game.nextBtnClick);
+        (game.restartBtn, game.nextBtn) = EndButtons.Build(world, game.RestartBtnClick, game.NextBtnClick);
 
         // Sounds through one source
         game.audioSource = root.AddComponent<AudioSource>();

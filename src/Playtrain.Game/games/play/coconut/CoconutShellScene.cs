@@ -37,8 +37,8 @@ public static class CoconutShellScene
         using (world.Batch())
         {
             root.AddComponent<LeaveOnExit>();
-            root.AddComponent<Monetization.CoconutCurumbaAdmanager>();
-            var controller = root.AddComponent<GameController>();
+            root.AddComponent<Monetization.CoconutSceneAds>();
+            var controller = root.AddComponent<CoconutShellGame>();
             controller.audioSource = root.AddComponent<AudioSource>();
             controller.notificationPanel = scene.NotificationPanel;
             controller.bannerAdPanel = scene.BannerAdPanel;
@@ -48,12 +48,12 @@ public static class CoconutShellScene
             Picture(world, root.Transform, "Palm", CoconutPainter.Palm, 8.2f, new Vector3(6.9f, -0.6f, 0), -20);
             var treeMonkeyGo = Picture(world, root.Transform, "TreeMonkey", TreeMonkeyPicture, 1.7f, new Vector3(6.75f, 1.75f, 0), -15);
             var treeMonkey = treeMonkeyGo.GameObject.AddComponent<TreeMonkey>();
-            treeMonkey.gameController = controller;
+            treeMonkey.shellGame = controller;
 
             // The hiding monkey and the ball in its hands
             var monkeyGo = Picture(world, root.Transform, "Monkey", MonkeyPicture, 2.5f, new Vector3(0, 3.05f, 0), -10).GameObject;
             var monkey = monkeyGo.AddComponent<CoconutMonkey>();
-            monkey.gameController = controller;
+            monkey.shellGame = controller;
             controller.monkey = monkey;
             var dropped = Picture(world, root.Transform, "DroppedBall", BallPicture, 0.8f, BallHome, 0).GameObject;
             dropped.AddComponent<MoveObject>();
@@ -64,17 +64,17 @@ public static class CoconutShellScene
             (swap.coconut1, swap.coconut2, swap.coconut3) = (coconuts[0], coconuts[1], coconuts[2]);
             swap.droppedBall = dropped;
             swap.monkey = monkey;
-            swap.gameController = controller;
+            swap.shellGame = controller;
             dropped.GetComponent<MoveObject>()!.ball = coconuts[0].Transform.GetChild(1).GameObject;
             controller.coconuts = swap;
-            controller.picked_ball = coconuts[0].Transform.GetChild(3).GameObject;
+            controller.pickedBall = coconuts[0].Transform.GetChild(3).GameObject;
             foreach (var c in coconuts)
             {
                 var touch = c.GetComponent<TouchCoconut>()!;
                 touch.swapObjects = swap;
                 touch.monkey = monkey;
-                touch.tree_monkey = treeMonkey;
-                touch.gameController = controller;
+                touch.treeMonkey = treeMonkey;
+                touch.shellGame = controller;
             }
             coconuts[0].GetComponent<TouchCoconut>()!.ball = coconuts[0].Transform.GetChild(1).GameObject;
 
@@ -124,17 +124,17 @@ public static class CoconutShellScene
         return root;
     });
 
-    private static void Sounds(World world, GameController c)
+    private static void Sounds(World world, CoconutShellGame c)
     {
         AudioClip? Clip(string name) => GameSounds.Clip(world, name);
         c.ballDropSound = Clip(SoundNames.Pop);
-        c.monkey_entrance = Clip(RecordedNames.Animal("monkey"));
-        c.effect_swish = Clip(SoundNames.Swish);
-        c.effect_ball_move_in = Clip(SoundNames.Whoosh);
-        c.whistle_sound = Clip(RecordedNames.Whistle);
+        c.monkeyEntranceSound = Clip(RecordedNames.Animal("monkey"));
+        c.swishSound = Clip(SoundNames.Swish);
+        c.whooshSound = Clip(SoundNames.Whoosh);
+        c.whistleSound = Clip(RecordedNames.Whistle);
         c.wrongSound = Clip(SoundNames.Wrong);
         c.rightSound = Clip(SoundNames.Right);
-        c.monkey_noise = Clip(RecordedNames.Animal("chimp"));
+        c.monkeyNoiseSound = Clip(RecordedNames.Animal("chimp"));
         c.yaySound = Clip(RecordedNames.Crowd);
         c.cheerSound = Clip(RecordedNames.Applause);
     }
