@@ -64,7 +64,7 @@ public class AlienMatchTests
         Assert.Contains("balloon.red", run.Drawn);
         Assert.True(pairings.Distinct().Count() > 1);
         run.Step(11);
-        Assert.Equal(SceneTable.AlienMatch, run.Game.level);
+        Assert.Equal(AlienMatchModule.Scene, run.Game.level);
         run.Step(1.5);
         Assert.Equal(SceneTable.SubMenu, run.Game.level);
     }
