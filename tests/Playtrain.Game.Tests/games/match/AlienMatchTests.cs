@@ -64,9 +64,9 @@ public class AlienMatchTests
         Assert.Contains("balloon.red", run.Drawn);
         Assert.True(pairings.Distinct().Count() > 1);
         run.Step(11);
-        Assert.Equal(AlienMatchModule.Scene, run.Game.level);
+        Assert.Equal(AlienMatchModule.Scene, run.Game.Requests.Current.Scene);
         run.Step(1.5);
-        Assert.Equal(SceneTable.SubMenu, run.Game.level);
+        Assert.Equal(SceneTable.SubMenu, run.Game.Requests.Current.Scene);
     }
 
     [Fact]
