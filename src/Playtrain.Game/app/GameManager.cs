@@ -152,12 +152,17 @@ public sealed class GameManager : Component
 
     /// <summary>
     /// Records <paramref name="request"/> and, unless touches are blocked, opens its scene behind the loading screen,
-    /// which reads the request as it starts. While a loading screen is already running the call does nothing at all:
-    /// the request that is loading stays the current one.
+    /// which reads the request as it starts. While a loading screen is already running only the scene is refused: the
+    /// request's game, character and land become the current ones, so the scene being loaded opens on that game and
+    /// the next request keeps that land (as a tile or house ad tapped in the first half second of a load always did).
     /// </summary>
     public void LoadGameScene(SceneRequest request)
     {
-        if (IsLoading) return;
+        if (IsLoading)
+        {
+            Requests.Current = request with { Scene = Requests.Current.Scene };
+            return;
+        }
         // A scene that is not in the build is refused here, before a loading screen covers the current one.
         if (!World.Scenes.Contains(request.Scene))
         {
