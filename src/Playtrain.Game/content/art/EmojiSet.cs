@@ -159,6 +159,7 @@ internal static class EmojiSet
         ("vegetable.carrot", "1f955"),
         ("vegetable.corn", "1f33d"),
         ("vegetable.broccoli", "1f966"),
+        ("vegetable.eggplant", "1f346"),
         ("food.cake", "1f370"),
         ("food.birthdaycake", "1f382"),
         ("food.cupcake", "1f9c1"),
