@@ -137,6 +137,7 @@ internal static class EmojiSet
         ("monster.octopus", "1f419"),
         ("monster.dinosaur", "1f995"),
         ("monster.trex", "1f996"),
+        ("monster.unicorn", "1f984"),
         ("fruit.apple", "1f34e"),
         ("fruit.greenapple", "1f34f"),
         ("fruit.banana", "1f34c"),
