@@ -9,9 +9,12 @@ namespace Playtrain.Game.Games.Match.Aliens;
 /// <summary>The tiger's alien match game.</summary>
 public static class AlienMatchModule
 {
+    /// <summary>The scene's build number, one no other scene has.</summary>
+    public const int Scene = 10;
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.AlienMatch,
+        Scene = Scene,
         SceneName = "alien-match",
         Land = Lands.Tiger,
         Build = AlienMatchScene.Build,
