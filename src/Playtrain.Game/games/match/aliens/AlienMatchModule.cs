@@ -25,7 +25,7 @@ public static class AlienMatchModule
         [
             AlienMatchScene.Backdrop, AlienMatchScene.Ship, AlienMatchScene.Pilot, AlienMatchScene.Bubble, MatchPieces.HandPicture,
             AlienMatchScene.Window, AlienMatchScene.Glass, AlienMatchScene.Mask, AlienMatchScene.Spot,
-            .. AlienMatchScene.Aliens.Distinct(), .. CelebrationBalloons.Pictures, EndButtons.ReplayPicture, EndButtons.NextPicture,
+            .. AlienMatchScene.Aliens, .. CelebrationBalloons.Pictures, EndButtons.ReplayPicture, EndButtons.NextPicture,
         ],
         Clips =
         [
