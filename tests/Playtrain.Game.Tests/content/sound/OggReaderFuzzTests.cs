@@ -16,7 +16,7 @@ public sealed class OggReaderFuzzTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_damaged_recording_decodes_or_fails_as_invalid_data_and_never_hangs(string kind)
+    public async Task A_damaged_recording_decodes_or_fails_as_invalid_data_and_never_hangs(string kind)
     {
         var random = new Random(7919 + kind.Length);
         for (int i = 0; i < 1000; i++)
@@ -27,8 +27,8 @@ public sealed class OggReaderFuzzTests
                 try { return OggReader.Read(new MemoryStream(bytes), "fuzz").Length; }
                 catch (InvalidDataException) { return 0f; }
             });
-            Assert.True(decode.Wait(HangBound), $"{kind} case {i} still decoding after {HangBound.TotalSeconds} s");
-            Assert.InRange(decode.Result, 0f, 60f);
+            Assert.True(await Task.WhenAny(decode, Task.Delay(HangBound)) == decode, $"{kind} case {i} still decoding after {HangBound.TotalSeconds} s");
+            Assert.InRange(await decode, 0f, 60f);
         }
     }
 
