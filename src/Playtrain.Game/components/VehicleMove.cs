@@ -70,7 +70,7 @@ public sealed class VehicleMove : Component, IDriveBy
             Horn()?.Play();
             speed *= 2;
         }
-        var template = spark ?? SceneManager.instance?.sparkStar ?? (spark = CelebrationTemplates.SparkStar(SpriteBook.Of(World)));
+        var template = spark ?? HomeController.instance?.sparkStar ?? (spark = CelebrationTemplates.SparkStar(SpriteBook.Of(World)));
         Instantiate(template, Transform.Position, default, Transform);
     }
 

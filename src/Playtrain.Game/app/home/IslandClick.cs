@@ -20,7 +20,7 @@ public sealed class IslandClick : Component, IPointerDownHandler, IPointerClickH
     public int scene;
 
     /// <summary>The game index to choose inside that scene, or −1 to leave the current choice.</summary>
-    public int game_within_scene = -1;
+    public int gameWithinScene = -1;
 
     /// <summary>The land's character: 1 bunny, 2 hippo, 3 tiger.</summary>
     public int loadingCharacter;
@@ -49,7 +49,7 @@ public sealed class IslandClick : Component, IPointerDownHandler, IPointerClickH
             game.loadingSceneCharacter = loadingCharacter;
         }
         LoadGameScene(scene);
-        if (game_within_scene != -1) LoadGameWithinScene(game_within_scene);
+        if (gameWithinScene != -1) LoadGameWithinScene(gameWithinScene);
         if (PlayerPref.KeyOfTile(id) is { } key) PlayerPref.SetPlayTime(World.Prefs, key, 1);
     }
 

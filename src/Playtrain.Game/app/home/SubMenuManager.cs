@@ -41,12 +41,12 @@ public sealed class SubMenuManager : Component
     }
 
     /// <summary>The exit button: back to the home screen directly (no loading screen), counting a return.</summary>
-    public void exit()
+    public void Exit()
     {
-        playClickSound();
+        PlayClickSound();
         GameManager.timePlayedInSingleSession++;
         World.LoadScene(SceneTable.Home);
     }
 
-    public void playClickSound() => Managers.PlaySfx(World, audioSource);
+    public void PlayClickSound() => Managers.PlaySfx(World, audioSource);
 }

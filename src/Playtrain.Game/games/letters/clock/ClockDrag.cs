@@ -48,7 +48,7 @@ public sealed class ClockDrag : Component
             Hub?.PlayDropWrongSound();
         };
         d.Pressed += _ => HintHand?.SetActive(false);
-        d.DragStarted += _ => { Hub?.playPopOutSound(); ClockMouth?.SadFaceOn(); };
+        d.DragStarted += _ => { Hub?.PlayPopOutSound(); ClockMouth?.SadFaceOn(); };
         d.Missed += _ => ClockMouth?.TeethFaceOn();
     }
 

@@ -57,7 +57,7 @@ public sealed class VehicleController : Component, IPointerClickHandler
         clickable = false;
     }
 
-    public void playVehicleSound() => vehicleSound?.Play();
+    public void PlayVehicleSound() => vehicleSound?.Play();
 
     public void OnPointerClick(PointerEventData eventData)
     {
@@ -76,7 +76,7 @@ public sealed class VehicleController : Component, IPointerClickHandler
 
     private IEnumerator DriveAway()
     {
-        playVehicleSound();
+        PlayVehicleSound();
         if (_move == null) yield break;
         yield return VehicleDrive.Away(Transform, _move, GetComponent<Collider2D>(), moveSpeed, endPosition, waittime, reSpawnPosition, defaultPosition);
         _drive = null;
