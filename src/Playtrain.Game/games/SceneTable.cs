@@ -32,9 +32,11 @@ public static class SceneTable
     public const int ClockRounds = 21;
     public const int Home = 22;
     public const int SubMenu = 23;
+    /// <summary>Where play ends when the day's play time is over.</summary>
+    public const int Sleep = 24;
 
     /// <summary>The shell's own scenes; the game scenes come from the modules and the games not built yet.</summary>
-    private static readonly (int Number, string Name)[] Shell = [(StartUp, "start-up"), (Home, "home"), (SubMenu, "sub-menu")];
+    private static readonly (int Number, string Name)[] Shell = [(StartUp, "start-up"), (Home, "home"), (SubMenu, "sub-menu"), (Sleep, "sleep")];
 
     /// <summary>(number, name) of every scene, in number order.</summary>
     public static readonly IReadOnlyList<(int Number, string Name)> All =

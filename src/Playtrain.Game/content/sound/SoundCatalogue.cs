@@ -45,5 +45,7 @@ public static class SoundCatalogue
         new(LoopViolin, InstrumentLoops.Violin, -2, Loop: true),
         // The tune plays at full source volume under every game, so it is made soft here.
         new(Background, BackgroundTune.Render, -9, Loop: true),
+        new(SoundNames.Lullaby, Content.Sound.Lullaby.Render, -12, Loop: true),
+        new(Chime, Content.Sound.Lullaby.Chime, -8),
     };
 }
