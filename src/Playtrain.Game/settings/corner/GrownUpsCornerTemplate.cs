@@ -72,8 +72,8 @@ public static class GrownUpsCornerTemplate
         picture.chart = UiFactory.CreateRect("Chart", card, Vector2.Zero, CardSize);
 
         // Deleting the history asks for a hold of its own
-        GrownUpHold.Create("DeleteButton", card, book.Get("button.delete"), new Vector2(680, -320), 120, picture.DeleteHistory);
-        Localized(card, "DeleteLabel", DeleteKey, "Delete history", 30, new Vector2(680, -405), new Vector2(300, 40));
+        GrownUpHold.Create("DeleteButton", card, book.Get("button.delete"), new Vector2(690, -350), 96, picture.DeleteHistory);
+        Localized(card, "DeleteLabel", DeleteKey, "Delete history", 30, new Vector2(510, -350), new Vector2(250, 40)).Alignment = TextAlignment.MiddleRight;
         root.SetActive(false);
         return root;
     }

@@ -27,7 +27,7 @@ public sealed class PlayedPicture : Component
     public const float DayLeft = -700, DayGap = 58, DayBarWidth = 40, DayFootY = -270, DayBarHeight = 430;
 
     // The week's games: rows from WeekTopY down, tile at WeekTileX, bars from WeekBarX up to WeekBarWidth long.
-    public const float WeekTopY = 170, WeekRowGap = 118, WeekTileX = 230, WeekTileSize = 104, WeekBarX = 300, WeekBarWidth = 330;
+    public const float WeekTopY = 165, WeekRowGap = 102, WeekTileX = 235, WeekTileSize = 124, WeekBarX = 315, WeekBarWidth = 300;
 
     private static readonly Color DayBar = new(0.24f, 0.66f, 0.96f);
     private static readonly Color TodayBar = new(0.21f, 0.78f, 0.42f);
