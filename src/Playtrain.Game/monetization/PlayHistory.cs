@@ -110,8 +110,8 @@ public sealed class PlayHistory
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("event", out var name) || name.ValueKind != JsonValueKind.String
                 || name.GetString() != MinuteEvent || !root.TryGetProperty("params", out var p) || p.ValueKind != JsonValueKind.Object) return null;
-            if (!p.TryGetProperty(DayParameter, out var day) || !day.TryGetInt32(out var d)) return null;
-            var tile = p.TryGetProperty(TileParameter, out var t) && t.TryGetInt32(out var id) ? id : 0;
+            if (!p.TryGetProperty(DayParameter, out var day) || day.ValueKind != JsonValueKind.Number || !day.TryGetInt32(out var d)) return null;
+            var tile = p.TryGetProperty(TileParameter, out var t) && t.ValueKind == JsonValueKind.Number && t.TryGetInt32(out var id) ? id : 0;
             return (d, tile);
         }
         catch (JsonException)
