@@ -17,7 +17,8 @@ internal sealed class TextureStore : IDisposable
     private readonly Dictionary<string, Rect> _visible = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _scale = new(StringComparer.Ordinal);
     private readonly HashSet<string> _undersized = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, int> _drawnInScene = new(StringComparer.Ordinal);
+    /// <summary>The scene (counted by <see cref="BeginScene"/>) that last listed or drew each picture.</summary>
+    private readonly Dictionary<string, int> _owner = new(StringComparer.Ordinal);
     private int _scene;
     private readonly ILog _log;
     private readonly GraphicsDevice _device;
@@ -85,27 +86,33 @@ internal sealed class TextureStore : IDisposable
         if (Sizing.Drawn(name, screenPerTexel * scale, scale)) _undersized.Add(name);
     }
 
-    /// <summary>A new scene opens: from now on, pictures drawn are counted as this scene's (see <see cref="ForgetUndrawn"/>).</summary>
-    public void BeginScene() => _scene++;
+    /// <summary>
+    /// A new scene opens and owns <paramref name="listed"/> (what it showed last time or declares) and, from now on,
+    /// every picture it draws (see <see cref="LetGoOthers"/>).
+    /// </summary>
+    public void BeginScene(IEnumerable<string> listed)
+    {
+        _scene++;
+        foreach (var name in listed) _owner[name] = _scene;
+    }
 
     /// <summary>
-    /// Lets go of the pictures not drawn since the current scene opened and not in <paramref name="keep"/> (what it
-    /// may still show): the scenes before it showed them, and a picture asked for again is read again. Returns the
-    /// bytes let go.
+    /// Lets go of the pictures the current scene neither listed nor drew: earlier scenes asked for them, and a
+    /// picture asked for again is read again. Returns the bytes let go.
     /// </summary>
-    public long ForgetUndrawn(Func<string, bool> keep)
+    public long LetGoOthers()
     {
         long freed = 0;
         foreach (var name in _textures.Keys.ToList())
         {
             var texture = _textures[name];
             // A missing picture stays marked missing: it is not looked for, nor reported, again.
-            if (texture == Missing || (_drawnInScene.TryGetValue(name, out var scene) && scene == _scene) || keep(name)) continue;
+            if (texture == Missing || (_owner.TryGetValue(name, out var scene) && scene == _scene)) continue;
             _textures.Remove(name);
             _scale.Remove(name);
             _visible.Remove(name);
             _opaque.Remove(name);
-            _drawnInScene.Remove(name);
+            _owner.Remove(name);
             freed += 4L * texture.Width * texture.Height;
             texture.Dispose();
         }
@@ -181,7 +188,7 @@ internal sealed class TextureStore : IDisposable
     {
         if (name == null) return White;
         Used?.Invoke(name);
-        _drawnInScene[name] = _scene;
+        _owner[name] = _scene;
         if (_textures.TryGetValue(name, out var t)) return t;
         if (((Loader != null ? Loader(name) : _shelf?.Load(name)) ?? _runtime?.Invoke(name)) is { } picture)
         {

@@ -47,7 +47,7 @@ public sealed class WarmUp
             {
                 var preloader = new PicturePreloader(shelf.Result.Shelf, cache, sizing.For);
                 if (firstScene?.Invoke() is { } scene)
-                    _ = preloader.Prepare(PicturePreloader.ListName(scene, firstGame), WindowHost.DeclaredPictures(scene));
+                    _ = preloader.Prepare(PicturePreloader.ListName(scene, firstGame), ScenePictures.DeclaredPictures(scene));
                 return preloader;
             }, TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.OnlyOnRanToCompletion);
         }

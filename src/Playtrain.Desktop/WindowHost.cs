@@ -10,9 +10,10 @@ using Playtrain.Game.Content.Art;
 namespace Playtrain.Desktop;
 
 /// <summary>
-/// The real window: 60 Hz frames, fullscreen by default (F11 toggles), resizable. Each frame feeds input and steps
-/// the world in fixed 1/60 s steps, as many as the real time since the last frame asks for (one when frames keep
-/// their beat); it is drawn and presented only when its draw list differs from what is on screen.
+/// The real window's frame loop: 60 Hz frames, fullscreen by default (see <see cref="WindowMode"/>), resizable.
+/// Each frame feeds input and steps the world in fixed 1/60 s steps, as many as the real time since the last frame
+/// asks for (one when frames keep their beat); it is drawn and presented only when its draw list differs from what
+/// is on screen. The scenes' pictures come and go with the scene loads (see <see cref="ScenePictures"/>).
 /// </summary>
 public sealed class WindowHost : Microsoft.Xna.Framework.Game
 {
@@ -23,12 +24,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly Stopwatch _sinceLaunch;
     private AppHost? _app;
     private MonoGameAudioDevice? _audio;
-    private TextureStore? _textures;
+    private ScenePictures? _pictures;
     private DrawListRenderer? _renderer;
     private FontSystem? _fonts;
-    private bool _f11WasDown;
     private bool _backPressed;
-    private bool _fullscreen;
+    private readonly WindowMode _mode;
     private readonly FrameStats _stats = new();
     private readonly FramePacer _pacer = new(60);
     private readonly StepAccumulator _steps = new(Clock.DefaultStep);
@@ -40,14 +40,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private KeptPicture? _kept;
 
     private readonly WarmUp _warmUp;
-    private PicturePreloader? _preloader;
-    private PictureSizing? _sizing;
-    private int _preloaderLines;
     private bool _returnMemory;
     private bool _presented;
     private long _loadedMs, _firstDrawMs;
     private bool _recordingsCollected;
-    private int? _firstScene;
 
     public WindowHost(CommandLine options, Action<World> registerScenes, Stopwatch sinceLaunch, WarmUp warmUp)
     {
@@ -67,7 +63,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         };
         // Every presented frame is copied whole from the kept picture, so the back buffer need not be cleared first.
         _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
-        _fullscreen = options.Fullscreen ?? (options.ScreenshotFile == null && HasDisplay());
+        _mode = new WindowMode(_graphics, Window, options.Width, options.Height, options.Fullscreen ?? (options.ScreenshotFile == null && WindowMode.HasDisplay()));
         // Frames are paced by deadlines before each present (see FramePacer) and the world steps by the real time
         // between them (see StepAccumulator), rather than by the framework's sleep-and-catch-up loop; an unfocused
         // window keeps its pace too.
@@ -80,31 +76,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     public int ExitCode { get; private set; }
 
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     protected override void Initialize()
     {
-        ApplyWindowMode();
+        _mode.Apply();
         base.Initialize();
-    }
-
-    /// <summary>
-    /// Fullscreen is a borderless window the size of the display's current mode at its top-left corner, set outright
-    /// rather than asked of a window manager (without one, a fullscreen request leaves the window at its first size and
-    /// place, and window managers treat a borderless display-sized window as fullscreen anyway); windowed is the
-    /// asked-for size, centred.
-    /// </summary>
-    private void ApplyWindowMode()
-    {
-        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var (w, h) = _fullscreen ? (mode.Width, mode.Height) : (_options.Width, _options.Height);
-        Window.IsBorderless = _fullscreen;
-        _graphics.IsFullScreen = false;
-        _graphics.PreferredBackBufferWidth = w;
-        _graphics.PreferredBackBufferHeight = h;
-        _graphics.ApplyChanges();
-        Window.Position = _fullscreen ? Point.Zero : new Point(Math.Max(0, (mode.Width - w) / 2), Math.Max(0, (mode.Height - h) / 2));
     }
 
     protected override void LoadContent()
@@ -120,19 +95,14 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _app.World.Services.Register<Playtrain.Game.App.Home.IClipboard>(new SdlClipboard(log));
         var worldMs = phases.ElapsedMilliseconds;
 
-        var shelf = _warmUp.Pictures(log);
-        _textures = new TextureStore(GraphicsDevice, log, shelf, Playtrain.Game.Content.Art.RuntimePictures.Of(_app.World).Find);
-        _sizing = _warmUp.PictureSizes(log);
-        _textures.Sizing = _sizing;
-        _preloader = _warmUp.Preloader();
-        var world = _app.World;
-        _textures.Loader = name => _preloader.Load(PictureList(world.CurrentScene), name);
-        _textures.Used = name => _preloader.Shown(PictureList(world.CurrentScene), name);
-        world.SceneLoaded += UploadScenePictures;
+        _pictures = new ScenePictures(GraphicsDevice, _app.World, _warmUp, log);
+        // The wait for a scene's pictures is not play time: the new scene starts from its first step, not four in.
+        _pictures.Waited += _steps.Restart;
+        _app.World.SceneLoaded += _ => { if (_presented) _audio?.ForgetUnplayed(); };
 
         _fonts = LoadFonts(_app.World.Paths.AssetPath, log);
-        _renderer = new DrawListRenderer(GraphicsDevice, _textures, _fonts);
-        _redraw.VisibleUv = _textures.VisibleUv;
+        _renderer = new DrawListRenderer(GraphicsDevice, _pictures.Textures, _fonts);
+        _redraw.VisibleUv = _pictures.Textures.VisibleUv;
         _kept = new KeptPicture(GraphicsDevice);
         TouchPanel.EnableMouseTouchPoint = false;
         if (!SdlEvents.Install()) log.Info("Window events cannot be watched; very short clicks and key presses may be missed, and closing the window quits at once");
@@ -146,107 +116,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         log.Info($"Start-up: window {windowMs} ms, audio {audioMs} ms, world and sounds {worldMs - audioMs} ms, pictures and scene {phases.ElapsedMilliseconds - worldMs} ms");
         _loadedMs = _sinceLaunch.ElapsedMilliseconds;
     }
-
-    /// <summary>
-    /// Decodes, on workers, the pictures the scene just built showed last time (on a first visit, all it declares)
-    /// and uploads them before its first frame, so play never waits for a picture. The app's first scene does not
-    /// wait: its pictures are uploaded a few a frame as they are decoded (see <see cref="UploadDecoded"/>).
-    /// </summary>
-    private void UploadScenePictures(int scene)
-    {
-        if (_preloader == null || _textures == null) return;
-        // What the scenes before showed goes once this one has shown what it shows (see UploadDecoded).
-        _textures.BeginScene();
-        var list = PictureList(scene);
-        _keep = new HashSet<string>(_preloader.Known(list).Concat(DeclaredPictures(scene)), StringComparer.Ordinal);
-        _forgetInFrames = ForgetAfterFrames;
-        // Before the first frame the window waits for nothing: the first scene's pictures, begun by the warm-up while
-        // the window opened, are uploaded a few a frame once it shows (and any still missing are decoded then).
-        if (!_presented) { _firstScene = scene; return; }
-        var watch = Stopwatch.StartNew();
-        _preloader.Save();
-        _sizing?.Save();
-        _audio?.ForgetUnplayed();
-        var decoding = Prepare(scene);
-        // Each picture is uploaded as soon as it is decoded, so only the few in flight hold their pixels at once.
-        var count = 0;
-        while (true)
-        {
-            while (_preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); count++; }
-            if (decoding.IsCompleted) break;
-            if (watch.Elapsed > TimeSpan.FromSeconds(3))
-            {
-                _app!.Log.Info($"Pictures of scene {scene} take long to decode; the rest arrive while it plays");
-                break;
-            }
-            decoding.Wait(TimeSpan.FromMilliseconds(2));
-        }
-        while (_preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); count++; }
-        var lines = _preloader.Log.Lines;
-        for (; _preloaderLines < lines.Count; _preloaderLines++) _app!.Log.Info(lines[_preloaderLines]);
-        // The decoded pixels are on the GPU now; their memory goes back once the scene's first frame is out.
-        if (count > 0) _returnMemory = true;
-        if (count > 0) _app!.Log.Info($"Scene {scene}: {count} pictures decoded and uploaded in {watch.ElapsedMilliseconds} ms");
-        // The wait for the pictures is not play time: the new scene starts from its first step, not four in.
-        _steps.Restart();
-    }
-
-    private Task Prepare(int scene) => _preloader!.Prepare(PictureList(scene), DeclaredPictures(scene), _textures!.Contains);
-
-    /// <summary>The pictures scene <paramref name="scene"/>'s module declares (none for a scene that is not a game's).</summary>
-    internal static IReadOnlyList<string> DeclaredPictures(int scene) =>
-        Playtrain.Game.Games.GameModules.All.FirstOrDefault(m => m.Scene == scene)?.Pictures ?? [];
-
-    /// <summary>Frames a scene runs before the pictures only earlier scenes showed are let go.</summary>
-    private const int ForgetAfterFrames = 120;
-
-    private int _forgetInFrames;
-    private HashSet<string> _keep = new(StringComparer.Ordinal);
-
-    /// <summary>The preloader's list for <paramref name="scene"/> as opened now (a scene of several games keeps one per game).</summary>
-    private string PictureList(int scene)
-    {
-        var game = _app?.World is { } w ? Playtrain.Game.App.Managers.Game(w)?.gameIndex ?? 0 : 0;
-        // Asked for every picture drawn: the name is made once per scene and game.
-        if (_pictureList.Scene != scene || _pictureList.Game != game) _pictureList = (scene, game, PicturePreloader.ListName(scene, game));
-        return _pictureList.Name;
-    }
-
-    private (int Scene, int Game, string Name) _pictureList = (-1, -1, "");
-
-    /// <summary>Uploads pictures the workers have decoded, for at most <see cref="UploadMsPerFrame"/> a frame.</summary>
-    private void UploadDecoded()
-    {
-        if (_preloader == null || _textures == null) return;
-        var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency * UploadMsPerFrame / 1000;
-        var uploaded = false;
-        while (Stopwatch.GetTimestamp() < until && _preloader.TakeDecoded() is { } picture) { _textures.Add(GraphicsDevice, picture); uploaded = true; }
-        if (uploaded) _returnMemory = true; // once the decoded pixels are on the GPU
-        if (_textures.TakeUndersized() is { } larger) _ = _preloader.Redo(larger);
-        if (_forgetInFrames > 0 && --_forgetInFrames == 0)
-        {
-            var keep = _keep;
-            var freed = _textures.ForgetUndrawn(keep.Contains);
-            if (freed > 0)
-            {
-                _returnMemory = true;
-                _app!.Log.Info($"Pictures only earlier scenes showed let go: {freed / 1048576.0:0.0} MiB");
-            }
-        }
-    }
-
-    /// <summary>A window of another size needs its pictures at other sizes: the ones on the GPU are decoded again.</summary>
-    private void FollowWindowSize()
-    {
-        if (_sizing == null || _textures == null || _preloader == null) return;
-        if (!_sizing.SetWindow(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice))) return;
-        var sizing = _sizing;
-        var textures = _textures;
-        _ = _preloader.Redo(textures.Names.Where(n => textures.ScaleOf(n) != sizing.For(n)).ToList());
-    }
-
-    /// <summary>Milliseconds a frame may spend uploading pictures decoded ahead.</summary>
-    private const int UploadMsPerFrame = 3;
 
     private static FontSystem? LoadFonts(string assetRoot, ILog log)
     {
@@ -267,17 +136,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     {
         if (_app == null) return;
         var world = _app.World;
-        var keys = Microsoft.Xna.Framework.Input.Keyboard.GetState();
-        var f11 = keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F11);
-        if (f11 && !_f11WasDown)
-        {
-            _fullscreen = !_fullscreen;
-            ApplyWindowMode();
-        }
-        _f11WasDown = f11;
-
+        _mode.Follow(Microsoft.Xna.Framework.Input.Keyboard.GetState());
         world.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
-        FollowWindowSize();
+        _pictures!.FollowWindowSize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
         _input.Feed(world.Input, world.Screen.Height, IsActive);
         if (_options.BackAfter is { } backAt && !_backPressed && world.Time.TimeAsDouble >= backAt)
         {
@@ -296,7 +157,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
 
         _stats.FrameStepped();
-        UploadDecoded();
+        _pictures.Upload();
         // A frame decided but never drawn (the framework's first update has no draw) is not on screen.
         if (_kept!.Fit(_app.Log) || _frame != null) _redraw.Invalidate();
         _redraw.PartialAllowed = _kept.Target != null;
@@ -361,10 +222,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _stats.FramePresented();
         if (!_presented) LogFirstFrame();
         _presented = true;
-        if (_firstScene is { } first && first == _app?.World.CurrentScene) _ = Prepare(first);
-        _firstScene = null;
+        _pictures!.Presented();
+        if (_pictures.TakeMemoryFreed()) _returnMemory = true;
         if (!_recordingsCollected && _warmUp.RecordingsDecoded) _returnMemory = _recordingsCollected = true;
-        if (_returnMemory && !_preloader!.Busy)
+        if (_returnMemory && !_pictures.Busy)
         {
             _returnMemory = false;
             WarmUp.ReturnFreedMemory();
@@ -394,17 +255,16 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var frame = 8L * Pixels.Width(GraphicsDevice) * Pixels.Height(GraphicsDevice) * (_kept?.Target != null ? 2 : 1);
         // The text's glyph pages are textures too, outside the picture store.
         var glyphs = _fonts?.Atlases.Sum(a => 4L * a.Width * a.Height) ?? 0;
-        _stats.Write(file, _textures?.ResidentBytes ?? 0, clips, _audio?.BufferBytes ?? 0, frame, glyphs);
+        _stats.Write(file, _pictures?.Textures.ResidentBytes ?? 0, clips, _audio?.BufferBytes ?? 0, frame, glyphs);
     }
 
     protected override void UnloadContent()
     {
         if (_options.StatsFile != null) WriteStats(_options.StatsFile);
-        _preloader?.Save();
-        _sizing?.Save();
+        _pictures?.Save();
         _renderer?.Dispose();
         _kept?.Dispose();
-        _textures?.Dispose();
+        _pictures?.Dispose();
         _audio?.Dispose();
         _app?.Dispose();
         base.UnloadContent();

@@ -56,7 +56,7 @@ public sealed class GameFrame
         // Exit: a round button held for two seconds by a grown-up
         var exit = UiFactory.CreateImage("ExitButton", canvas, ScenePictures.ExitButton, new Vector2(130, -130), new Vector2(200, 200), new Vector2(0, 1));
         exit.PreserveAspect = true;
-        exit.GameObject.AddComponent<PressandHold>().buttonId = ExitButtonId;
+        exit.GameObject.AddComponent<GateButton>().buttonId = ExitButtonId;
 
         // Version toggle
         Button? toggle = null;

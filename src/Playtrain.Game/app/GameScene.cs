@@ -17,7 +17,7 @@ public sealed class GameScene
     /// <summary>Drawing order of a scene's full-screen background, behind everything on "Default".</summary>
     public const int BackdropOrder = -100;
 
-    private GameScene(Camera camera, SpriteRenderer? backdrop, GameFrame frame, GamePlaySystemBackButtonHandeler backKey)
+    private GameScene(Camera camera, SpriteRenderer? backdrop, GameFrame frame, GameBackKeyHandler backKey)
     {
         Camera = camera;
         Backdrop = backdrop;
@@ -31,7 +31,7 @@ public sealed class GameScene
     public SpriteRenderer? Backdrop { get; }
 
     public GameFrame Frame { get; }
-    public GamePlaySystemBackButtonHandeler BackKey { get; }
+    public GameBackKeyHandler BackKey { get; }
 
     /// <summary>The frame's message panel, for the game manager.</summary>
     public GameObject NotificationPanel => Frame.NotificationPanel;
@@ -69,9 +69,9 @@ public sealed class GameScene
     }
 
     /// <summary>The back key of a scene: closes pop-ups, then goes to <paramref name="previousSceneId"/>.</summary>
-    public static GamePlaySystemBackButtonHandeler AddBackKey(World world, int previousSceneId = SceneTable.SubMenu)
+    public static GameBackKeyHandler AddBackKey(World world, int previousSceneId = SceneTable.SubMenu)
     {
-        var handler = world.Create("BackKey").AddComponent<GamePlaySystemBackButtonHandeler>();
+        var handler = world.Create("BackKey").AddComponent<GameBackKeyHandler>();
         handler.previousSceneId = previousSceneId;
         return handler;
     }

@@ -157,7 +157,7 @@ public sealed class PlayTime : Component
     {
         var tiles = GameModules.OfScene(World.CurrentScene)?.Tiles;
         if (tiles == null || tiles.Count == 0) return 0;
-        var index = Managers.Game(World)?.gameIndex;
+        var index = SceneRequests.Of(World).Current.GameIndex;
         foreach (var tile in tiles)
             if (tile.GameIndex == index) return tile.Id;
         return tiles[0].Id;

@@ -14,13 +14,13 @@ public sealed class PopUp : Component
 
     protected override void OnEnable()
     {
-        BaseSystemBackButtonHandeler.RaiseAddPopUp(GameObject);
+        BackKeyHandler.RaiseAddPopUp(GameObject);
         SetBlock(true);
     }
 
     protected override void OnDisable()
     {
-        BaseSystemBackButtonHandeler.RaiseRemovePopUp(GameObject);
+        BackKeyHandler.RaiseRemovePopUp(GameObject);
         SetBlock(false);
     }
 

@@ -7,7 +7,7 @@ namespace Playtrain.Game.App;
 
 /// <summary>
 /// The home screen's quit prompt: a hidden pop-up over a dimmed screen asking "Leave the game?" with a green button
-/// to stay and a red one to quit. The template's root carries the <see cref="BackButtonHandler"/> of its buttons.
+/// to stay and a red one to quit. The template's root carries the <see cref="QuitPanelButtons"/> of its buttons.
 /// </summary>
 public static class QuitPanel
 {
@@ -21,10 +21,10 @@ public static class QuitPanel
     /// <summary>
     /// Places the quit prompt and the home screen's back-key handler wired to it; call it from the home scene's builder.
     /// </summary>
-    public static HomeScreenSystemBackButtonHandeler AddTo(World world)
+    public static HomeBackKeyHandler AddTo(World world)
     {
-        var prompt = world.Instantiate(Template).GetComponent<BackButtonHandler>()!;
-        var handler = world.Create("BackKey").AddComponent<HomeScreenSystemBackButtonHandeler>();
+        var prompt = world.Instantiate(Template).GetComponent<QuitPanelButtons>()!;
+        var handler = world.Create("BackKey").AddComponent<HomeBackKeyHandler>();
         handler.quitGamePop = prompt.quitPanel;
         return handler;
     }
@@ -33,7 +33,7 @@ public static class QuitPanel
     {
         var canvas = UiFactory.CreateCanvas(world, "QuitCanvas", "UI", SortingOrder);
         if (parent != null) canvas.Transform.SetParent(parent, worldPositionStays: false);
-        var buttons = canvas.GameObject.AddComponent<BackButtonHandler>();
+        var buttons = canvas.GameObject.AddComponent<QuitPanelButtons>();
 
         // The pop-up: it holds the touch block while shown, also when the back key closes it
         var panel = UiFactory.CreateStretched("QuitPanel", canvas.Transform).GameObject;

@@ -88,7 +88,7 @@ public static class StartUpScene
         splashManager.loading = loading.GameObject;
 
         // Back key: nothing to leave on the splash
-        world.Create("BackKey").AddComponent<BaseSystemBackButtonHandeler>();
+        world.Create("BackKey").AddComponent<BackKeyHandler>();
     }
 
     private static AudioSource Source(GameObject owner, AudioClip? clip, bool loop = false)

@@ -65,12 +65,12 @@ public sealed class VehicleMove : Component, IDriveBy
 
         if (Managers.TouchBlocked(World)) return;
         if (!PointerQuery.Of(World).Tapped(GetComponent<Collider2D>(), out _)) return;
-        if (Managers.Game(World)?.level == SceneTable.VehicleMatch)
+        if (Managers.Game(World)?.Requests.Current.Scene == SceneTable.VehicleMatch)
         {
             Horn()?.Play();
             speed *= 2;
         }
-        var template = spark ?? SceneManager.instance?.sparkStar ?? (spark = CelebrationTemplates.SparkStar(SpriteBook.Of(World)));
+        var template = spark ?? HomeController.instance?.sparkStar ?? (spark = CelebrationTemplates.SparkStar(SpriteBook.Of(World)));
         Instantiate(template, Transform.Position, default, Transform);
     }
 

@@ -3,12 +3,12 @@ using Playtrain.Engine.Core;
 namespace Playtrain.Game.Monetization;
 
 /// <summary>
-/// The gated buttons' targets by button id (see <see cref="PressandHold"/>). Ids 0 (leave the game) and 5 (the video
+/// The gated buttons' targets by button id (see <see cref="GateButton"/>). Ids 0 (leave the game) and 5 (the video
 /// links) act in the gate itself and are not listed; an id that is neither listed nor one of those does nothing.
 /// </summary>
 public static class GateTable
 {
-    private const string Home = "SceneManager";
+    private const string Home = nameof(App.Home.HomeController);
 
     public static readonly IReadOnlyList<GateTarget> Targets =
     [
@@ -23,7 +23,7 @@ public static class GateTable
         new(12, Home, "ShareText"),
     ];
 
-    /// <summary>What an other app's icon (<see cref="PressandHoldAds"/>) calls for app number <paramref name="appId"/>.</summary>
+    /// <summary>What an other app's icon (<see cref="OtherAppGateButton"/>) calls for app number <paramref name="appId"/>.</summary>
     public static GateTarget OtherAppIcon(int appId) => new(appId, Home, "AppAdClick", appId);
 
     /// <summary>The target of <paramref name="buttonId"/>, or null.</summary>

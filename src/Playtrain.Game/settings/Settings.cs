@@ -153,7 +153,7 @@ public sealed class Settings : Component
     public void Close()
     {
         SaveSetting();
-        if (NamedOperation.Call(World, "SceneManager", "ShowSetting", false, quiet: true)) return;
+        if (NamedOperation.Call(World, nameof(App.Home.HomeController), "ShowSetting", false, quiet: true)) return;
         GameObject.SetActive(false);
         if (Managers.Game(World) is { } game) game.disableClickOnScreen = false;
     }

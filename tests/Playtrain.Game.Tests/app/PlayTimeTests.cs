@@ -5,6 +5,7 @@ using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
 using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Balloons.Themed;
 
 namespace Playtrain.Game.Tests.App;
 
@@ -39,7 +40,7 @@ public class PlayTimeTests
     public void A_minute_before_the_limit_a_chime_plays_and_the_train_peeks_in_while_the_game_goes_on()
     {
         var (app, _) = Launch(limit: 10, usedSeconds: 10 * 60 - 65);
-        app.ToHome().Open(SceneTable.Balloons, 1);
+        app.ToHome().Open(ThemedBalloonsModule.Scene, 1);
         Assert.False(app.World.Audio.Recording!.Heard(SoundNames.Chime));
 
         app.World.StepSeconds(10);
@@ -47,18 +48,18 @@ public class PlayTimeTests
         Assert.True(app.World.Audio.Recording!.Heard(SoundNames.Chime));
         Assert.True(app.Shows("train.engine"));
         Assert.False(app.Game.disableClickOnScreen);
-        Assert.Equal(SceneTable.Balloons, app.World.CurrentScene);
+        Assert.Equal(ThemedBalloonsModule.Scene, app.World.CurrentScene);
     }
 
     [Fact]
     public void At_the_limit_a_busy_child_finishes_within_the_grace_then_the_train_takes_the_animals_to_the_sleeping_scene()
     {
         var (app, _) = Launch(limit: 10, usedSeconds: 10 * 60 - 2);
-        app.ToHome().Open(SceneTable.Balloons, 1);
+        app.ToHome().Open(ThemedBalloonsModule.Scene, 1);
 
         // Mashing the screen: the game goes on for the grace, never longer
         for (var i = 0; i < (PlayTime.GraceSeconds - 2) * 2; i++) app.Input.Tap(new System.Numerics.Vector2(300 + i % 7 * 90, 300), 3);
-        Assert.Equal(SceneTable.Balloons, app.World.CurrentScene);
+        Assert.Equal(ThemedBalloonsModule.Scene, app.World.CurrentScene);
         app.World.StepSeconds(4);
         Assert.True(app.Game.disableClickOnScreen, "touches are blocked while the train drives home");
         Assert.True(app.Shows("character.bunny"));
@@ -74,7 +75,7 @@ public class PlayTimeTests
         foreach (var roundEnds in new[] { true, false })
         {
             var (app, _) = Launch(limit: 20, usedSeconds: 20 * 60 - 1);
-            app.ToHome().Open(SceneTable.Balloons, 1);
+            app.ToHome().Open(ThemedBalloonsModule.Scene, 1);
             app.World.StepSeconds(1.5);
             if (roundEnds) PlayTime.RoundFinished(app.World);
             app.World.StepSeconds(roundEnds ? 0.2 : PlayTime.IdleSeconds);
@@ -159,7 +160,7 @@ public class PlayTimeTests
         var (app, _) = Launch(limit: 0, usedSeconds: 0);
         app.ToHome();
         app.World.StepSeconds(65);
-        app.Open(SceneTable.Balloons, 3); // the music balloons: tile 12
+        app.Open(ThemedBalloonsModule.Scene, 3); // the music balloons: tile 12
         app.World.StepSeconds(121);
 
         var minutes = app.Analytics.Events.Where(e => e.Name == Monetization.PlayHistory.MinuteEvent)

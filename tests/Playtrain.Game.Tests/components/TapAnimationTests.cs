@@ -71,7 +71,7 @@ public class TapAnimationTests
             var animator = go.AddComponent<Animator>();
             animator.Controller = controller;
             Stage.Sound(go, "boing");
-            var touch = go.AddComponent<animate_touch>();
+            var touch = go.AddComponent<TapAnimation>();
             touch.animator = animator;
             touch.triggerText = "jump";
         });

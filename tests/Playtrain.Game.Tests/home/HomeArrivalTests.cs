@@ -71,7 +71,7 @@ public class HomeArrivalTests
         Assert.Equal(0, ads.InterstitialOffers);
 
         // Declining for good is a rating event carrying the launch count
-        Playtrain.Game.App.Home.SceneManager.Of(app.World)!.RateUsNeverButtonClick();
+        Playtrain.Game.App.Home.HomeController.Of(app.World)!.RateUsNeverButtonClick();
         var (name, parameters) = app.Analytics.Events.Last();
         Assert.Equal(("rateNever", 3L), (name, parameters.Single().Value));
     }

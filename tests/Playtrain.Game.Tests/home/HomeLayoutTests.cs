@@ -8,8 +8,8 @@ public class HomeLayoutTests
     private static readonly Dictionary<string, Action<AppWorld>> Screens = new()
     {
         ["home with welcome"] = app => app.World.StepSeconds(0.3),
-        ["rate prompt"] = app => { app.World.StepSeconds(0.3); Game.App.Home.SceneManager.Of(app.World)!.ShowRateUsCanvas(true); app.World.StepSeconds(1.6); },
-        ["menu"] = app => { app.World.StepSeconds(0.3); Game.App.Home.SceneManager.Of(app.World)!.ShowMenu(true); app.World.Step(); },
+        ["rate prompt"] = app => { app.World.StepSeconds(0.3); Game.App.Home.HomeController.Of(app.World)!.ShowRateUsCanvas(true); app.World.StepSeconds(1.6); },
+        ["menu"] = app => { app.World.StepSeconds(0.3); Game.App.Home.HomeController.Of(app.World)!.ShowMenu(true); app.World.Step(); },
         ["meadow"] = app => app.InSubMenu(0),
         ["water land"] = app => app.InSubMenu(1),
         ["fun park"] = app => app.InSubMenu(2),

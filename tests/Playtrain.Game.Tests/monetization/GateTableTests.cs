@@ -38,9 +38,9 @@ public class GateTableTests
     public void Every_gated_button_of_the_home_screen_has_an_action_and_settings_opens_after_the_hold()
     {
         var app = new AppWorld(launchesBefore: 1).ToHome();
-        var gates = app.World.FindObjectsOfType<PressandHold>(includeInactive: true);
+        var gates = app.World.FindObjectsOfType<GateButton>(includeInactive: true);
         Assert.NotEmpty(gates);
-        Assert.All(gates, g => Assert.True(g.buttonId is PressandHold.ExitButton or 5 || GateTable.Of(g.buttonId) != null, $"{g.Name} has gate id {g.buttonId}, which does nothing"));
+        Assert.All(gates, g => Assert.True(g.buttonId is GateButton.ExitButton or 5 || GateTable.Of(g.buttonId) != null, $"{g.Name} has gate id {g.buttonId}, which does nothing"));
 
         app.Input.Hold(app.Named("SettingsButton").GetComponent<RectTransform>()!.ScreenRect.Center, 2.1);
         app.World.Step();
@@ -85,7 +85,7 @@ public class GateTableTests
             w.Services.Register<Playtrain.Game.App.Home.ILinkOpener>(browser);
             w.Services.Register<Playtrain.Game.App.Home.IClipboard>(clipboard);
         }).ToHome();
-        var home = Playtrain.Game.App.Home.SceneManager.Of(app.World)!;
+        var home = Playtrain.Game.App.Home.HomeController.Of(app.World)!;
         if (panel == "RatePanel") home.ShowRateUsCanvas(true);
         if (panel == "MenuPanel") home.ShowMenu(true);
         if (panel == "MoreAppsCanvas") home.ShowMoreAppsCanvas(true);

@@ -15,24 +15,24 @@ public class GateTests
     {
         public required AppWorld App;
         public required GameObject Button;
-        public required SceneManager Home;
-        public readonly List<int> ExitRaisedAtLevel = new();
+        public required HomeController Home;
+        public readonly List<int> ExitRaisedAtScene = new();
         public bool Left => App.World.CurrentScene == SubMenu;
     }
 
     private static Screen Build<TGate>(int buttonId, int language = 0, bool gateOff = false) where TGate : HoldToConfirm, new()
     {
         var app = new AppWorld(d => { d.language = language; d.isChildLockOff = gateOff; }).Start();
-        app.Game.level = InGame;
+        app.Game.Requests.Current = app.Game.Requests.Current with { Scene = InGame };
         var canvas = UiFactory.CreateCanvas(app.World, "FrameCanvas", "UI", 10);
         var button = UiFactory.CreateImage("GateButton", canvas.Transform, null, new Vector2(130, -130), new Vector2(200, 200), new Vector2(0, 1));
         using (app.World.Batch())
         {
             var gate = button.GameObject.AddComponent<TGate>();
-            if (gate is PressandHold hold) hold.buttonId = buttonId;
-            if (gate is PressandHoldAds ads) ads.buttonId = buttonId;
+            if (gate is GateButton hold) hold.buttonId = buttonId;
+            if (gate is OtherAppGateButton ads) ads.buttonId = buttonId;
         }
-        var home = app.World.Create("Home").AddComponent<SceneManager>();
+        var home = app.World.Create("Home").AddComponent<HomeController>();
         app.World.Step();
         return new Screen { App = app, Button = button.GameObject, Home = home };
     }
@@ -42,14 +42,14 @@ public class GateTests
     // Presses, keeps the finger still for the given seconds, releases, and lets a frame pass.
     private static void Hold(Screen s, double seconds)
     {
-        void OnExit() => s.ExitRaisedAtLevel.Add(s.App.Game.level);
-        PressandHold.OnExit += OnExit;
+        void OnExit() => s.ExitRaisedAtScene.Add(s.App.Game.Requests.Current.Scene);
+        GateButton.OnExit += OnExit;
         try
         {
             s.App.Input.Hold(AppWorld.Centre(s.Button), seconds);
             s.App.World.Step();
         }
-        finally { PressandHold.OnExit -= OnExit; }
+        finally { GateButton.OnExit -= OnExit; }
     }
 
     [Theory]
@@ -60,13 +60,13 @@ public class GateTests
     public void The_exit_button_leaves_after_a_two_second_hold_or_at_once_with_the_gate_off(
         int buttonId, double seconds, bool gateOff, bool leaves, bool raisesExit)
     {
-        var s = Build<PressandHold>(buttonId, gateOff: gateOff);
+        var s = Build<GateButton>(buttonId, gateOff: gateOff);
 
         Hold(s, seconds);
 
         Assert.Equal(leaves, s.Left);
         // The exit event comes after the game manager has already asked for the sub-menu.
-        Assert.Equal(raisesExit ? [SubMenu] : [], s.ExitRaisedAtLevel);
+        Assert.Equal(raisesExit ? [SubMenu] : [], s.ExitRaisedAtScene);
         Assert.Empty(s.Home.Calls);
     }
 
@@ -78,7 +78,7 @@ public class GateTests
     public void The_countdown_reads_in_the_chosen_language_or_in_built_in_English(
         int language, int buttonId, string first, string second)
     {
-        var s = Build<PressandHold>(buttonId, language);
+        var s = Build<GateButton>(buttonId, language);
         var input = s.App.Input;
 
         input.Press(AppWorld.Centre(s.Button));
@@ -94,7 +94,7 @@ public class GateTests
     [Fact]
     public void Letting_go_early_does_nothing_and_the_countdown_hides_two_seconds_after_the_press()
     {
-        var s = Build<PressandHold>(0);
+        var s = Build<GateButton>(0);
         var world = s.App.World;
 
         s.App.Input.Press(AppWorld.Centre(s.Button));
@@ -115,7 +115,7 @@ public class GateTests
     [InlineData(true, 0.0, null)]
     public void The_settings_button_opens_the_panel_only_after_the_hold_whatever_the_gate_switch(bool gateOff, double seconds, string? call)
     {
-        var s = Build<PressandHold>(1, gateOff: gateOff);
+        var s = Build<GateButton>(1, gateOff: gateOff);
 
         Hold(s, seconds);
 
@@ -128,7 +128,7 @@ public class GateTests
     [InlineData(0.0, null)]
     public void An_other_app_icon_needs_the_hold_even_with_the_gate_off(double seconds, string? call)
     {
-        var s = Build<PressandHoldAds>(7, gateOff: true);
+        var s = Build<OtherAppGateButton>(7, gateOff: true);
 
         Hold(s, seconds);
 
@@ -138,11 +138,11 @@ public class GateTests
     [Fact]
     public void An_action_of_a_screen_this_world_lacks_is_one_log_line()
     {
-        var s = Build<PressandHold>(2);
+        var s = Build<GateButton>(2);
         s.App.World.Destroy(s.Home.GameObject);
 
         Hold(s, 2.0);
 
-        Assert.Single(s.App.Log.Lines, l => l.Contains("SceneManager.RateUsButtonClick is not available here"));
+        Assert.Single(s.App.Log.Lines, l => l.Contains("HomeController.RateUsButtonClick is not available here"));
     }
 }

@@ -3,7 +3,7 @@ using Playtrain.Engine.Core;
 namespace Playtrain.Game.Tests.GateAnalytics;
 
 /// <summary>A home controller stand-in that records the calls the gate makes to it by name.</summary>
-public sealed class SceneManager : Component
+public sealed class HomeController : Component
 {
     public List<string> Calls { get; } = new();
 

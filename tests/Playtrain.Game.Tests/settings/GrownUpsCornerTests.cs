@@ -27,7 +27,7 @@ public class GrownUpsCornerTests
     private static AppWorld Corner(Action<GameData>? record = null)
     {
         var app = Home(record);
-        SceneManager.Of(app.World)!.ShowSetting(true);
+        HomeController.Of(app.World)!.ShowSetting(true);
         app.World.Step();
         app.Input.Hold(At(app.Named("CornerButton")), 2.2);
         app.World.Step();
@@ -38,7 +38,7 @@ public class GrownUpsCornerTests
     public void The_corner_opens_from_the_settings_panel_only_after_the_hold_and_shows_the_settings_as_they_are()
     {
         var app = Home(d => d.isChildLockOff = true);
-        SceneManager.Of(app.World)!.ShowSetting(true);
+        HomeController.Of(app.World)!.ShowSetting(true);
         app.World.Step();
         app.Input.Hold(At(app.Named("CornerButton")), 1.4);
         app.World.StepSeconds(1);
@@ -82,7 +82,7 @@ public class GrownUpsCornerTests
     {
         float BrightestGlow(AppWorld app)
         {
-            app.Open(SceneTable.Fireworks, -1);
+            app.Open(Playtrain.Game.Games.Creative.Fireworks.FireworksModule.Scene, -1);
             app.World.StepSeconds(1);
             app.Input.Tap(new Vector2(640, 400), 2);
             var brightest = 0f;

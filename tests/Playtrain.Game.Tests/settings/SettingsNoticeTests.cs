@@ -12,7 +12,7 @@ public class SettingsNoticeTests
     public void A_switchs_notice_shows_in_front_of_the_settings_panel_and_covers_none_of_its_buttons(int width, int height)
     {
         var app = new AppWorld(width: width, height: height, launchesBefore: 1).ToHome();
-        Game.App.Home.SceneManager.Of(app.World)!.ShowSetting(true);
+        Game.App.Home.HomeController.Of(app.World)!.ShowSetting(true);
         app.World.Step();
 
         app.TapUi(app.Named("MusicButton"));

@@ -72,7 +72,7 @@ public static class HomeScene
         manager.audioSource = trainSource;
         // Each rider answers with its own animal's call
         var calls = RecordedSounds.Of(world);
-        (manager.train_sound, manager.bunnyClick, manager.hippoClick, manager.tigerClick, manager.boingSound) =
+        (manager.trainSound, manager.bunnyClick, manager.hippoClick, manager.tigerClick, manager.boingSound) =
             (calls.Get(RecordedNames.TrainWhistle, Clip(SoundNames.TrainHorn)), calls.Get(RecordedNames.Animal("rabbit")), calls.Get(RecordedNames.Animal("hippo")),
              calls.Get(RecordedNames.Animal("tiger")), Clip(SoundNames.Boing));
 
@@ -87,9 +87,9 @@ public static class HomeScene
         (manager.engine, manager.wagon1, manager.wagon2, manager.wagon3) = (engine, bunny, hippo, tiger);
 
         // Home controller: the meadow's birds every visit, the welcome jingle only on the first arrival
-        var controllerObject = world.Create("SceneManager");
-        var home = controllerObject.AddComponent<SceneManager>();
-        Source(controllerObject, calls.Get(RecordedNames.Songbird, Clip(SoundNames.Bird0)), volume: 0.6f);
+        var controllerObject = world.Create("HomeController");
+        var home = controllerObject.AddComponent<HomeController>();
+        Source(controllerObject, calls.Get(RecordedNames.Songbird, Clip(SoundNames.Bird0)));
         Source(controllerObject, Clip(SoundNames.GameStart));
         home.train = manager;
         home.fallingObjects = CelebrationTemplates.FallingObjects(book);
@@ -205,7 +205,7 @@ public static class HomeScene
 
     // ---- pop-ups ----
 
-    private static GameObject MenuPanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home)
+    private static GameObject MenuPanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, HomeController home)
     {
         var inside = HomeUi.Popup(canvas, "MenuPanel", card, size, out var panel);
         HomeUi.Label(inside, "Title", "Menu", "Menu", 80, new Vector2(0, 225), new Vector2(800, 100));
@@ -227,7 +227,7 @@ public static class HomeScene
         return panel;
     }
 
-    private static GameObject RatePanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home, AudioClip? twinkle)
+    private static GameObject RatePanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, HomeController home, AudioClip? twinkle)
     {
         var inside = HomeUi.Popup(canvas, "RatePanel", card, size, out var panel);
         HomeUi.Label(inside, "Title", "RateTitle", "Do you like the game?", 70, new Vector2(0, 225), new Vector2(900, 90));
@@ -255,7 +255,7 @@ public static class HomeScene
     /// <summary>Pictures standing for the maker's other apps on the more-apps canvas: the first of them that have a store address, in the order of their numbers.</summary>
     public static readonly string[] OtherAppPictures = ["toy.kite", "toy.teddy", "toy.yoyo"];
 
-    private static GameObject MoreAppsPanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, SceneManager home)
+    private static GameObject MoreAppsPanel(SpriteBook book, Transform canvas, Sprite card, Vector2 size, HomeController home)
     {
         var inside = HomeUi.Popup(canvas, "MoreAppsCanvas", card, size, out var panel);
         HomeUi.Label(inside, "Title", "MoreGames", "More games", 80, new Vector2(0, 225), new Vector2(800, 100));
@@ -274,8 +274,8 @@ public static class HomeScene
         {
             var at = new Vector2((i - (icons.Count - 1) / 2f) * 220f, -95);
             var button = UiFactory.CreateImage(icons[i].Name + "Button", inside, book.Get(icons[i].Picture), at, new Vector2(170, 170));
-            if (icons[i].Name == "Videos") button.GameObject.AddComponent<PressandHold>().buttonId = icons[i].Id;
-            else button.GameObject.AddComponent<PressandHoldAds>().buttonId = icons[i].Id;
+            if (icons[i].Name == "Videos") button.GameObject.AddComponent<GateButton>().buttonId = icons[i].Id;
+            else button.GameObject.AddComponent<OtherAppGateButton>().buttonId = icons[i].Id;
             if (icons[i].Key.Length > 0)
                 HomeUi.Label(inside, icons[i].Name + "Label", icons[i].Key, icons[i].English, 38, at + new Vector2(0, -125), new Vector2(215, 60));
         }
@@ -286,11 +286,10 @@ public static class HomeScene
     // ---- small parts ----
 
     // Never play-on-awake: that would sound before the sound switch is read, and past it.
-    private static AudioSource Source(GameObject owner, AudioClip? clip, float volume = 1f)
+    private static AudioSource Source(GameObject owner, AudioClip? clip)
     {
         var source = owner.AddComponent<AudioSource>();
         source.Clip = clip;
-        source.Volume = volume;
         return source;
     }
 }

@@ -46,11 +46,11 @@ public static class HomeUi
         return button;
     }
 
-    /// <summary>A grown-up button: it acts through the gate (<see cref="PressandHold"/>) after a long press.</summary>
-    public static PressandHold GatedButton(Transform parent, string name, Sprite sprite, Vector2 at, float side, int buttonId, Vector2? anchor = null)
+    /// <summary>A grown-up button: it acts through the gate (<see cref="GateButton"/>) after a long press.</summary>
+    public static GateButton GatedButton(Transform parent, string name, Sprite sprite, Vector2 at, float side, int buttonId, Vector2? anchor = null)
     {
         var image = UiFactory.CreateImage(name, parent, sprite, at, new Vector2(side, side), anchor);
-        var gate = image.GameObject.AddComponent<PressandHold>();
+        var gate = image.GameObject.AddComponent<GateButton>();
         gate.buttonId = buttonId;
         return gate;
     }

@@ -8,8 +8,8 @@ using Playtrain.Game.App.Save;
 namespace Playtrain.Game.App.Home;
 
 /// <summary>
-/// A game tile of the sub-menu. A press wobbles it (even while touches are blocked); a tap clicks, bursts, records the
-/// land's character and the game for the loading screen, asks for the game's scene and marks the game as played.
+/// A game tile of the sub-menu. A press wobbles it (even while touches are blocked); a tap clicks, bursts, asks for the
+/// game's scene with its game, the land's character and the land, and marks the game as played.
 /// </summary>
 public sealed class IslandClick : Component, IPointerDownHandler, IPointerClickHandler
 {
@@ -20,7 +20,7 @@ public sealed class IslandClick : Component, IPointerDownHandler, IPointerClickH
     public int scene;
 
     /// <summary>The game index to choose inside that scene, or −1 to leave the current choice.</summary>
-    public int game_within_scene = -1;
+    public int gameWithinScene = -1;
 
     /// <summary>The land's character: 1 bunny, 2 hippo, 3 tiger.</summary>
     public int loadingCharacter;
@@ -45,19 +45,10 @@ public sealed class IslandClick : Component, IPointerDownHandler, IPointerClickH
         Burst();
         if (Managers.Game(World) is { } game)
         {
-            game.subMenuLand = loadingCharacter - 1;
-            game.loadingSceneCharacter = loadingCharacter;
+            var index = gameWithinScene != -1 ? gameWithinScene : game.Requests.Current.GameIndex;
+            game.LoadGameScene(new SceneRequest(scene, index, loadingCharacter, Land: loadingCharacter - 1));
         }
-        LoadGameScene(scene);
-        if (game_within_scene != -1) LoadGameWithinScene(game_within_scene);
         if (PlayerPref.KeyOfTile(id) is { } key) PlayerPref.SetPlayTime(World.Prefs, key, 1);
-    }
-
-    public void LoadGameScene(int sceneNum) => Managers.Game(World)?.LoadGameScene(sceneNum);
-
-    public void LoadGameWithinScene(int subGameIndex)
-    {
-        if (Managers.Game(World) is { } game) game.gameIndex = subGameIndex;
     }
 
     // A UI burst goes beside the tile at the tile's place in the strip; a world one at the tile's world position.

@@ -30,7 +30,7 @@ public sealed class SubMenuManager : Component
     protected override void Start()
     {
         Managers.Analytics(World)?.LogScreenView("Menu", "SubMenu");
-        var land = Managers.Game(World)?.subMenuLand ?? -1;
+        var land = Managers.Game(World)?.Requests.Current.Land ?? -1;
         var strip = content?.GetComponent<RectTransform>();
         if (land >= 0 && land < landPositions.Length)
         {
@@ -41,12 +41,12 @@ public sealed class SubMenuManager : Component
     }
 
     /// <summary>The exit button: back to the home screen directly (no loading screen), counting a return.</summary>
-    public void exit()
+    public void Exit()
     {
-        playClickSound();
+        PlayClickSound();
         GameManager.timePlayedInSingleSession++;
         World.LoadScene(SceneTable.Home);
     }
 
-    public void playClickSound() => Managers.PlaySfx(World, audioSource);
+    public void PlayClickSound() => Managers.PlaySfx(World, audioSource);
 }

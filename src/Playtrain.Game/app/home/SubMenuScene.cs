@@ -88,7 +88,7 @@ public static class SubMenuScene
         (arrows.menu, arrows.previous, arrows.next) = (snap, back.GameObject, on.GameObject);
 
         // Back home
-        HomeUi.RoundButton(canvas, "HomeButton", book.Get("button.home"), new Vector2(115, -115), 170, manager.exit, new Vector2(0, 1));
+        HomeUi.RoundButton(canvas, "HomeButton", book.Get("button.home"), new Vector2(115, -115), 170, manager.Exit, new Vector2(0, 1));
 
         // Back key: home through the loading screen (without counting a return)
         GameScene.AddBackKey(world, SceneTable.Home);
@@ -142,7 +142,7 @@ public static class SubMenuScene
         var idleAnimation = tile.AddComponent<IslandAnimationController>();
         (idleAnimation.id, idleAnimation.animator) = (t.Id, animator);
         var click = tile.AddComponent<IslandClick>();
-        (click.id, click.scene, click.game_within_scene, click.loadingCharacter, click.burst) = (t.Id, t.Scene, t.GameWithinScene, t.Land, burst);
+        (click.id, click.scene, click.gameWithinScene, click.loadingCharacter, click.burst) = (t.Id, t.Scene, t.GameWithinScene, t.Land, burst);
     }
 
     // Centred across, spanning the parent's full height.

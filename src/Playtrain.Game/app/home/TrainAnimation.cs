@@ -7,7 +7,7 @@ namespace Playtrain.Game.App.Home;
 /// "Hippo" and "Tiger"; each has a "Body" picture, and each wagon a "Rider" standing at <c>riderY</c> (local units).
 /// <list type="bullet">
 /// <item>"Arrive" (default): the train rolls in from the left; taps are off until its end, when it calls
-/// <c>enableWagonClick</c>; then "Idle" loops.</item>
+/// <c>EnableWagonClick</c>; then "Idle" loops.</item>
 /// <item>Triggers "BunnyClicked", "HippoClicked", "TigerClicked": the rider's ride, ending in <c>LoadGameScene</c>.</item>
 /// <item>Trigger "EngineClicked": the engine puffs up and goes back to "Idle".</item>
 /// </list>
@@ -56,8 +56,8 @@ public static class TrainAnimation
         var clip = new AnimationClip("TrainArrive", ArriveSeconds)
             .SetCurve("", AnimatedProperty.LocalPositionX,
                 new Keyframe(0, ArriveFromX), new Keyframe(ArriveSeconds * 0.7f, -2.5f, KeyInterpolation.Smooth), new Keyframe(ArriveSeconds, 0))
-            .AddEvent(0, "disableWagonClick")
-            .AddEvent(ArriveSeconds, "enableWagonClick");
+            .AddEvent(0, nameof(TrainWagonManager.DisableWagonClick))
+            .AddEvent(ArriveSeconds, nameof(TrainWagonManager.EnableWagonClick));
         // The cars chug up and down while rolling, each a little out of step.
         for (var c = 0; c < Cars.Length; c++) clip.SetCurve(Cars[c] + "/Body", AnimatedProperty.LocalPositionY, Chug(c * 0.07f, ArriveSeconds * 0.8f, 0.05f));
         return clip;

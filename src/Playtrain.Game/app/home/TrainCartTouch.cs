@@ -56,7 +56,7 @@ public sealed class TrainCartTouch : Component, IPointerDownHandler, IPointerCli
         {
             sound();
             animator?.SetTrigger(trigger);
-            train?.disableWagonClick();
+            train?.DisableWagonClick();
         }
     }
 

@@ -8,7 +8,7 @@ namespace Playtrain.Game.App.Home;
 
 /// <summary>
 /// The home screen's train: its four cars, their sounds, and the way from a tapped wagon to the sub-menu.
-/// <see cref="enableWagonClick"/> and <see cref="LoadGameScene"/> are called by the train's animation events (the
+/// <see cref="EnableWagonClick"/> and <see cref="LoadGameScene"/> are called by the train's animation events (the
 /// arrival clip when the train is ready, a wagon's tap clip when it has played), so this component sits on the object
 /// that carries the train's animator. The arrival sound is started by the home controller once it has read the sound
 /// switch.
@@ -22,23 +22,23 @@ public sealed class TrainWagonManager : Component
     public AudioSource? audioSource;
 
     /// <summary>Engine and arrival sound, the three riders' tap sounds and the ready boing.</summary>
-    public AudioClip? train_sound, bunnyClick, hippoClick, tigerClick, boingSound;
+    public AudioClip? trainSound, bunnyClick, hippoClick, tigerClick, boingSound;
 
     /// <summary>The car last tapped: 0 bunny, 1 hippo, 2 tiger, 3 engine.</summary>
     public int panelNum;
 
-    public void PlayTrainSound() => Play(train_sound);
-    public void PlayEngineClickSound() => Play(train_sound);
+    public void PlayTrainSound() => Play(trainSound);
+    public void PlayEngineClickSound() => Play(trainSound);
     public void PlayBunnyClickSound() => Play(bunnyClick);
     public void PlayHippoClickSound() => Play(hippoClick);
     public void PlayTigerClick() => Play(tigerClick);
     public void PlayBoingSound() => Play(boingSound);
 
     /// <summary>Switches off the colliders of all four cars (a wagon's ride is under way).</summary>
-    public void disableWagonClick() => SetCarColliders(false);
+    public void DisableWagonClick() => SetCarColliders(false);
 
     /// <summary>Switches the four cars' colliders on: the train is ready for taps.</summary>
-    public void enableWagonClick()
+    public void EnableWagonClick()
     {
         SetCarColliders(true);
         World.Log.Info("enable wagon click");
@@ -54,9 +54,7 @@ public sealed class TrainWagonManager : Component
             World.Log.Error("No game manager; the sub-menu cannot open");
             return;
         }
-        game.subMenuLand = panelNum;
-        game.loadingSceneCharacter = panelNum + 1;
-        game.LoadGameScene(SceneTable.SubMenu);
+        game.LoadGameScene(game.Requests.Current with { Scene = SceneTable.SubMenu, Character = panelNum + 1, Land = panelNum });
     }
 
     private void Play(AudioClip? clip)

@@ -18,12 +18,12 @@ public sealed class Welcome : Component
     protected override void OnDisable()
     {
         if (GameObject.IsDestroyPending || GameObject.IsDestroyed) return;
-        var home = SceneManager.Of(World);
+        var home = HomeController.Of(World);
         if (home != null && home.WelcomeCopy == GameObject) home.CloseWelcomeCanvas();
     }
 
     /// <summary>The play button: closes the welcome screen and opens the settings.</summary>
-    public void Close() => SceneManager.Of(World)?.CloseWelcomeCanvas();
+    public void Close() => HomeController.Of(World)?.CloseWelcomeCanvas();
 
     /// <summary>Opens the privacy policy in the browser.</summary>
     public void OpenPolicy()

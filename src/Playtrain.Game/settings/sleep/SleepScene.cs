@@ -62,7 +62,7 @@ public static class SleepScene
         lullaby.clip = SoundKit.ClipOrNone(world, SoundNames.Lullaby);
 
         // The back key closes nothing and leaves nothing here
-        world.Create("BackKey").AddComponent<BaseSystemBackButtonHandeler>();
+        world.Create("BackKey").AddComponent<BackKeyHandler>();
     }
 
     private static Image Picture(string name, Transform parent, string picture, Vector2 at, float side, Vector2? anchor = null)

@@ -8,5 +8,5 @@ internal sealed class FakePuzzle(int stickers = 0) : IBalloonPuzzle
     public int numberCollected { get; set; }
     public int stickerCompleteCounter { get; set; } = stickers;
     public List<int> Taped { get; } = new();
-    public void onBalloonTaped(int no) => Taped.Add(no);
+    public void OnBalloonTapped(int no) => Taped.Add(no);
 }

@@ -14,7 +14,7 @@ public class CoconutShellTests
         var monkey = run.Find<CoconutMonkey>();
         var coconuts = new[] { swap.coconut1!, swap.coconut2!, swap.coconut3! };
 
-        for (var round = 0; round < GameController.Rounds; round++)
+        for (var round = 0; round < CoconutShellGame.Rounds; round++)
         {
             // The swaps, watched frame by frame: exactly one coconut ever holds the ball
             WaitForRound(run, swap);
@@ -52,14 +52,14 @@ public class CoconutShellTests
         run.Step(2);
         Assert.True(run.Shows("bubble"));
         Assert.False(run.World.Find("RestartButton")?.ActiveInHierarchy ?? false);
-        run.Step(GameController.ButtonsAfter);
+        run.Step(CoconutShellGame.ButtonsAfter);
         Assert.NotNull(run.World.Find("RestartButton"));
         Assert.NotNull(run.World.Find("NextButton"));
 
         // Replay: a new game of three rounds starts with a new ball
         run.Tap(run.Named("RestartButton"));
         WaitForRound(run, swap);
-        Assert.Equal(0, run.Find<GameController>().playCount);
+        Assert.Equal(0, run.Find<CoconutShellGame>().playCount);
     }
 
     private static void WaitForRound(GameSceneRun run, SwapObjects swap)

@@ -23,7 +23,7 @@ public class MonkeySortingTests
             // The small fruit on the big outline: the big monkey says no and the fruit goes home
             run.Drag(small.GameObject, game.bigDropItem!.Transform.Position);
             run.Step(0.1);
-            Assert.Equal(FeedingMonkey.Wrong, game.big_monkey!.Reaction);
+            Assert.Equal(FeedingMonkey.Wrong, game.bigMonkey!.Reaction);
             Assert.True(run.Heard.Heard(SoundNames.Wrong));
             Assert.False(run.World.Find("HintHand")?.ActiveInHierarchy ?? false);
             run.Step(0.8);
@@ -34,8 +34,8 @@ public class MonkeySortingTests
             Assert.Equal(round == 0, run.World.Find("HintHand2")?.ActiveInHierarchy ?? false);
             Fill(run, big, game.bigDropItem!);
             Assert.Equal(2, game.dragCount);
-            Feed(run, game.bigDropItem!, game.big_monkey!);
-            Feed(run, game.smallDropItem!, game.small_monkey!);
+            Feed(run, game.bigDropItem!, game.bigMonkey!);
+            Feed(run, game.smallDropItem!, game.smallMonkey!);
             Assert.True(run.Heard.Heard(RecordedNames.Crunch));
         }
 
@@ -61,20 +61,20 @@ public class MonkeySortingTests
         WaitForFruits(run, game);
         run.Input.Press(run.Input.ToScreen(game.dragItem1!.Transform.Position));
         run.Frames(2);
-        Assert.False(game.small_monkey!.isMouthOpen);
+        Assert.False(game.smallMonkey!.isMouthOpen);
         run.Input.Release();
         run.Step(1);
 
         Fill(run, game.dragItem1!, game.smallDropItem!);
         run.Input.Press(run.Input.ToScreen(game.smallDropItem!.Transform.Position));
         run.Frames(2);
-        Assert.True(game.small_monkey.isMouthOpen);
+        Assert.True(game.smallMonkey.isMouthOpen);
         Assert.True(run.Shows("monkey.mouth"));
         Assert.True(run.Heard.Heard(RecordedNames.Animal("chimp")));
-        Assert.False(game.big_monkey!.isMouthOpen);
+        Assert.False(game.bigMonkey!.isMouthOpen);
         run.Input.Release();
         run.Frames(2);
-        Assert.False(game.small_monkey.isMouthOpen);
+        Assert.False(game.smallMonkey.isMouthOpen);
     }
 
     private static void WaitForFruits(GameSceneRun run, FruitsSorting game)

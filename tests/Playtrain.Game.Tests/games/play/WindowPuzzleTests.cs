@@ -37,14 +37,14 @@ public class WindowPuzzleTests
             Assert.True(run.Heard.Heard(RecordedNames.Applause));
             run.Step(MemoryWindowTouch.CelebrationSeconds);
         }
-        Assert.Equal(6, SceneManager.matchGameCounter);
+        Assert.Equal(6, HomeController.matchGameCounter);
     }
 
     [Fact]
     public void From_the_seventh_board_on_the_same_twelve_windows_are_dealt_again()
     {
         using var run = GameSceneRun.Open(WindowPuzzleModule.Declaration, seed: 9);
-        SceneManager.matchGameCounter = 5;
+        HomeController.matchGameCounter = 5;
         var game = run.Find<MemoryMatchGame>();
         game.StartGame();
         run.Step(0.2);

@@ -77,9 +77,9 @@ public class LinkAndShareTests
     {
         var clipboard = new Clipboard();
         var app = new AppWorld(launchesBefore: 1, prepareWorld: w => w.Services.Register<IClipboard>(clipboard)).ToHome();
-        Playtrain.Game.App.Home.SceneManager.Of(app.World)!.links.storeWebAddress = "https://store.example/playtrain";
+        Playtrain.Game.App.Home.HomeController.Of(app.World)!.links.storeWebAddress = "https://store.example/playtrain";
 
-        Playtrain.Game.App.Home.SceneManager.Of(app.World)!.ShareText();
+        Playtrain.Game.App.Home.HomeController.Of(app.World)!.ShareText();
 
         Assert.Equal(HomeLinks.ShareText + "https://store.example/playtrain", clipboard.Text);
         Assert.Equal("Copied! Paste it to share the game", Notice(app));
@@ -90,7 +90,7 @@ public class LinkAndShareTests
     {
         var browser = new RecordingLinkOpener();
         var app = new AppWorld(launchesBefore: 1, prepareWorld: w => w.Services.Register<ILinkOpener>(browser)).ToHome();
-        var home = Playtrain.Game.App.Home.SceneManager.Of(app.World)!;
+        var home = Playtrain.Game.App.Home.HomeController.Of(app.World)!;
 
         foreach (var action in new Action[] { home.ShowYoutube, home.FacebookClick, home.MoreAppsButtonClick, () => home.AppAdClick(3), home.RateUsButtonClick })
         {
@@ -111,12 +111,12 @@ public class LinkAndShareTests
     {
         var good = new AppWorld(launchesBefore: 1, prepareData: dir => File.WriteAllText(Path.Combine(dir, AppSettings.FileName),
             """{"videoChannelAddress": "https://videos.example/c", "otherAppAddresses": ["https://store.example/a1"], "ShareText": "hijack", "uRL": 7}""")).ToHome();
-        var links = Playtrain.Game.App.Home.SceneManager.Of(good.World)!.links;
+        var links = Playtrain.Game.App.Home.HomeController.Of(good.World)!.links;
         Assert.Equal(("https://videos.example/c", "https://store.example/a1"), (links.videoChannelAddress, links.otherAppAddresses[0]));
         Assert.Equal("", AppSettings.Of(good.World).uRL);
 
         var broken = new AppWorld(launchesBefore: 1, prepareData: dir => File.WriteAllText(Path.Combine(dir, AppSettings.FileName), "{ not json")).ToHome();
-        Assert.Equal("", Playtrain.Game.App.Home.SceneManager.Of(broken.World)!.links.videoChannelAddress);
+        Assert.Equal("", Playtrain.Game.App.Home.HomeController.Of(broken.World)!.links.videoChannelAddress);
         Assert.Contains(broken.Log.Lines, l => l.StartsWith("error: Settings file") && l.Contains("using empty addresses"));
     }
 

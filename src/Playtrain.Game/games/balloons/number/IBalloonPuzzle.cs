@@ -15,5 +15,5 @@ public interface IBalloonPuzzle
     int stickerCompleteCounter { get; }
 
     /// <summary>A balloon carrying number <paramref name="no"/> (1…12) was burst.</summary>
-    void onBalloonTaped(int no);
+    void OnBalloonTapped(int no);
 }

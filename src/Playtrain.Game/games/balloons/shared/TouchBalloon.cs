@@ -32,11 +32,11 @@ public sealed class TouchBalloon : Component
     protected override void Update()
     {
         if (blasted || !(_pointer ??= PointerQuery.Of(World)).Tapped(_collider, out var point)) return;
-        checkTouch(point);
+        CheckTouch(point);
     }
 
     /// <summary>Bursts the balloon at the world point <paramref name="pos"/> that was found on its collider.</summary>
-    public void checkTouch(Vector2 pos)
+    public void CheckTouch(Vector2 pos)
     {
         if (blasted) return;
         World.Log.Info("on touch works");

@@ -71,8 +71,8 @@ public sealed class ConcertGame : Component
         isAd = true;
     }
 
-    protected override void OnEnable() => PressandHold.OnExit += OnExit;
-    protected override void OnDisable() => PressandHold.OnExit -= OnExit;
+    protected override void OnEnable() => GateButton.OnExit += OnExit;
+    protected override void OnDisable() => GateButton.OnExit -= OnExit;
 
     protected override void Start()
     {

@@ -23,7 +23,6 @@ public sealed class ClockDrag : Component
     public ClockSceneManager? ClockSceneManager;
     public GameObject? HintHand;
 
-    public Vector3 defaultPosition;
     public Vector3 defaultSize;
     public Vector3 dragSize;
     public int sortingOrder;
@@ -48,7 +47,7 @@ public sealed class ClockDrag : Component
             Hub?.PlayDropWrongSound();
         };
         d.Pressed += _ => HintHand?.SetActive(false);
-        d.DragStarted += _ => { Hub?.playPopOutSound(); ClockMouth?.SadFaceOn(); };
+        d.DragStarted += _ => { Hub?.PlayPopOutSound(); ClockMouth?.SadFaceOn(); };
         d.Missed += _ => ClockMouth?.TeethFaceOn();
     }
 
@@ -69,7 +68,6 @@ public sealed class ClockDrag : Component
         var x = -PointerSpace.ScreenToWorld(World, new Vector2(a, 0)).X;
         var p = Transform.Position;
         Transform.Position = new Vector3(x, p.Y, p.Z);
-        defaultPosition = Transform.Position;
         Draggable.Home = Transform.LocalPosition;
     }
 

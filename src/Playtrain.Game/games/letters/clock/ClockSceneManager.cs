@@ -38,9 +38,9 @@ public sealed class ClockSceneManager : Component, IBirdSongs
         Destroy(root.GameObject);
     }
 
-    protected override void OnEnable() => PressandHold.OnExit += DisableGameOnExit;
+    protected override void OnEnable() => GateButton.OnExit += DisableGameOnExit;
 
-    protected override void OnDisable() => PressandHold.OnExit -= DisableGameOnExit;
+    protected override void OnDisable() => GateButton.OnExit -= DisableGameOnExit;
 
     protected override void Start()
     {
@@ -59,8 +59,8 @@ public sealed class ClockSceneManager : Component, IBirdSongs
     public void PlayTickTockSound() => Play(tickTockSound);
     public void PlayCompleteSound() => Play(completeSound);
     public void PlayCheerSound() => Play(cheerSound);
-    public void playTouchSound() => Play(touchSound);
-    public void playPopOutSound() => Play(popOutSound);
+    public void PlayTouchSound() => Play(touchSound);
+    public void PlayPopOutSound() => Play(popOutSound);
 
     public AudioClip? getBirdSound() => birdSounds.Count == 0 ? null : birdSounds[Random.Range(0, birdSounds.Count)];
 

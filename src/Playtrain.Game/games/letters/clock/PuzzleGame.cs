@@ -21,7 +21,7 @@ namespace Playtrain.Game.Games.Letters.Clock;
 public sealed class PuzzleGame : Component, IBalloonPuzzle
 {
     /// <summary>Scene the next button loads.</summary>
-    public const int NextScene = 18;
+    public const int NextScene = Games.SceneTable.WindowPuzzle;
 
     private static readonly ClassWide<int> CounterValue = new(0);
     private static readonly ClassWide<float> TimeValue = new(3f);
@@ -83,7 +83,7 @@ public sealed class PuzzleGame : Component, IBalloonPuzzle
         tray.Position = new Vector3(-X, tray.Position.Y, p.Z);
     }
 
-    public void onBalloonTaped(int no)
+    public void OnBalloonTapped(int no)
     {
         TappedBallonNo = no;
         isTapped = true;
@@ -166,7 +166,7 @@ public sealed class PuzzleGame : Component, IBalloonPuzzle
                 r.Color = r.Color with { A = ClockDrop.RestAlpha };
                 r.Enabled = true;
             }
-            Hub?.playTouchSound();
+            Hub?.PlayTouchSound();
             yield return new WaitForSeconds(0.2f);
         }
         StartCoroutine(ShowBalloons());
@@ -189,17 +189,17 @@ public sealed class PuzzleGame : Component, IBalloonPuzzle
         yield return new WaitForSeconds(0.1f);
         isGameOver = true;
         foreach (var s in shadows) s.SetActive(false);
-        StartCoroutine(showBubble());
+        StartCoroutine(ShowBubble());
     }
 
-    public IEnumerator showBubble()
+    public IEnumerator ShowBubble()
     {
         yield return new WaitForSeconds(0.5f);
         if (bubbleTemplate != null) faceBubbles = Instantiate(bubbleTemplate, Vector3.Zero, Vector3.Zero);
         Hub?.PlayCheerSound();
     }
 
-    public void restartButtonClick()
+    public void RestartButtonClick()
     {
         restartBtn?.SetActive(false);
         nextBtn?.SetActive(false);
@@ -207,7 +207,7 @@ public sealed class PuzzleGame : Component, IBalloonPuzzle
         ReStart();
     }
 
-    public void nextBtnClick()
+    public void NextBtnClick()
     {
         restartBtn?.SetActive(false);
         nextBtn?.SetActive(false);

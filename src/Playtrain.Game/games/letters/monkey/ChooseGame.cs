@@ -84,9 +84,9 @@ public sealed class ChooseGame : Component
 
     private bool Alphabet => gameType == 1;
 
-    protected override void OnEnable() => PressandHold.OnExit += DisableGameOnExit;
+    protected override void OnEnable() => GateButton.OnExit += DisableGameOnExit;
 
-    protected override void OnDisable() => PressandHold.OnExit -= DisableGameOnExit;
+    protected override void OnDisable() => GateButton.OnExit -= DisableGameOnExit;
 
     protected override void Start()
     {

@@ -20,7 +20,7 @@ public sealed record Celebrations(IReadOnlyList<Template> FallingObjects, Templa
 
     public static Celebrations Of(World world)
     {
-        var home = SceneManager.Of(world);
+        var home = HomeController.Of(world);
         if (home is { sparkStar: { } spark, bigSparkStar: { } big } && home.fallingObjects.Count > 0)
             return new Celebrations(home.fallingObjects, spark, big);
         var book = SpriteBook.Of(world);

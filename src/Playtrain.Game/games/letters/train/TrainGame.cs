@@ -68,9 +68,9 @@ public sealed class TrainGame : Component
 
     private bool Alphabet => gameType == 1;
 
-    protected override void OnEnable() => PressandHold.OnExit += DisableGameOnExit;
+    protected override void OnEnable() => GateButton.OnExit += DisableGameOnExit;
 
-    protected override void OnDisable() => PressandHold.OnExit -= DisableGameOnExit;
+    protected override void OnDisable() => GateButton.OnExit -= DisableGameOnExit;
 
     protected override void Start()
     {
@@ -239,7 +239,7 @@ public sealed class TrainGame : Component
     }
 
     /// <summary>The engine's question: only while the train stands and a round is laid out.</summary>
-    public IEnumerator playEngineClick()
+    public IEnumerator PlayEngineClick()
     {
         if (trainMoving || !isTrainStillForTouch || !TrainStopped) yield break;
         if (Managers.Language(World) == 0) Managers.PlaySfx(World, touchSpeakSound);

@@ -22,6 +22,6 @@ public sealed class TrainGameEngineTouch : Component
     protected override void Update()
     {
         if (trainGameScript == null || Managers.TouchBlocked(World)) return;
-        if ((_pointer ??= PointerQuery.Of(World)).Tapped(_collider, out _)) trainGameScript.StartCoroutine(trainGameScript.playEngineClick());
+        if ((_pointer ??= PointerQuery.Of(World)).Tapped(_collider, out _)) trainGameScript.StartCoroutine(trainGameScript.PlayEngineClick());
     }
 }

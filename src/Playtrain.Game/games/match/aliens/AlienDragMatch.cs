@@ -16,12 +16,14 @@ namespace Playtrain.Game.Games.Match.Aliens;
 /// The alien match: the crocodile's spaceship brings three aliens at a time, peeking out of its portholes, while their
 /// dark silhouettes rise below. Each alien dragged onto its own silhouette turns it into the coloured alien, which
 /// says something and floats away in a bubble. After three matches the ship leaves and brings the next three; after
-/// four loads it leaves for good, the game cheers and the app goes back to the sub-menu <see cref="ExitDelay"/> later.
+/// four loads it leaves for good, the game cheers with rising balloons and, <see cref="ButtonsDelay"/> later, offers
+/// to play again or go on to the next game.
 /// </summary>
 public sealed class AlienDragMatch : Component
 {
     public const int Loads = 4, PerLoad = 3;
-    public const float ExitDelay = 12f;
+    /// <summary>Seconds from the cheer to the play-again and next buttons.</summary>
+    public const float ButtonsDelay = 3f;
 
     public static AlienDragMatch? instance
     {
@@ -69,8 +71,8 @@ public sealed class AlienDragMatch : Component
         foreach (var spot in dropItems) spot.Target.Accepted += (target, piece) => DropComplete(target.GetComponent<AlienSpot>()!, piece);
     }
 
-    protected override void OnEnable() => PressandHold.OnExit += OnExit;
-    protected override void OnDisable() => PressandHold.OnExit -= OnExit;
+    protected override void OnEnable() => GateButton.OnExit += OnExit;
+    protected override void OnDisable() => GateButton.OnExit -= OnExit;
     private void OnExit() => Invoke(nameof(DisableScene), 0.5f);
     public void DisableScene() => GameObject.SetActive(false);
 
@@ -82,10 +84,10 @@ public sealed class AlienDragMatch : Component
         Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         instance = this;
         dragCount = 0;
-        setUpDragDropItems();
+        SetUpDragDropItems();
     }
 
-    public void setUpDragDropItems()
+    public void SetUpDragDropItems()
     {
         World.Log.Info("setUpDragDropItems");
         if (alienSprites.Count == 0) return;
@@ -126,7 +128,7 @@ public sealed class AlienDragMatch : Component
             InWindow(d);
         }
         yield return new WaitForSeconds(0.5f);
-        spaceshipController?.spaceShipCome(dropItems);
+        spaceshipController?.SpaceShipCome(dropItems);
     }
 
     private void DropComplete(AlienSpot spot, Draggable piece)
@@ -138,8 +140,8 @@ public sealed class AlienDragMatch : Component
         var image = spot.GetComponent<SpriteRenderer>()!;
         image.Color = Color.White;
         image.Enabled = true;
-        playRandomAlienSound();
-        spot.alienFloat();
+        PlayRandomAlienSound();
+        spot.AlienFloat();
         dragCount++;
         World.Log.Info("dragCount: " + dragCount);
         StartCoroutine(AfterMatch());
@@ -151,34 +153,38 @@ public sealed class AlienDragMatch : Component
         if (dragCount is 3 or 6 or 9)
         {
             yield return new WaitForSeconds(1f);
-            spaceshipController?.spaceShipGoes(true);
+            spaceshipController?.SpaceShipGoes(true);
         }
         else if (dragCount >= Loads * PerLoad)
         {
             yield return new WaitForSeconds(1f);
             dragCount = 0;
-            spaceshipController?.spaceShipGoes(false);
+            spaceshipController?.SpaceShipGoes(false);
         }
-        else spaceshipController?.crockSmile();
+        else spaceshipController?.CrockSmile();
     }
 
     public void GameOver()
     {
-        playYaayySound();
+        PlayYaaySound();
         if (balloonsTemplate != null) Instantiate(balloonsTemplate, balloons);
-        Invoke(nameof(ExitGame), ExitDelay);
+        Invoke(nameof(ShowNextReplay), ButtonsDelay);
     }
 
-    public void ExitGame() => Managers.Game(World)?.Exit();
+    public void ShowNextReplay()
+    {
+        restartBtn?.SetActive(true);
+        nextBtn?.SetActive(true);
+    }
 
-    public void restartBtnClick()
+    public void RestartBtnClick()
     {
         HideButtons();
         dragCount = 0;
-        setUpDragDropItems();
+        SetUpDragDropItems();
     }
 
-    public void nextBtnClick()
+    public void NextBtnClick()
     {
         HideButtons();
         Managers.Game(World)?.LoadGameScene(SceneTable.MonsterBubble);
@@ -191,10 +197,10 @@ public sealed class AlienDragMatch : Component
         nextBtn?.SetActive(false);
     }
 
-    public void playUfoSound() => Play(ufoSound);
-    public void playBoingSound() => Play(boingSound);
-    public void playYaayySound() => Play(yaayySound);
-    public void playRandomAlienSound()
+    public void PlayUfoSound() => Play(ufoSound);
+    public void PlayBoingSound() => Play(boingSound);
+    public void PlayYaaySound() => Play(yaayySound);
+    public void PlayRandomAlienSound()
     {
         if (alienSounds.Count > 0) Play(alienSounds[Random.Range(0, alienSounds.Count)]);
     }

@@ -51,7 +51,7 @@ public sealed class AlienSpot : Component
     }
 
     /// <summary>The matched alien floats off in a bubble; the spot hides below.</summary>
-    public void alienFloat()
+    public void AlienFloat()
     {
         var image = GetComponent<SpriteRenderer>()!;
         if (bubbleTemplate != null)

@@ -33,21 +33,21 @@ public sealed class SpaceshipController : Component
         defaultPos = new Vector3(0, startPos.Y, startPos.Z);
     }
 
-    public void spaceShipCome(List<AlienSpot> dropItems)
+    public void SpaceShipCome(List<AlienSpot> dropItems)
     {
         World.Log.Info("SpaceShip comes");
         World.Tweens.Kill(Transform);
         Transform.Position = startPos;
-        enableDrag(false);
+        EnableDrag(false);
         crocNormal();
         Transform.MoveTo(defaultPos, FlightSeconds).SetEase(Ease.OutBack).OnComplete(() => StartCoroutine(Arrived(dropItems)));
-        alienDragMatch?.playUfoSound();
+        alienDragMatch?.PlayUfoSound();
     }
 
     private IEnumerator Arrived(List<AlienSpot> dropItems)
     {
         crocLookBack();
-        alienDragMatch?.playBoingSound();
+        alienDragMatch?.PlayBoingSound();
         foreach (var spot in dropItems) spot.GameObject.SetActive(true);
         yield return new WaitForSeconds(0.5f);
         if (showHint && alienDragMatch?.HintHand != null)
@@ -56,29 +56,29 @@ public sealed class SpaceshipController : Component
             alienDragMatch.HintHand.SetActive(true);
         }
         // Every load must stay playable, so the aliens can be touched after each arrival, not only the first.
-        enableDrag(true);
+        EnableDrag(true);
     }
 
-    public void spaceShipGoes(bool restart)
+    public void SpaceShipGoes(bool restart)
     {
         World.Log.Info("spaceShipGoes");
         crocNormal();
         World.Tweens.Kill(Transform);
         Transform.MoveTo(endPos, FlightSeconds).SetEase(Ease.InBack).OnComplete(() =>
         {
-            if (restart) alienDragMatch?.setUpDragDropItems();
+            if (restart) alienDragMatch?.SetUpDragDropItems();
             else alienDragMatch?.GameOver();
         });
-        alienDragMatch?.playUfoSound();
+        alienDragMatch?.PlayUfoSound();
     }
 
-    public void enableDrag(bool val)
+    public void EnableDrag(bool val)
     {
         foreach (var c in aliens) c.Enabled = val;
     }
 
     /// <summary>The pilot smiles for a second, then looks back at the aliens again.</summary>
-    public void crockSmile()
+    public void CrockSmile()
     {
         if (croc_spriteRenderer == null) return;
         crocLookBack();

@@ -75,11 +75,11 @@ public sealed class AnimalDragMatch : Component
         SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, _isAd);
         var view = AnimalMatchModule.Declaration.ScreenViews[0];
         Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
-        loadNextAnimals(0);
+        LoadNextAnimals(0);
     }
 
     /// <summary>Reveals set <paramref name="count"/> (0, 1 or 2); any other set reveals nothing.</summary>
-    public void loadNextAnimals(int count) => StartCoroutine(showAnimals(count));
+    public void LoadNextAnimals(int count) => StartCoroutine(showAnimals(count));
 
     private IEnumerator showAnimals(int count)
     {
@@ -111,8 +111,8 @@ public sealed class AnimalDragMatch : Component
         Play(DropCorrectSound);
         dragCount++;
         World.Log.Info("dragCount: " + dragCount);
-        if (dragCount == 3) loadNextAnimals(1);
-        else if (dragCount == 6) loadNextAnimals(2);
+        if (dragCount == 3) LoadNextAnimals(1);
+        else if (dragCount == 6) LoadNextAnimals(2);
         else if (dragCount >= 7) GameOver();
     }
 
@@ -120,16 +120,16 @@ public sealed class AnimalDragMatch : Component
     {
         Play(yaayySound);
         if (balloonsTemplate != null) Instantiate(balloonsTemplate, balloons);
-        Invoke(nameof(showNextReplay), ButtonsDelay);
+        Invoke(nameof(ShowNextReplay), ButtonsDelay);
     }
 
-    public void showNextReplay()
+    public void ShowNextReplay()
     {
         restartBtn?.SetActive(true);
         nextBtn?.SetActive(true);
     }
 
-    public void restartBtnClick()
+    public void RestartBtnClick()
     {
         HideButtons();
         foreach (var a in animals) a.SetActive(false);
@@ -140,10 +140,10 @@ public sealed class AnimalDragMatch : Component
         }
         foreach (var d in dragItems) d.PutHome();
         dragCount = 0;
-        loadNextAnimals(0);
+        LoadNextAnimals(0);
     }
 
-    public void nextBtnClick()
+    public void NextBtnClick()
     {
         HideButtons();
         Managers.Game(World)?.LoadGameScene(NextScene);

@@ -93,7 +93,7 @@ public static class AnimalMatchScene
         // Balloons at the end, then play again or next
         controller.balloons = world.Create("Balloons").Transform;
         controller.balloonsTemplate = CelebrationBalloons.Template();
-        (controller.restartBtn, controller.nextBtn) = EndButtons.Build(world, controller.restartBtnClick, controller.nextBtnClick);
+        (controller.restartBtn, controller.nextBtn) = EndButtons.Build(world, controller.RestartBtnClick, controller.NextBtnClick);
 
         // Sounds through one source
         controller.audioSource = game.AddComponent<AudioSource>();

@@ -60,8 +60,8 @@ public sealed class VehicleDragmatch : Component
         }
     }
 
-    protected override void OnEnable() => PressandHold.OnExit += OnExit;
-    protected override void OnDisable() => PressandHold.OnExit -= OnExit;
+    protected override void OnEnable() => GateButton.OnExit += OnExit;
+    protected override void OnDisable() => GateButton.OnExit -= OnExit;
 
     private void OnExit() => Invoke(nameof(DisableScene), 0.5f);
 
@@ -74,10 +74,10 @@ public sealed class VehicleDragmatch : Component
         var view = VehicleMatchModule.Declaration.ScreenViews[0];
         Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         defaultShadowPos = [.. dropItems.Select(d => d.Transform.Position)];
-        startNewGame();
+        StartNewGame();
     }
 
-    public void startNewGame()
+    public void StartNewGame()
     {
         for (var i = 0; i < dropItems.Count; i++)
         {
@@ -100,10 +100,10 @@ public sealed class VehicleDragmatch : Component
             drop.GameObject.SetActive(true);
             if (drop.GetComponent<Collider2D>() is { } c) c.Enabled = true;
         }
-        showDragItems();
+        ShowDragItems();
     }
 
-    public void showDragItems()
+    public void ShowDragItems()
     {
         if (dragCount < dragItems.Count) StartCoroutine(ShowSet(dragCount));
     }
@@ -145,7 +145,7 @@ public sealed class VehicleDragmatch : Component
         dragCount++;
         World.Log.Info("dragCount: " + dragCount);
         yield return new WaitForSeconds(AfterMatch);
-        if (dragCount is 3 or 6) showDragItems();
+        if (dragCount is 3 or 6) ShowDragItems();
         else if (dragCount == 9) GameOver();
     }
 
@@ -155,13 +155,13 @@ public sealed class VehicleDragmatch : Component
         next?.SetActive(true);
     }
 
-    public void restartBtnClick()
+    public void RestartBtnClick()
     {
         HideButtons();
-        startNewGame();
+        StartNewGame();
     }
 
-    public void nextBtnClick()
+    public void NextBtnClick()
     {
         HideButtons();
         Managers.Game(World)?.LoadGameScene(NextScene);

@@ -133,7 +133,7 @@ public static class VehicleMatchScene
         controller.HintHand = MatchPieces.HintHand(world, () => firstHome, () => firstSpot);
 
         // Play again or next
-        (controller.restart, controller.next) = EndButtons.Build(world, controller.restartBtnClick, controller.nextBtnClick);
+        (controller.restart, controller.next) = EndButtons.Build(world, controller.RestartBtnClick, controller.NextBtnClick);
 
         // Sounds through one source
         controller.audioSource = game.AddComponent<AudioSource>();

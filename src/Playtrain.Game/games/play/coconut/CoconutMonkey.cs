@@ -20,7 +20,7 @@ public sealed class CoconutMonkey : Component
     /// <summary>Seconds the entrance takes before the first round starts.</summary>
     public const float EntranceSeconds = 1.2f;
 
-    public GameController? gameController;
+    public CoconutShellGame? shellGame;
 
     /// <summary>Where the monkey stands once in; it swings in from above.</summary>
     public Vector3 home;
@@ -37,10 +37,10 @@ public sealed class CoconutMonkey : Component
     private IEnumerator Entrance()
     {
         Transform.LocalPosition = home + new Vector3(0, 6, 0);
-        gameController?.playMonkeyEntranceSound();
+        shellGame?.PlayMonkeyEntranceSound();
         Transform.LocalMoveTo(home, EntranceSeconds).SetEase(Ease.OutBack).SetTarget(Transform);
         yield return new WaitForSeconds(EntranceSeconds + 0.2f);
-        gameController?.startSwap();
+        shellGame?.StartSwap();
     }
 
     /// <summary>Plays the reaction named <paramref name="trigger"/>.</summary>
@@ -65,7 +65,7 @@ public sealed class CoconutMonkey : Component
             case Wrong3:
                 var strength = trigger == Wrong1 ? 10f : trigger == Wrong2 ? 18f : 28f;
                 Transform.ShakeRotation(0.5f + strength / 40f, new Vector3(0, 0, strength), 8).SetTarget(Transform);
-                if (trigger == Wrong3) gameController?.playWhistleSound();
+                if (trigger == Wrong3) shellGame?.PlayWhistleSound();
                 break;
             case NothingClicked:
                 Transform.PunchScale(new Vector3(0.12f, -0.1f, 0), 0.8f, 4).SetTarget(Transform);
@@ -79,9 +79,9 @@ public sealed class CoconutMonkey : Component
     private IEnumerator NewBall()
     {
         Transform.LocalMoveTo(home + new Vector3(0, 0.6f, 0), 0.25f).SetLoops(2, LoopType.Yoyo).SetTarget(Transform);
-        gameController?.playBallDropSound();
+        shellGame?.PlayBallDropSound();
         yield return new WaitForSeconds(0.7f);
-        gameController?.coconuts?.resetBallPosition();
-        gameController?.startSwap();
+        shellGame?.coconuts?.ResetBallPosition();
+        shellGame?.StartSwap();
     }
 }

@@ -37,8 +37,8 @@ public static class CoconutShellScene
         using (world.Batch())
         {
             root.AddComponent<LeaveOnExit>();
-            root.AddComponent<Monetization.CoconutCurumbaAdmanager>();
-            var controller = root.AddComponent<GameController>();
+            root.AddComponent<Monetization.CoconutSceneAds>();
+            var controller = root.AddComponent<CoconutShellGame>();
             controller.audioSource = root.AddComponent<AudioSource>();
             controller.notificationPanel = scene.NotificationPanel;
             controller.bannerAdPanel = scene.BannerAdPanel;
@@ -48,12 +48,12 @@ public static class CoconutShellScene
             Picture(world, root.Transform, "Palm", CoconutPainter.Palm, 8.2f, new Vector3(6.9f, -0.6f, 0), -20);
             var treeMonkeyGo = Picture(world, root.Transform, "TreeMonkey", TreeMonkeyPicture, 1.7f, new Vector3(6.75f, 1.75f, 0), -15);
             var treeMonkey = treeMonkeyGo.GameObject.AddComponent<TreeMonkey>();
-            treeMonkey.gameController = controller;
+            treeMonkey.shellGame = controller;
 
             // The hiding monkey and the ball in its hands
             var monkeyGo = Picture(world, root.Transform, "Monkey", MonkeyPicture, 2.5f, new Vector3(0, 3.05f, 0), -10).GameObject;
             var monkey = monkeyGo.AddComponent<CoconutMonkey>();
-            monkey.gameController = controller;
+            monkey.shellGame = controller;
             controller.monkey = monkey;
             var dropped = Picture(world, root.Transform, "DroppedBall", BallPicture, 0.8f, BallHome, 0).GameObject;
             dropped.AddComponent<MoveObject>();
@@ -61,22 +61,24 @@ public static class CoconutShellScene
             // The three coconuts; the first holds the ball marker the dropped ball lights up
             var swap = root.AddComponent<SwapObjects>();
             var coconuts = CoconutPlaces.Select((at, i) => Coconut(world, root.Transform, i, at)).ToArray();
-            (swap.coconut1, swap.coconut2, swap.coconut3) = (coconuts[0], coconuts[1], coconuts[2]);
+            var first = coconuts[0];
+            (swap.coconut1, swap.coconut2, swap.coconut3) = (first.Root, coconuts[1].Root, coconuts[2].Root);
             swap.droppedBall = dropped;
+            (swap.ballMarker, swap.ballOut) = (first.Marker, first.Ball);
             swap.monkey = monkey;
-            swap.gameController = controller;
-            dropped.GetComponent<MoveObject>()!.ball = coconuts[0].Transform.GetChild(1).GameObject;
+            swap.shellGame = controller;
+            dropped.GetComponent<MoveObject>()!.ball = first.Marker;
             controller.coconuts = swap;
-            controller.picked_ball = coconuts[0].Transform.GetChild(3).GameObject;
+            controller.pickedBall = first.Ball;
             foreach (var c in coconuts)
             {
-                var touch = c.GetComponent<TouchCoconut>()!;
+                var touch = c.Root.GetComponent<TouchCoconut>()!;
                 touch.swapObjects = swap;
                 touch.monkey = monkey;
-                touch.tree_monkey = treeMonkey;
-                touch.gameController = controller;
+                touch.treeMonkey = treeMonkey;
+                touch.shellGame = controller;
             }
-            coconuts[0].GetComponent<TouchCoconut>()!.ball = coconuts[0].Transform.GetChild(1).GameObject;
+            first.Root.GetComponent<TouchCoconut>()!.ball = first.Marker;
 
             // Celebration bubbles and the end buttons
             var bubbles = world.Create("Bubbles", root.Transform);
@@ -86,15 +88,14 @@ public static class CoconutShellScene
         }
     }
 
-    /// <summary>A coconut: [0] shell, [1] ball marker, [2] an empty spot, [3] the ball that comes out; mover, touch area, tap, poses.</summary>
-    private static GameObject Coconut(World world, Transform parent, int index, Vector3 at)
+    /// <summary>A coconut: the shell, the ball marker and the ball that comes out; mover, touch area, tap, poses.</summary>
+    private static (GameObject Root, GameObject Marker, GameObject Ball) Coconut(World world, Transform parent, int index, Vector3 at)
     {
         var go = world.Create("Coconut" + (index + 1), parent);
         go.Transform.Position = at;
         var shell = Picture(world, go.Transform, "Shell", CoconutPainter.Shell, 1.9f, Vector3.Zero, 1);
         var marker = Picture(world, go.Transform, "BallMarker", BallPicture, 0.8f, new Vector3(0, -0.3f, 0), 0);
         marker.GameObject.SetActive(false);
-        world.Create("Spot", go.Transform); // where a lifted shell's ball sits; the shell picture carries its own shadow
         var ball = Picture(world, go.Transform, "Ball", BallPicture, 0.8f, Vector3.Zero, 0);
         ball.GameObject.AddComponent<MoveObject>();
         ball.GameObject.SetActive(false);
@@ -107,7 +108,7 @@ public static class CoconutShellScene
         var lift = go.AddComponent<CoconutLift>();
         lift.shell = shell.Transform;
         lift.marker = marker;
-        return go;
+        return (go, marker.GameObject, ball.GameObject);
     }
 
     private static SpriteRenderer Picture(World world, Transform parent, string name, string picture, float height, Vector3 at, int order) =>
@@ -124,17 +125,17 @@ public static class CoconutShellScene
         return root;
     });
 
-    private static void Sounds(World world, GameController c)
+    private static void Sounds(World world, CoconutShellGame c)
     {
         AudioClip? Clip(string name) => GameSounds.Clip(world, name);
         c.ballDropSound = Clip(SoundNames.Pop);
-        c.monkey_entrance = Clip(RecordedNames.Animal("monkey"));
-        c.effect_swish = Clip(SoundNames.Swish);
-        c.effect_ball_move_in = Clip(SoundNames.Whoosh);
-        c.whistle_sound = Clip(RecordedNames.Whistle);
+        c.monkeyEntranceSound = Clip(RecordedNames.Animal("monkey"));
+        c.swishSound = Clip(SoundNames.Swish);
+        c.whooshSound = Clip(SoundNames.Whoosh);
+        c.whistleSound = Clip(RecordedNames.Whistle);
         c.wrongSound = Clip(SoundNames.Wrong);
         c.rightSound = Clip(SoundNames.Right);
-        c.monkey_noise = Clip(RecordedNames.Animal("chimp"));
+        c.monkeyNoiseSound = Clip(RecordedNames.Animal("chimp"));
         c.yaySound = Clip(RecordedNames.Crowd);
         c.cheerSound = Clip(RecordedNames.Applause);
     }

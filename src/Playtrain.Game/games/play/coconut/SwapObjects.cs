@@ -13,10 +13,6 @@ namespace Playtrain.Game.Games.Play.Coconut;
 /// places in 5 to 9 pairwise swaps: one of the pair passes behind, up through <see cref="HighY"/>, the other in
 /// front, down through <see cref="LowY"/>, so the coconut with the ball can be followed by eye. The movers turn toward
 /// a new target from wherever they are, which bends the paths.
-/// <para>
-/// A coconut's children: [0] the shell picture, [1] the ball marker (active while it holds the ball), [2] an
-/// empty spot, [3] the ball that comes out (on <see cref="coconut1"/>, the one that holds it).
-/// </para>
 /// </summary>
 public sealed class SwapObjects : Component
 {
@@ -38,7 +34,10 @@ public sealed class SwapObjects : Component
     /// <summary>The ball the monkey drops into <see cref="coconut1"/>; its mover activates the marker on arrival.</summary>
     public GameObject? droppedBall;
 
-    public Vector3 defaultPos_droppedBall, pos_c1, pos_c2, pos_c3;
+    /// <summary><see cref="coconut1"/>'s ball marker (active while it holds the ball) and the ball that comes out of it.</summary>
+    public GameObject? ballMarker, ballOut;
+
+    public Vector3 droppedBallHome, coconut1Home, coconut2Home, coconut3Home;
     public List<GameObject> objectList = new();
 
     /// <summary>Wrong taps since the last right one.</summary>
@@ -47,35 +46,35 @@ public sealed class SwapObjects : Component
     /// <summary>Swaps drawn for the current round.</summary>
     public int swapCount;
 
-    public GameController? gameController;
+    public CoconutShellGame? shellGame;
 
     /// <summary>True from the round start until the coconuts wait for taps.</summary>
     public bool IsSwapping { get; private set; }
 
     protected override void Awake()
     {
-        if (coconut1 == null || coconut2 == null || coconut3 == null || droppedBall == null)
-            throw new InvalidOperationException($"Coconut game '{Name}' needs three coconuts and a ball");
+        if (coconut1 == null || coconut2 == null || coconut3 == null || droppedBall == null || ballMarker == null || ballOut == null)
+            throw new InvalidOperationException($"Coconut game '{Name}' needs three coconuts, a ball, its marker and the ball that comes out");
     }
 
     protected override void Start()
     {
-        defaultPos_droppedBall = droppedBall!.Transform.Position;
-        pos_c1 = coconut1!.Transform.Position;
-        pos_c2 = coconut2!.Transform.Position;
-        pos_c3 = coconut3!.Transform.Position;
+        droppedBallHome = droppedBall!.Transform.Position;
+        coconut1Home = coconut1!.Transform.Position;
+        coconut2Home = coconut2!.Transform.Position;
+        coconut3Home = coconut3!.Transform.Position;
         objectList = [coconut1, coconut2!, coconut3!];
     }
 
     /// <summary>Starts a round: the coconuts back in place, the ball drop, the swaps, then taps are welcome.</summary>
-    public void init()
+    public void Deal()
     {
         droppedBall!.SetActive(true);
-        coconut1!.Transform.GetChild(1).GameObject.SetActive(false);
-        coconut1.Transform.GetChild(3).GameObject.SetActive(false);
+        ballMarker!.SetActive(false);
+        ballOut!.SetActive(false);
         wrongCount = 0;
 
-        (Vector3 At, GameObject Coconut)[] places = [(pos_c1, coconut1), (pos_c2, coconut2!), (pos_c3, coconut3!)];
+        (Vector3 At, GameObject Coconut)[] places = [(coconut1Home, coconut1!), (coconut2Home, coconut2!), (coconut3Home, coconut3!)];
         foreach (var (at, coconut) in places)
         {
             var mover = coconut.GetComponent<MoveObject>()!;
@@ -83,26 +82,26 @@ public sealed class SwapObjects : Component
             coconut.Transform.Position = at;
             Shell(coconut).SortingOrder = 1;
         }
-        objectList = [coconut1, coconut2!, coconut3!];
-        disableColliders();
+        objectList = [coconut1!, coconut2!, coconut3!];
+        DisableColliders();
         if (GameObject.ActiveInHierarchy) StartCoroutine(Story());
     }
 
     private IEnumerator Story()
     {
         IsSwapping = true;
-        coconut1!.Transform.GetChild(3).LocalPosition = Vector3.Zero;
+        ballOut!.Transform.LocalPosition = Vector3.Zero;
         yield return new WaitForSeconds(0.6f);
-        coconut1.GetComponent<TouchCoconut>()?.SetIdle(0);
+        coconut1!.GetComponent<TouchCoconut>()?.SetIdle(0);
         yield return new WaitForSeconds(0.6f);
 
-        gameController?.playSwishSound();
+        shellGame?.PlaySwishSound();
         var target = coconut1.Transform.Position;
         SendToward(droppedBall!, target, hide: true);
         World.Log.Info($"Moving Dropped ball..{target}");
         yield return new WaitForSeconds(1.7f);
 
-        droppedBall!.Transform.Position = defaultPos_droppedBall;
+        droppedBall!.Transform.Position = droppedBallHome;
         swapCount = Random.Range(MinSwaps, SwapLimit);
         yield return new WaitForSeconds(0.6f);
 
@@ -125,7 +124,7 @@ public sealed class SwapObjects : Component
             var pb = b.Transform.Position;
             var m = (pa.X + pb.X) / 2;
 
-            gameController?.playSwishSound();
+            shellGame?.PlaySwishSound();
             SendToward(a, new Vector3(m, HighY, 0));
             yield return new WaitForSeconds(0.2f);
             SendToward(b, new Vector3(m, LowY, 0));
@@ -140,7 +139,7 @@ public sealed class SwapObjects : Component
         while (objectList.Any(o => o.GetComponent<MoveObject>()!.isMoving)) yield return null;
         monkey?.SetTrigger(CoconutMonkey.NothingClicked);
         yield return new WaitForSeconds(1.4f);
-        enableColliders();
+        EnableColliders();
         IsSwapping = false;
     }
 
@@ -155,9 +154,9 @@ public sealed class SwapObjects : Component
         mover.StartAgain();
     }
 
-    public void enableColliders() => SetColliders(true);
+    public void EnableColliders() => SetColliders(true);
 
-    public void disableColliders() => SetColliders(false);
+    public void DisableColliders() => SetColliders(false);
 
     private void SetColliders(bool on)
     {
@@ -165,33 +164,30 @@ public sealed class SwapObjects : Component
             if (c?.GetComponent<Collider2D>() is { } area) area.Enabled = on;
     }
 
-    /// <summary>Trigger "restart" on the monkey: a new ball and a new round.</summary>
-    public void restartGame() => monkey?.SetTrigger(CoconutMonkey.Restart);
-
     /// <summary>Brings the ball out of <see cref="coconut1"/> and hands it to the tree monkey.</summary>
     public IEnumerator MoveBallOutSide(TouchCoconut tapped)
     {
         yield return new WaitForSeconds(1.5f);
         tapped.ball?.SetActive(false);
-        var ball = coconut1!.Transform.GetChild(3).GameObject;
+        var ball = ballOut!;
         var r = ball.GetComponent<SpriteRenderer>()!;
         r.SortingOrder = 4;
         ball.SetActive(true);
         var mover = ball.GetComponent<MoveObject>()!;
-        mover.newPosition = defaultPos_droppedBall;
+        mover.newPosition = droppedBallHome;
         mover.speed = SwapSpeed;
         mover.hideObject = false;
         mover.StartAgain();
         Invoke("BallOrderBack", () => r.SortingOrder = 0, 2f);
         yield return new WaitForSeconds(2f);
         tapped.ball?.SetActive(true);
-        gameController?.playMonkeyNoiseSound();
+        shellGame?.PlayMonkeyNoiseSound();
         yield return new WaitForSeconds(0.7f);
-        tapped.tree_monkey?.TakeBall(ball);
+        tapped.treeMonkey?.TakeBall(ball);
     }
 
     /// <summary>Puts the dropped ball back in the monkey's hands.</summary>
-    public void resetBallPosition() => droppedBall!.Transform.Position = defaultPos_droppedBall;
+    public void ResetBallPosition() => droppedBall!.Transform.Position = droppedBallHome;
 
     private static SpriteRenderer Shell(GameObject coconut) => coconut.GetComponentInChildren<SpriteRenderer>(includeInactive: true)!;
 }

@@ -17,8 +17,8 @@ public sealed class TouchCoconut : Component, IPointerClickHandler
     public GameObject? ball;
 
     public CoconutMonkey? monkey;
-    public TreeMonkey? tree_monkey;
-    public GameController? gameController;
+    public TreeMonkey? treeMonkey;
+    public CoconutShellGame? shellGame;
 
     public void OnPointerClick(PointerEventData eventData)
     {
@@ -27,11 +27,11 @@ public sealed class TouchCoconut : Component, IPointerClickHandler
         if (ball is { ActiveSelf: true })
         {
             monkey?.SetTrigger(swapObjects.wrongCount == 0 ? CoconutMonkey.RightFirstTry : CoconutMonkey.RightAfterWrong);
-            gameController?.playYaySound();
-            if (gameController != null) gameController.StartCoroutine(gameController.playRightSound());
+            shellGame?.PlayYaySound();
+            if (shellGame != null) shellGame.StartCoroutine(shellGame.PlayRightSound());
             World.Log.Info("Correct..");
             swapObjects.wrongCount = 0;
-            swapObjects.disableColliders();
+            swapObjects.DisableColliders();
             swapObjects.StartCoroutine(swapObjects.MoveBallOutSide(this));
         }
         else
@@ -44,7 +44,7 @@ public sealed class TouchCoconut : Component, IPointerClickHandler
                 2 => CoconutMonkey.Wrong2,
                 _ => CoconutMonkey.Wrong3,
             });
-            if (gameController != null) gameController.StartCoroutine(gameController.playWrongSound());
+            if (shellGame != null) shellGame.StartCoroutine(shellGame.PlayWrongSound());
         }
         SetIdle(0);
     }

@@ -13,7 +13,7 @@ public sealed class TreeMonkey : Component
     /// <summary>Where the caught ball flies to, relative to the monkey (world units).</summary>
     public static readonly Vector3 HandOffset = new(-0.55f, -0.2f, 0);
 
-    public GameController? gameController;
+    public CoconutShellGame? shellGame;
 
     /// <summary>True from the catch until the round ends.</summary>
     public bool hasBall;
@@ -29,13 +29,13 @@ public sealed class TreeMonkey : Component
         mover.speed = 8f;
         mover.StartAgain();
         yield return new WaitUntil(() => !mover.isMoving);
-        gameController?.playEffectWhipAround();
+        shellGame?.PlayEffectWhipAround();
         var home = Transform.LocalPosition;
         Transform.LocalMoveTo(home + new Vector3(0, 0.5f, 0), 0.25f).SetLoops(4, LoopType.Yoyo).SetTarget(Transform);
         yield return new WaitForSeconds(1.2f);
-        gameController?.hideBallOutside();
+        shellGame?.HideBallOutside();
         hasBall = false;
         yield return new WaitForSeconds(0.3f);
-        gameController?.restartGame();
+        shellGame?.RestartGame();
     }
 }

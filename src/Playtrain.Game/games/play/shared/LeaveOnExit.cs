@@ -9,9 +9,9 @@ public sealed class LeaveOnExit : Component
     /// <summary>Seconds from the exit to the game object going dark.</summary>
     public const float DisableDelay = 0.5f;
 
-    protected override void OnEnable() => PressandHold.OnExit += DisableGameOnExit;
+    protected override void OnEnable() => GateButton.OnExit += DisableGameOnExit;
 
-    protected override void OnDisable() => PressandHold.OnExit -= DisableGameOnExit;
+    protected override void OnDisable() => GateButton.OnExit -= DisableGameOnExit;
 
     private void DisableGameOnExit() => Invoke(nameof(DisableScene), DisableDelay);
 

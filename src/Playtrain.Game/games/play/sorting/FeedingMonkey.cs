@@ -31,17 +31,17 @@ public sealed class FeedingMonkey : Component
     {
         var target = GetComponent<DropTarget>();
         var open = target is { Enabled: true } && dragItem is { IsActiveAndEnabled: true, IsHeld: true };
-        if (open && !isMouthOpen) fruitsSorting?.playMonkeyMouthOpenSound();
+        if (open && !isMouthOpen) fruitsSorting?.PlayMonkeyMouthOpenSound();
         isMouthOpen = open;
         mouth?.SetActive(open);
     }
 
     /// <summary>"rightAnswer" or "wrongAnswer" with its sound.</summary>
-    public void animateMonkey(bool isRight)
+    public void AnimateMonkey(bool isRight)
     {
         Play(isRight ? Right : Wrong);
-        if (isRight) fruitsSorting?.playDragRightSound();
-        else fruitsSorting?.playMonkeyNoSound();
+        if (isRight) fruitsSorting?.PlayDragRightSound();
+        else fruitsSorting?.PlayMonkeyNoSound();
     }
 
     /// <summary>"EatFood": chews, then tells the game a feeding is done.</summary>
@@ -50,8 +50,8 @@ public sealed class FeedingMonkey : Component
         isMouthOpen = false;
         mouth?.SetActive(false);
         Play(Eat);
-        fruitsSorting?.playChewingSound();
-        Invoke("ChewDone", () => fruitsSorting?.resetGame(), 1.2f);
+        fruitsSorting?.PlayChewingSound();
+        Invoke("ChewDone", () => fruitsSorting?.ResetGame(), 1.2f);
     }
 
     private void Play(string reaction)

@@ -31,9 +31,9 @@ public sealed class FruitOutline : Component
     {
         home = Transform.LocalPosition;
         Target.Accepted += (_, piece) => Filled(piece);
-        Target.Refused += (_, _) => monkey?.animateMonkey(false);
+        Target.Refused += (_, _) => monkey?.AnimateMonkey(false);
         Drag.Pressed += _ => fruitsSorting?.HidHints();
-        Drag.DragStarted += _ => fruitsSorting?.playPopOutSound();
+        Drag.DragStarted += _ => fruitsSorting?.PlayPopOutSound();
         Drag.ReturnSteps = (d, seq) =>
         {
             // Hops back with a bounce.
@@ -43,7 +43,7 @@ public sealed class FruitOutline : Component
         };
         var feed = monkey?.GetComponent<DropTarget>();
         if (feed != null) feed.Accepted += (_, _) => Eaten();
-        if (feed != null) feed.Refused += (_, _) => monkey?.animateMonkey(false);
+        if (feed != null) feed.Refused += (_, _) => monkey?.AnimateMonkey(false);
     }
 
     /// <summary>Sets the outline up for a round: this round's fruit, empty, taking the fruit <paramref name="itemId"/>.</summary>
@@ -71,10 +71,10 @@ public sealed class FruitOutline : Component
     private void Filled(Draggable piece)
     {
         World.Log.Info("Drop Complete");
-        piece.GetComponent<FruitSlot>()?.moveToDefaultPosition();
+        piece.GetComponent<FruitSlot>()?.MoveToDefaultPosition();
         if (image != null) { image.Color = Color.White; image.Enabled = true; }
         if (outline != null) outline.Enabled = false;
-        monkey?.animateMonkey(true);
+        monkey?.AnimateMonkey(true);
         fruitsSorting?.CountDrop();
         Target.Enabled = false;
         Transform.LocalPosition = home;

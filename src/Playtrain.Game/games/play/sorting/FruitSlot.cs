@@ -34,7 +34,7 @@ public sealed class FruitSlot : Component
         {
             fruitsSorting?.HidHints();
         };
-        drag.DragStarted += _ => fruitsSorting?.playPopOutSound();
+        drag.DragStarted += _ => fruitsSorting?.PlayPopOutSound();
         drag.ReturnSeconds = 0.5f;
     }
 
@@ -52,11 +52,11 @@ public sealed class FruitSlot : Component
     }
 
     /// <summary>Slides the fruit into place; it can be dragged once there.</summary>
-    public void showFruit()
+    public void ShowFruit()
     {
         var area = GetComponent<Collider2D>()!;
         area.Enabled = false;
-        fruitsSorting?.playApearSound();
+        fruitsSorting?.PlayAppearSound();
         Drag.Home = newPosition;
         Transform.LocalMoveYTo(newPosition.Y, 1f).SetTarget(Transform).OnComplete(() =>
         {
@@ -66,7 +66,7 @@ public sealed class FruitSlot : Component
     }
 
     /// <summary>Back to the waiting place, without a fruit.</summary>
-    public void moveToDefaultPosition()
+    public void MoveToDefaultPosition()
     {
         World.Tweens.Kill(Transform);
         Drag.Home = defaultPosition;

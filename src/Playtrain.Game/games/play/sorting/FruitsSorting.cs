@@ -28,7 +28,7 @@ public sealed class FruitsSorting : Component
     public const float NarrowCameraSize = 6f;
 
     /// <summary>Scale of the small fruit; the big one keeps the picture's own size.</summary>
-    public static readonly Vector3 size_small = new(0.6f, 0.6f, 1), size_big = Vector3.One;
+    public static readonly Vector3 SmallSize = new(0.6f, 0.6f, 1), BigSize = Vector3.One;
 
     /// <summary>Item ids: a fruit of a size, and a filled outline of that size to feed.</summary>
     public const string Small = "small", Big = "big", FeedSmall = "feed.small", FeedBig = "feed.big";
@@ -36,7 +36,7 @@ public sealed class FruitsSorting : Component
     public List<(Sprite Fruit, Sprite Outline)> fruitSprites = new();
     public List<FruitSlot> dragFruits = new();
     public FruitOutline? smallDropItem, bigDropItem;
-    public FeedingMonkey? small_monkey, big_monkey;
+    public FeedingMonkey? smallMonkey, bigMonkey;
     public Button? restart, next;
     public Template? balloonsTemplate;
     public Transform? balloons;
@@ -71,8 +71,8 @@ public sealed class FruitsSorting : Component
         var view = MonkeySortingModule.Declaration.ScreenViews[0];
         Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         playCount = 0;
-        restart?.OnClick.AddListener(restarBtnClick);
-        next?.OnClick.AddListener(nextBtnClick);
+        restart?.OnClick.AddListener(RestartBtnClick);
+        next?.OnClick.AddListener(NextBtnClick);
         foreach (var outline in new[] { smallDropItem, bigDropItem }) outline?.GameObject.SetActive(false);
         StartCoroutine(Entrance());
     }
@@ -81,22 +81,22 @@ public sealed class FruitsSorting : Component
     private IEnumerator Entrance()
     {
         yield return new WaitForSeconds(0.5f);
-        foreach (var (monkey, from) in new[] { (small_monkey, -6f), (big_monkey, 6f) })
+        foreach (var (monkey, from) in new[] { (smallMonkey, -6f), (bigMonkey, 6f) })
         {
             if (monkey == null) continue;
             var home = monkey.Transform.LocalPosition;
             monkey.Transform.LocalPosition = home + new Vector3(from, 0, 0);
             monkey.GameObject.SetActive(true);
-            playMonkeyEntranceSound();
+            PlayMonkeyEntranceSound();
             monkey.Transform.LocalMoveTo(home, 0.8f).SetEase(Ease.OutBack).SetTarget(monkey.Transform);
             yield return new WaitForSeconds(0.6f);
         }
         yield return new WaitForSeconds(0.5f);
-        setUpGame();
+        SetUpGame();
     }
 
     /// <summary>Builds and starts one round.</summary>
-    public void setUpGame()
+    public void SetUpGame()
     {
         foreach (var slot in dragFruits) slot.GameObject.SetActive(true);
         for (var i = 0; i < dragFruits.Count; i++)
@@ -108,8 +108,8 @@ public sealed class FruitsSorting : Component
         dragItem2 = dragFruits[1];
         fruitIndex = Random.Range(0, fruitSprites.Count);
         var (fruit, outline) = fruitSprites[fruitIndex];
-        dragItem1.Dress(fruit, size_small, Small);
-        dragItem2.Dress(fruit, size_big, Big);
+        dragItem1.Dress(fruit, SmallSize, Small);
+        dragItem2.Dress(fruit, BigSize, Big);
         smallDropItem!.Ready(fruit, outline, Small);
         bigDropItem!.Ready(fruit, outline, Big);
         StartCoroutine(Appear());
@@ -118,8 +118,8 @@ public sealed class FruitsSorting : Component
     private IEnumerator Appear()
     {
         yield return new WaitForSeconds(0.5f);
-        dragItem1!.showFruit();
-        dragItem2!.showFruit();
+        dragItem1!.ShowFruit();
+        dragItem2!.ShowFruit();
     }
 
     /// <summary>Called by a slot when its fruit is in place: the first time in the visit, the first hint.</summary>
@@ -160,24 +160,24 @@ public sealed class FruitsSorting : Component
     }
 
     /// <summary>After a feeding: when the round has its four right drops, the switch to the next round.</summary>
-    public void resetGame()
+    public void ResetGame()
     {
-        if (dragCount > 3) StartCoroutine(switchGame());
+        if (dragCount > 3) StartCoroutine(SwitchGame());
     }
 
-    public IEnumerator switchGame()
+    public IEnumerator SwitchGame()
     {
         dragCount = 0;
         playCount++;
         foreach (var outline in new[] { smallDropItem, bigDropItem }) outline?.Hide();
         yield return new WaitForSeconds(1f);
-        if (playCount < Rounds) setUpGame();
+        if (playCount < Rounds) SetUpGame();
         else EndGame();
     }
 
     private void EndGame()
     {
-        playCheerSound();
+        PlayCheerSound();
         if (balloonsTemplate != null) Instantiate(balloonsTemplate, balloons);
         Invoke(nameof(ShowButtons), ButtonsAfter);
     }
@@ -188,16 +188,16 @@ public sealed class FruitsSorting : Component
         next?.GameObject.SetActive(true);
     }
 
-    public void restarBtnClick()
+    public void RestartBtnClick()
     {
         Managers.Sound(World)?.PlayButtonSound(0);
         restart?.GameObject.SetActive(false);
         next?.GameObject.SetActive(false);
         playCount = 0;
-        StartCoroutine(switchGame());
+        StartCoroutine(SwitchGame());
     }
 
-    public void nextBtnClick()
+    public void NextBtnClick()
     {
         Managers.Sound(World)?.PlayButtonSound(0);
         restart?.GameObject.SetActive(false);
@@ -205,14 +205,14 @@ public sealed class FruitsSorting : Component
         Managers.Game(World)?.LoadGameScene(NextScene);
     }
 
-    public void playDragRightSound() => Play(dragRightSound);
-    public void playMonkeyMouthOpenSound() => Play(monkeyOpenMouthSound);
-    public void playMonkeyNoSound() => Play(monkeyNoSound);
-    public void playMonkeyEntranceSound() => Play(monkeyEntranceSound);
-    public void playChewingSound() => Play(monkeyChewingSound);
-    public void playApearSound() => Play(apearSound);
-    public void playCheerSound() => Play(cheerSound);
-    public void playPopOutSound() => Play(popOutSound);
+    public void PlayDragRightSound() => Play(dragRightSound);
+    public void PlayMonkeyMouthOpenSound() => Play(monkeyOpenMouthSound);
+    public void PlayMonkeyNoSound() => Play(monkeyNoSound);
+    public void PlayMonkeyEntranceSound() => Play(monkeyEntranceSound);
+    public void PlayChewingSound() => Play(monkeyChewingSound);
+    public void PlayAppearSound() => Play(apearSound);
+    public void PlayCheerSound() => Play(cheerSound);
+    public void PlayPopOutSound() => Play(popOutSound);
 
     private void Play(AudioClip? clip)
     {

@@ -54,12 +54,12 @@ public static class MonkeySortingScene
             Sounds(world, game);
 
             // The two monkeys, hidden until they come in
-            game.small_monkey = Monkey(world, root.Transform, "SmallMonkey", SmallMonkeyAt, 2.3f, game, book);
-            game.big_monkey = Monkey(world, root.Transform, "BigMonkey", BigMonkeyAt, 3.6f, game, book);
+            game.smallMonkey = Monkey(world, root.Transform, "SmallMonkey", SmallMonkeyAt, 2.3f, game, book);
+            game.bigMonkey = Monkey(world, root.Transform, "BigMonkey", BigMonkeyAt, 3.6f, game, book);
 
             // The outlines, small and big
-            game.smallDropItem = Outline(world, root.Transform, "SmallOutline", SmallOutlineAt, FruitsSorting.size_small.X, game, game.small_monkey);
-            game.bigDropItem = Outline(world, root.Transform, "BigOutline", BigOutlineAt, 1f, game, game.big_monkey);
+            game.smallDropItem = Outline(world, root.Transform, "SmallOutline", SmallOutlineAt, FruitsSorting.SmallSize.X, game, game.smallMonkey);
+            game.bigDropItem = Outline(world, root.Transform, "BigOutline", BigOutlineAt, 1f, game, game.bigMonkey);
 
             // The fruit slots, waiting above the view
             for (var i = 0; i < SlotPlaces.Length; i++)

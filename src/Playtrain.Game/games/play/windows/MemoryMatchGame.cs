@@ -7,7 +7,7 @@ namespace Playtrain.Game.Games.Play.Windows;
 
 /// <summary>
 /// The window memory game's controller: the scene-entry steps, then the board for the class-wide board counter
-/// (<see cref="SceneManager.matchGameCounter"/>, which lives as long as the app runs): 4 windows, then 6, 6, 8, 8 and
+/// (<see cref="HomeController.matchGameCounter"/>, which lives as long as the app runs): 4 windows, then 6, 6, 8, 8 and
 /// from the sixth board on 12. From the seventh board on the 12-window board in play is dealt again rather than made anew.
 /// </summary>
 public sealed class MemoryMatchGame : Component
@@ -35,8 +35,8 @@ public sealed class MemoryMatchGame : Component
     /// <summary>An interstitial was shown when the scene was created.</summary>
     public bool isAd;
 
-    public Template? SparkStar => SceneManager.Of(World)?.sparkStar ?? sparkStar;
-    public Template? BigSparkStar => SceneManager.Of(World)?.bigSparkStar ?? bigSparkStar;
+    public Template? SparkStar => HomeController.Of(World)?.sparkStar ?? sparkStar;
+    public Template? BigSparkStar => HomeController.Of(World)?.bigSparkStar ?? bigSparkStar;
 
     protected override void Awake()
     {
@@ -65,7 +65,7 @@ public sealed class MemoryMatchGame : Component
     /// <summary>Makes (or, from the seventh board on, re-deals) the board for the current counter.</summary>
     public void StartGame()
     {
-        var counter = SceneManager.matchGameCounter;
+        var counter = HomeController.matchGameCounter;
         if (counter > 5 && currentBoard is { IsDestroyed: false })
         {
             currentBoard.GetComponent<MemoryWindowTouch>()!.DesignGame();
@@ -88,7 +88,7 @@ public sealed class MemoryMatchGame : Component
     /// <summary>Called by a finished board after its celebration: the next board.</summary>
     public void NextBoard()
     {
-        SceneManager.matchGameCounter++;
+        HomeController.matchGameCounter++;
         StartGame();
     }
 }

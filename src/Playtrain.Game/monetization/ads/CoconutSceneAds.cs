@@ -8,7 +8,7 @@ namespace Playtrain.Game.Monetization;
 /// <see cref="isAd"/>) and requests a banner; at start it shows the banner and, if an interstitial was offered,
 /// requests a fresh one. Without an ad component it does nothing.
 /// </summary>
-public sealed class CoconutCurumbaAdmanager : Component
+public sealed class CoconutSceneAds : Component
 {
     /// <summary>An interstitial was offered on creation.</summary>
     public bool isAd;

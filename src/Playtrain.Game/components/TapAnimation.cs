@@ -9,7 +9,7 @@ namespace Playtrain.Game.Components;
 /// Every tap on the object fires the trigger <see cref="triggerText"/> on <see cref="animator"/> and plays the
 /// object's audio source directly (the sound switch does not apply).
 /// </summary>
-public sealed class animate_touch : Component, IPointerClickHandler
+public sealed class TapAnimation : Component, IPointerClickHandler
 {
     /// <summary>The animator to trigger (scene value).</summary>
     public Animator? animator;

@@ -9,10 +9,10 @@ namespace Playtrain.Game.Monetization;
 /// What it does depends on <see cref="buttonId"/> (the targets other than 0 and 5 are listed in <see cref="GateTable"/>):
 /// <list type="table">
 /// <item>0 "Exit": <c>GameManager.Exit()</c>, then <see cref="OnExit"/>.</item>
-/// <item>1 "Open": the settings panel (<c>SceneManager.ShowSetting(true)</c>).</item>
-/// <item>2 "Open": <c>SceneManager.RateUsButtonClick()</c>; 4 "Exit": <c>SceneManager.RateUsNeverButtonClick()</c>.</item>
+/// <item>1 "Open": the settings panel (<c>HomeController.ShowSetting(true)</c>).</item>
+/// <item>2 "Open": <c>HomeController.RateUsButtonClick()</c>; 4 "Exit": <c>HomeController.RateUsNeverButtonClick()</c>.</item>
 /// <item>5 "Open": the video playlist or the channel page, each with chance 1/2.</item>
-/// <item>6, 7, 8, 12 "Open": <c>SceneManager.ShowYoutube()</c>, <c>FacebookClick()</c>, <c>ShowMoreAppsCanvas(true)</c>, <c>ShareText()</c>.</item>
+/// <item>6, 7, 8, 12 "Open": <c>HomeController.ShowYoutube()</c>, <c>FacebookClick()</c>, <c>ShowMoreAppsCanvas(true)</c>, <c>ShareText()</c>.</item>
 /// <item>10, 11 "Open": <c>AdInHouse.InHouseNeverClick()</c>, <c>AdInHouse.InHouseAdClick()</c>.</item>
 /// <item>any other: the hold completes and nothing happens.</item>
 /// </list>
@@ -20,7 +20,7 @@ namespace Playtrain.Game.Monetization;
 /// <c>GameManager.Exit()</c> at once, without the countdown and without raising <see cref="OnExit"/>; every other
 /// button still needs the hold. Actions of screens this world does not have are logged and skipped.
 /// </summary>
-public sealed class PressandHold : HoldToConfirm
+public sealed class GateButton : HoldToConfirm
 {
     public const int ExitButton = 0;
 

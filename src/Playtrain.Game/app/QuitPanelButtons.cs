@@ -3,7 +3,7 @@ using Playtrain.Engine.Core;
 namespace Playtrain.Game.App;
 
 /// <summary>The quit panel's buttons: show or hide the panel, and quit the app.</summary>
-public sealed class BackButtonHandler : Component
+public sealed class QuitPanelButtons : Component
 {
     /// <summary>The quit panel.</summary>
     public GameObject? quitPanel;

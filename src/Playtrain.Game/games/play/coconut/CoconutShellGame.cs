@@ -12,7 +12,7 @@ namespace Playtrain.Game.Games.Play.Coconut;
 /// the end of a game after <see cref="Rounds"/> rounds (bubbles, then the replay and next buttons after
 /// <see cref="ButtonsAfter"/> seconds) and the two buttons.
 /// </summary>
-public sealed class GameController : Component
+public sealed class CoconutShellGame : Component
 {
     public const int Rounds = 3;
     public const float ButtonsAfter = 10f;
@@ -29,7 +29,7 @@ public sealed class GameController : Component
     public SwapObjects? coconuts;
 
     /// <summary>The ball that comes out of the coconut and is hidden once the tree monkey has it.</summary>
-    public Engine.Core.GameObject? picked_ball;
+    public Engine.Core.GameObject? pickedBall;
 
     public CoconutMonkey? monkey;
     public Button? restartBtn, nextBtn;
@@ -39,8 +39,8 @@ public sealed class GameController : Component
     public Transform? bubbles;
 
     public AudioSource? audioSource;
-    public AudioClip? ballDropSound, monkey_entrance, effect_swish, effect_ball_move_in, whistle_sound, wrongSound, rightSound,
-        monkey_noise, yaySound, cheerSound;
+    public AudioClip? ballDropSound, monkeyEntranceSound, swishSound, whooshSound, whistleSound, wrongSound, rightSound,
+        monkeyNoiseSound, yaySound, cheerSound;
 
     public GameObject? notificationPanel, bannerAdPanel;
 
@@ -54,15 +54,15 @@ public sealed class GameController : Component
         SceneEntry.HandOverPanels(Managers.Game(World), notificationPanel, bannerAdPanel); // the scene's own ad component runs the ad steps
         var view = CoconutShellModule.Declaration.ScreenViews[0];
         Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
-        restartBtn?.OnClick.AddListener(restartBtnClick);
-        nextBtn?.OnClick.AddListener(nextBtnClick);
+        restartBtn?.OnClick.AddListener(RestartBtnClick);
+        nextBtn?.OnClick.AddListener(NextBtnClick);
     }
 
     /// <summary>Starts a round: the ball drop and the swaps.</summary>
-    public void startSwap() => coconuts?.init();
+    public void StartSwap() => coconuts?.Deal();
 
     /// <summary>A round is over: the next one, or the end of the game after the third.</summary>
-    public void restartGame()
+    public void RestartGame()
     {
         playCount++;
         if (playCount < Rounds) monkey?.SetTrigger(CoconutMonkey.Restart);
@@ -71,7 +71,7 @@ public sealed class GameController : Component
 
     private void EndGame()
     {
-        playCheerSound();
+        PlayCheerSound();
         if (bubbleTemplate != null)
         {
             var copy = Instantiate(bubbleTemplate, bubbles);
@@ -86,42 +86,41 @@ public sealed class GameController : Component
         nextBtn?.GameObject.SetActive(true);
     }
 
-    public void hideBallOutside()
+    public void HideBallOutside()
     {
         World.Log.Info("Hide Dropped Ball...");
-        picked_ball?.SetActive(false);
+        pickedBall?.SetActive(false);
     }
 
-    public void disableCoconuts() => coconuts?.disableColliders();
 
-    public void playBallDropSound() => Play(ballDropSound);
-    public void playMonkeyEntranceSound() => Play(monkey_entrance);
-    public void playSwishSound() => Play(effect_swish);
-    public void playEffectWhipAround() => Play(effect_ball_move_in);
-    public void playWhistleSound() => Play(whistle_sound);
-    public void playMonkeyNoiseSound() => Play(monkey_noise);
-    public void playCheerSound() => Play(cheerSound);
+    public void PlayBallDropSound() => Play(ballDropSound);
+    public void PlayMonkeyEntranceSound() => Play(monkeyEntranceSound);
+    public void PlaySwishSound() => Play(swishSound);
+    public void PlayEffectWhipAround() => Play(whooshSound);
+    public void PlayWhistleSound() => Play(whistleSound);
+    public void PlayMonkeyNoiseSound() => Play(monkeyNoiseSound);
+    public void PlayCheerSound() => Play(cheerSound);
 
-    public void playYaySound()
+    public void PlayYaySound()
     {
         if (audioSource == null) return;
         audioSource.Clip = yaySound;
         Managers.PlaySfxWithDelay(World, audioSource, 0.03f);
     }
 
-    public IEnumerator playWrongSound()
+    public IEnumerator PlayWrongSound()
     {
         yield return new WaitForSeconds(0.7f);
         Play(wrongSound);
     }
 
-    public IEnumerator playRightSound()
+    public IEnumerator PlayRightSound()
     {
         yield return new WaitForSeconds(0.7f);
         Play(rightSound);
     }
 
-    public void restartBtnClick()
+    public void RestartBtnClick()
     {
         Managers.Sound(World)?.PlayButtonSound(0);
         playCount = 0;
@@ -130,7 +129,7 @@ public sealed class GameController : Component
         monkey?.SetTrigger(CoconutMonkey.Restart);
     }
 
-    public void nextBtnClick()
+    public void NextBtnClick()
     {
         Managers.Sound(World)?.PlayButtonSound(0);
         Managers.Game(World)?.LoadGameScene(NextScene);

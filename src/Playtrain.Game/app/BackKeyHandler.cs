@@ -10,7 +10,7 @@ namespace Playtrain.Game.App;
 /// takes only pop-ups of its own world. This common part does nothing on the key; a scene that should ignore the key
 /// (the splash) uses it as it is.
 /// </summary>
-public class BaseSystemBackButtonHandeler : Component
+public class BackKeyHandler : Component
 {
     /// <summary>Raised by a pop-up when it is shown. Never empty, so raising it never fails.</summary>
     public static event Action<GameObject> addPopUpEvent

@@ -14,28 +14,19 @@ namespace Playtrain.Game.App.Home;
 /// and its class-wide <see cref="instance"/> carries the celebration templates and counters that games share, also
 /// after the home scene is gone.
 /// </summary>
-public sealed class SceneManager : Component
+public sealed class HomeController : Component
 {
     /// <summary>Camera size (half height, world units) on narrow screens (see <see cref="NarrowScreen"/>), so the whole train fits.</summary>
     public const float NarrowOrthographicSize = 6.5f;
 
     /// <summary>The current home controller; stays readable (with its templates) after the home scene unloads.</summary>
-    public static SceneManager? instance
+    public static HomeController? instance
     {
         get => InstanceValue.Value;
         set => InstanceValue.Value = value;
     }
 
-    private static readonly ClassWide<SceneManager?> InstanceValue = new((SceneManager?)null);
-
-    /// <summary>Matches made in the shadow-matching game (its drop targets add 1 each; the game resets it).</summary>
-    public static int matchCount
-    {
-        get => MatchCountValue.Value;
-        set => MatchCountValue.Value = value;
-    }
-
-    private static readonly ClassWide<int> MatchCountValue = new(0);
+    private static readonly ClassWide<HomeController?> InstanceValue = new((HomeController?)null);
 
     /// <summary>Games completed in the window puzzle.</summary>
     public static int matchGameCounter
@@ -45,15 +36,6 @@ public sealed class SceneManager : Component
     }
 
     private static readonly ClassWide<int> MatchGameCounterValue = new(0);
-
-    /// <summary>The piece being dragged by the generic drag-and-drop, or null.</summary>
-    public static GameObject? draggedInstance
-    {
-        get => DraggedInstanceValue.Value;
-        set => DraggedInstanceValue.Value = value;
-    }
-
-    private static readonly ClassWide<GameObject?> DraggedInstanceValue = new((GameObject?)null);
 
     // Celebrations that games copy: the first falling-object shower, the spark star and the big spark star.
     public List<Template> fallingObjects = new();
@@ -92,8 +74,8 @@ public sealed class SceneManager : Component
     public GameObject? WelcomeCopy => _welcomeCopy is { IsDestroyed: false } w ? w : null;
 
     /// <summary>The home controller of <paramref name="world"/>, or null (the class-wide instance may belong to another).</summary>
-    public static SceneManager? Of(World world) =>
-        Singleton.IsLive(instance, world) ? instance : world.FindObjectsOfType<SceneManager>(includeInactive: true).FirstOrDefault(m => Singleton.IsLive(m, world));
+    public static HomeController? Of(World world) =>
+        Singleton.IsLive(instance, world) ? instance : world.FindObjectsOfType<HomeController>(includeInactive: true).FirstOrDefault(m => Singleton.IsLive(m, world));
 
     protected override void Awake()
     {
@@ -112,7 +94,7 @@ public sealed class SceneManager : Component
             World.Log.Error("SceneManager: no game manager; the home screen runs without its arrival rules");
             return;
         }
-        game.level = 0;
+        game.Requests.Current = game.Requests.Current with { Scene = Games.SceneTable.Home };
         game.notificationPanel = notificationPanel;
         rateUsPanel?.SetActive(false);
 
@@ -139,7 +121,7 @@ public sealed class SceneManager : Component
     {
         var sources = GetComponents<AudioSource>();
         if (sources.Count > 1) sources[1].Stop();
-        game.level = 0;
+        game.Requests.Current = game.Requests.Current with { Scene = Games.SceneTable.Home };
         game.disableClickOnScreen = false;
 
         var data = game.gameData;
@@ -250,12 +232,6 @@ public sealed class SceneManager : Component
 
     /// <summary>Opens scene <paramref name="sceneNum"/> through the game manager (next buttons of games use it too).</summary>
     public void LoadGameScene(int sceneNum) => Managers.Game(World)?.LoadGameScene(sceneNum);
-
-    /// <summary>Chooses the game a multi-game scene will show.</summary>
-    public void LoadGameWithinScene(int subGameIndex)
-    {
-        if (Managers.Game(World) is { } game) game.gameIndex = subGameIndex;
-    }
 
     /// <summary>Applies the stored audio flags: music flipped off, or all audio paused.</summary>
     public void SetSettingsForGameLoad()
