@@ -34,7 +34,7 @@ public class BackKeyTests
         Assert.Equal(0, GameManager.timePlayedInSingleSession);
 
         app.PressBack();
-        Assert.Equal(SceneTable.SubMenu, app.Game.level);
+        Assert.Equal(SceneTable.SubMenu, app.Game.Requests.Current.Scene);
         Assert.NotNull(app.World.FindObjectOfType<SceneLoader>());
         app.World.StepSeconds(3);
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
