@@ -83,6 +83,9 @@ internal sealed class AppWorld
 
     public void TapUi(GameObject target) => Input.Tap(target.GetComponent<RectTransform>()!.ScreenRect.Center);
 
+    /// <summary>Presses a UI object in its middle, keeps still for <paramref name="seconds"/>, releases.</summary>
+    public void HoldUi(GameObject target, double seconds) => Input.Hold(target.GetComponent<RectTransform>()!.ScreenRect.Center, seconds);
+
     public void PressBack() => Input.PressKey(Key.Escape);
 
     public GameObject Named(string name) => World.Find(name) ?? throw new InvalidOperationException($"No active object {name}");
