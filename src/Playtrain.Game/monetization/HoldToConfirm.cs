@@ -73,9 +73,14 @@ public abstract class HoldToConfirm : Component, IPointerDownHandler, IPointerUp
     /// <summary>Stops a countdown under way; the panel still hides on its own timer.</summary>
     public void EndHold()
     {
+        var cut = IsCounting;
         StopCoroutine(_countdown);
         _countdown = null;
+        if (cut) HoldCut();
     }
+
+    /// <summary>Called when a hold ends before its countdown did (a tap rather than a hold).</summary>
+    protected virtual void HoldCut() { }
 
     private IEnumerator Countdown(Action onHeld)
     {
