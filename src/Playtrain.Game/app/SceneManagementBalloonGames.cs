@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Balloons.Themed;
 
 namespace Playtrain.Game.App;
 
@@ -15,7 +16,7 @@ public sealed class SceneManagementBalloonGames : Component
     public const float NarrowCameraSize = 6.5f;
 
     /// <summary>Screen views of the seven games, by game index − 1 (declared by the balloon scene's module).</summary>
-    public static IReadOnlyList<ScreenView> ScreenViews => GameModules.OfScene(SceneTable.Balloons)?.ScreenViews ?? [];
+    public static IReadOnlyList<ScreenView> ScreenViews => GameModules.OfScene(ThemedBalloonsModule.Scene)?.ScreenViews ?? [];
 
     /// <summary>The seven game templates: alphabet, number, music, animal, vehicle, monster, colour.</summary>
     public Template[] games = [];

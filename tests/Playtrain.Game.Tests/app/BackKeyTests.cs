@@ -3,6 +3,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
 using Playtrain.Game.App;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Letters.Tap;
 
 namespace Playtrain.Game.Tests.App;
 
@@ -19,7 +20,7 @@ public class BackKeyTests
     [Fact]
     public void In_a_game_the_back_key_closes_the_topmost_pop_up_first_then_leaves_for_the_sub_menu()
     {
-        var app = new AppWorld().Open(SceneTable.LetterTap, gameIndex: 1);
+        var app = new AppWorld().Open(LetterTapModule.Scene, gameIndex: 1);
         var a = PopUpPanel(app.World, "A");
         var b = PopUpPanel(app.World, "B");
         a.SetActive(true);

@@ -2,6 +2,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Letters.Tap;
 
 namespace Playtrain.Game.Tests.App;
 
@@ -13,10 +14,10 @@ public class ExitTests
         var app = new AppWorld(launchesBefore: 1).ToHome();
         var game = app.Game;
         game.loadingSceneCharacter = 2;
-        game.LoadGameScene(SceneTable.LetterTap);
+        game.LoadGameScene(LetterTapModule.Scene);
         app.World.StepSeconds(3);
-        Assert.Equal(SceneTable.LetterTap, app.World.CurrentScene);
-        Assert.Equal(SceneTable.LetterTap, game.level);
+        Assert.Equal(LetterTapModule.Scene, app.World.CurrentScene);
+        Assert.Equal(LetterTapModule.Scene, game.level);
 
         game.Exit();
 

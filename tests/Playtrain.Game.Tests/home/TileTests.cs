@@ -2,6 +2,11 @@ using Playtrain.Engine.Animation;
 using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Balloons.Themed;
+using Playtrain.Game.Games.Creative.Fireworks;
+using Playtrain.Game.Games.Letters.Monkey;
+using Playtrain.Game.Games.Letters.Shadows;
+using Playtrain.Game.Games.Letters.Tap;
 
 namespace Playtrain.Game.Tests.Home;
 
@@ -12,10 +17,10 @@ public class TileTests
     /// <summary>Tile, its land (0–2), the scene it opens and the game index after the tap.</summary>
     public static TheoryData<int, int, int, int> Tiles => new()
     {
-        { 11, 0, SceneTable.Balloons, 1 },
-        { 23, 1, SceneTable.ShadowMatch, EarlierChoice },
-        { 26, 1, SceneTable.MonkeyChoose, 2 },
-        { 37, 2, SceneTable.Fireworks, EarlierChoice },
+        { 11, 0, ThemedBalloonsModule.Scene, 1 },
+        { 23, 1, ShadowMatchModule.Scene, EarlierChoice },
+        { 26, 1, MonkeyChooseModule.Scene, 2 },
+        { 37, 2, FireworksModule.Scene, EarlierChoice },
     };
 
     [Theory]
@@ -48,7 +53,7 @@ public class TileTests
         app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
 
         Assert.Equal(1, PlayerPref.GetPlayTime(app.World.Prefs, PlayerPref.WATER_LAND5));
-        Assert.Equal(SceneTable.LetterTap, app.Game.level);
+        Assert.Equal(LetterTapModule.Scene, app.Game.level);
         Assert.False(app.Loading());
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
     }
@@ -85,7 +90,7 @@ public class TileTests
         foreach (var tile in TileTable.All) Assert.NotNull(app.World.Find("Tile" + tile.Id));
         Assert.Equal(30, TileTable.All.Select(t => t.Id).Distinct().Count());
         Assert.All(TileTable.All, t => Assert.NotNull(PlayerPref.KeyOfTile(t.Id)));
-        Assert.Equal(Enumerable.Range(SceneTable.Balloons, SceneTable.ClockRounds), TileTable.All.Select(t => t.Scene).Distinct().Order());
+        Assert.Equal(Enumerable.Range(ThemedBalloonsModule.Scene, SceneTable.ClockRounds), TileTable.All.Select(t => t.Scene).Distinct().Order());
         Assert.DoesNotContain(app.Log.Lines, l => l.Contains("Missing picture"));
     }
 }

@@ -28,15 +28,6 @@ public sealed class HomeController : Component
 
     private static readonly ClassWide<HomeController?> InstanceValue = new((HomeController?)null);
 
-    /// <summary>Matches made in the shadow-matching game (its drop targets add 1 each; the game resets it).</summary>
-    public static int matchCount
-    {
-        get => MatchCountValue.Value;
-        set => MatchCountValue.Value = value;
-    }
-
-    private static readonly ClassWide<int> MatchCountValue = new(0);
-
     /// <summary>Games completed in the window puzzle.</summary>
     public static int matchGameCounter
     {
@@ -45,15 +36,6 @@ public sealed class HomeController : Component
     }
 
     private static readonly ClassWide<int> MatchGameCounterValue = new(0);
-
-    /// <summary>The piece being dragged by the generic drag-and-drop, or null.</summary>
-    public static GameObject? draggedInstance
-    {
-        get => DraggedInstanceValue.Value;
-        set => DraggedInstanceValue.Value = value;
-    }
-
-    private static readonly ClassWide<GameObject?> DraggedInstanceValue = new((GameObject?)null);
 
     // Celebrations that games copy: the first falling-object shower, the spark star and the big spark star.
     public List<Template> fallingObjects = new();
