@@ -3,6 +3,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
 using Playtrain.Game.App;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Creative.Fireworks;
 using Playtrain.Game.Games.Letters.Tap;
 
 namespace Playtrain.Game.Tests.App;
@@ -80,8 +81,8 @@ public class BackKeyTests
     [Theory]
     [InlineData(SceneTable.Home)]
     [InlineData(SceneTable.SubMenu)]
-    [InlineData(SceneTable.LetterTap)]
-    [InlineData(SceneTable.Fireworks)]
+    [InlineData(LetterTapModule.Scene)]
+    [InlineData(FireworksModule.Scene)]
     public void Closing_the_window_opens_the_quit_prompt_in_every_scene_and_only_a_held_yes_quits(int scene)
     {
         var app = new AppWorld(launchesBefore: 1).ToHome();
@@ -114,7 +115,7 @@ public class BackKeyTests
     [InlineData(true, 0.0, true)]
     public void In_a_game_with_the_child_lock_on_the_back_key_must_be_held_as_long_as_the_exit_button(bool lockOff, double seconds, bool leaves)
     {
-        var app = new AppWorld(launchesBefore: 1).Open(SceneTable.LetterTap, gameIndex: 1);
+        var app = new AppWorld(launchesBefore: 1).Open(LetterTapModule.Scene, gameIndex: 1);
         app.Game.gameData.isChildLockOff = lockOff;
 
         if (seconds == 0) app.PressBack();

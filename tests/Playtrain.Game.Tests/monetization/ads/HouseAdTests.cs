@@ -55,7 +55,7 @@ public class HouseAdTests
     public void A_childs_touch_on_an_ad_closes_it_and_gives_the_game_back_at_once(string ad, string part, bool closesOnPress)
     {
         var app = Start();
-        app.Open(SceneTable.LetterTap, gameIndex: 1);
+        app.Open(LetterTapModule.Scene, gameIndex: 1);
         if (ad == "HouseBanner") app.World.StepSeconds(HouseAdView.InterstitialSeconds + 0.5);
         var target = app.Named(ad).Transform.Find(part)!.GameObject;
         // The sky is pressed in a corner, clear of the card
@@ -70,7 +70,7 @@ public class HouseAdTests
         Assert.False(app.Game.disableClickOnScreen);
         Assert.False(app.Loading());
         app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
-        Assert.Equal(SceneTable.LetterTap, app.World.CurrentScene);
+        Assert.Equal(LetterTapModule.Scene, app.World.CurrentScene);
     }
 
     [Fact]
