@@ -37,7 +37,7 @@ public class BackKeyTests
         Assert.Equal(0, GameManager.timePlayedInSingleSession);
 
         app.Input.HoldKey(Key.Escape, 2.05);
-        Assert.Equal(SceneTable.SubMenu, app.Game.level);
+        Assert.Equal(SceneTable.SubMenu, app.Game.Requests.Current.Scene);
         Assert.NotNull(app.World.FindObjectOfType<SceneLoader>());
         app.World.StepSeconds(3);
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
@@ -123,7 +123,7 @@ public class BackKeyTests
         if (!lockOff && !leaves) Assert.NotNull(app.World.Rendering.BuildDrawList().FindText(seconds < 1 ? "Press for 2 Seconds to Exit" : "Press for 1 Second to Exit"));
         app.World.StepSeconds(2.5);
 
-        Assert.Equal(leaves, app.Game.level == SceneTable.SubMenu);
+        Assert.Equal(leaves, app.Game.Requests.Current.Scene == SceneTable.SubMenu);
         Assert.Equal(leaves, app.World.FindObjectOfType<SceneLoader>() != null || app.World.CurrentScene == SceneTable.SubMenu);
         Assert.Equal(0, GameManager.timePlayedInSingleSession);
     }

@@ -41,8 +41,8 @@ public class HouseAdTests
 
         Assert.Equal(tile.Scene, app.World.CurrentScene);
         Assert.Equal(1, PlayerPref.GetPlayTime(app.World.Prefs, tile.PlayKey));
-        if (tile.GameWithinScene != -1) Assert.Equal(tile.GameWithinScene, app.Game.gameIndex);
-        Assert.Equal(tile.Land, app.Game.loadingSceneCharacter);
+        if (tile.GameWithinScene != -1) Assert.Equal(tile.GameWithinScene, app.Game.Requests.Current.GameIndex);
+        Assert.Equal(tile.Land, app.Game.Requests.Current.Character);
         Assert.Null(app.World.Find("HouseInterstitial")); // no second ad for the game the ad opened
     }
 
