@@ -3,11 +3,12 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Playtrain.Engine.Audio;
 using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Games.Balloons.Shared;
 
 namespace Playtrain.Bench;
 
 /// <summary>
-/// The shipped audio: loudness spread of effects and voices, total size, and how many of the 58 lone English words
+/// The shipped audio: loudness spread as played (effects, kit sounds and words at the volumes the games give them), total size, and how many of the 58 lone English words
 /// (letters, numbers 1–20, colours) an offline recogniser limited to the game's English words hears as themselves.
 /// </summary>
 internal static partial class SoundsBench
@@ -22,10 +23,9 @@ internal static partial class SoundsBench
         var sounds = Path.Combine(assets, "sounds");
         // The tune and the band's loops are beds under the effects, set quieter on purpose (several parts sound at once)
         var effects = Directory.EnumerateFiles(sounds, "*.ogg", SearchOption.AllDirectories)
-            .Where(f => Path.GetFileName(f) != "music.background.ogg" && !Path.GetFileName(f).StartsWith("band.", StringComparison.Ordinal)).ToList();
+            .Where(f => !Path.GetFileName(f).StartsWith("music.", StringComparison.Ordinal) && !Path.GetFileName(f).StartsWith("band.", StringComparison.Ordinal)).ToList();
         var voices = Languages.SelectMany(l => Directory.EnumerateFiles(Path.Combine(assets, "voices", l), "*.ogg")).ToList();
-        yield return Spread("loudness-spread-effects", effects);
-        yield return Spread("loudness-spread-voices", voices);
+        foreach (var line in AsPlayed(effects, voices)) yield return line;
         long bytes = Directory.EnumerateFiles(sounds, "*.ogg", SearchOption.AllDirectories).Concat(voices).Sum(f => new FileInfo(f).Length);
         yield return $"audio-assets: {bytes / 1048576.0:0.00} MiB";
         // What the sounds take decoded, as 16-bit samples: a window keeps none of them in memory (they are read from
@@ -43,10 +43,26 @@ internal static partial class SoundsBench
         yield return Recognised(root, assets);
     }
 
-    private static string Spread(string name, List<string> files)
+    // Loudness as a child hears it: each clip plus the volume its games give it. Recordings and kit effects play at
+    // volume 1; words at 1, and in the balloon games at the balloons' volume.
+    private static IEnumerable<string> AsPlayed(List<string> recordings, List<string> voices)
     {
-        var values = files.AsParallel().Select(f => { var c = OggReader.Read(f, f); return Loudness.Lufs(c.Samples, c.SampleRate); }).ToList();
-        return $"{name}: {values.Max() - values.Min():0.0} LU";
+        double Measure(AudioClip c) => Loudness.Lufs(c.Samples, c.SampleRate);
+        var heard = recordings.AsParallel().Select(f => (Path.GetFileNameWithoutExtension(f), Measure(OggReader.Read(f, f))))
+            .Concat(SoundCatalogue.All.Where(r => r.Lufs == Loudness.EffectsLufs).AsParallel().Select(r => ("kit " + r.Name, Measure(r.Render()))))
+            .Concat(voices.AsParallel().SelectMany(f =>
+            {
+                double lufs = Measure(OggReader.Read(f, f));
+                string name = Path.GetFileName(Path.GetDirectoryName(f)) + "/" + Path.GetFileNameWithoutExtension(f);
+                return new[] { (name, lufs), (name + " in a balloon", lufs + 20 * Math.Log10(BalloonTouch.VoiceVolume)) };
+            }))
+            .OrderBy(h => h.Item2).ToList();
+        var (quietName, quiet) = heard[0];
+        var (loudName, loud) = heard[^1];
+        yield return $"loudness-spread-as-played: {loud - quiet:0.0} LU";
+        yield return $"loudness-quietest-as-played: {quiet:0.0} LUFS";
+        yield return $"loudness-loudest-as-played: {loud:0.0} LUFS";
+        Console.Error.WriteLine($"  quietest {quietName}, loudest {loudName}, {heard.Count} clips as played");
     }
 
     private static string Recognised(string root, string assets)

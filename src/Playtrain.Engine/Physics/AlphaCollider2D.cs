@@ -37,15 +37,40 @@ public sealed class AlphaCollider2D : Collider2D
         set { if (_pivot != value) { _pivot = value; ShapeChanged(); } }
     }
 
+    private NVector2 _minimumSize;
+
+    /// <summary>
+    /// The smallest touch area, in local units: a shape smaller than this on either side takes every point of a box
+    /// of at least this size around its rectangle's centre, so a small region is still found by a small finger.
+    /// Default zero (the shape alone).
+    /// </summary>
+    public NVector2 MinimumSize
+    {
+        get => _minimumSize;
+        set { if (_minimumSize != value) { _minimumSize = value; ShapeChanged(); } }
+    }
+
     private NVector2 Min => Offset - _size * _pivot;
+
+    private bool Grown => _minimumSize.X > _size.X || _minimumSize.Y > _size.Y;
+
+    // The touch box: the rectangle, grown about its centre to the minimum size
+    private (NVector2 Lo, NVector2 Hi) Box
+    {
+        get
+        {
+            var centre = Min + _size * 0.5f;
+            var half = NVector2.Max(_size, _minimumSize) * 0.5f;
+            return (centre - half, centre + half);
+        }
+    }
 
     public override ColliderBounds Bounds
     {
         get
         {
             var map = WorldMap;
-            var lo = Min;
-            var hi = lo + _size;
+            var (lo, hi) = Box;
             var a = map.Apply(lo);
             var b = map.Apply(new NVector2(hi.X, lo.Y));
             var c = map.Apply(hi);
@@ -58,6 +83,19 @@ public sealed class AlphaCollider2D : Collider2D
     {
         if (!WorldMap.TryInvert(worldPoint, out var local)) return false;
         if (_size.X <= 0 || _size.Y <= 0) return false;
+        if (Grown)
+        {
+            var (lo, hi) = Box;
+            if (local.X >= lo.X && local.X <= hi.X && local.Y >= lo.Y && local.Y <= hi.Y) return true;
+        }
+        return InShape(local);
+    }
+
+    public override bool OverlapShape(NVector2 worldPoint) =>
+        WorldMap.TryInvert(worldPoint, out var local) && _size.X > 0 && _size.Y > 0 && InShape(local);
+
+    private bool InShape(NVector2 local)
+    {
         var uv = (local - Min) / _size;
         if (uv.X < 0 || uv.X > 1 || uv.Y < 0 || uv.Y > 1) return false;
         return Mask == null || Mask.AlphaAt(Math.Min(uv.X, 0.99999f), Math.Max(uv.Y, 1e-5f)) >= AlphaCutoff;

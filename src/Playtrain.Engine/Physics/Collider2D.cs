@@ -75,6 +75,9 @@ public abstract class Collider2D : Component
     /// <summary>True when the world point lies inside or on the shape now. Ignores enabled and active state.</summary>
     public abstract bool OverlapPoint(Vector2 worldPoint);
 
+    /// <summary>True when the point lies in the shape itself, not only in a touch margin around it; by default the same as <see cref="OverlapPoint"/>.</summary>
+    public virtual bool OverlapShape(Vector2 worldPoint) => OverlapPoint(worldPoint);
+
     /// <summary>The shape in its body's frame: offset and size multiplied by the object's lossy scale.</summary>
     internal abstract Shape CreateShape(Vector2 scale);
 

@@ -48,15 +48,19 @@ public sealed class PhysicsWorld
     /// <summary>
     /// A collider whose shape contains the world point now, or null. When several do, the one whose picture is drawn
     /// in front (see <see cref="ColliderDrawOrder"/>), so a tap acts on what the child sees. Disabled colliders and
-    /// inactive objects are skipped.
+    /// inactive objects are skipped. A point inside a shape itself wins over one only in another's margin (see
+    /// <see cref="Collider2D.OverlapShape"/>), so a small shape's grown touch area never takes a tap from its neighbour.
     /// </summary>
     public Collider2D? OverlapPoint(Vector2 point)
     {
         Collider2D? best = null;
+        var bestInShape = false;
         foreach (var c in _colliders)
         {
             if (!c.IsActiveAndEnabled || !c.OverlapPoint(point)) continue;
-            if (best == null || ColliderDrawOrder.IsInFront(c, best)) best = c;
+            var inShape = c.OverlapShape(point);
+            if (best == null || (inShape && !bestInShape) || (inShape == bestInShape && ColliderDrawOrder.IsInFront(c, best)))
+                (best, bestInShape) = (c, inShape);
         }
         return best;
     }

@@ -3,6 +3,9 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Letters.Monkey;
+using Playtrain.Game.Games.Letters.Tap;
+using Playtrain.Game.Games.Letters.Train;
 
 namespace Playtrain.Game.App;
 
@@ -18,7 +21,7 @@ public sealed class SceneManagementDoubleGame : Component
     public const float NarrowCameraSize = 5.5f;
 
     /// <summary>Scenes of the games by game id: the tap board, the monkey choose game, the train game.</summary>
-    public static readonly IReadOnlyList<int> Scenes = [SceneTable.LetterTap, SceneTable.MonkeyChoose, SceneTable.TrainGame];
+    public static readonly IReadOnlyList<int> Scenes = [LetterTapModule.Scene, MonkeyChooseModule.Scene, TrainGameModule.Scene];
 
     /// <summary>Screen views by game id: alphabet version, number version (declared by each scene's module).</summary>
     public static IReadOnlyList<(ScreenView Alphabet, ScreenView Number)> ScreenViews =>
@@ -62,7 +65,7 @@ public sealed class SceneManagementDoubleGame : Component
         SceneEntry.HandOver(game, notificationPanel, bannerAdPanel, isAd);
         if (game?.gameStartSound != null) Managers.Sound(World)?.PlaySFX(game.gameStartSound);
 
-        if (game?.gameIndex == 1) StartAlphabet();
+        if (game?.Requests.Current.GameIndex == 1) StartAlphabet();
         else StartNumber();
     }
 

@@ -56,7 +56,7 @@ public static class GameModules
     /// Returns <paramref name="modules"/> when they fit together with the games not built yet; a bad declaration fails
     /// at start-up rather than as a wrong tile or a lost save.
     /// </summary>
-    /// <exception cref="InvalidOperationException">A scene claimed twice or outside 1–21, a tile outside its land, or a
+    /// <exception cref="InvalidOperationException">A scene claimed twice, negative or the shell's, a tile outside its land, or a
     /// tile id or play key used twice.</exception>
     internal static IReadOnlyList<GameModule> Checked(IReadOnlyList<GameModule> modules) => Checked(modules, NotBuiltYet.All);
 
@@ -67,8 +67,8 @@ public static class GameModules
         {
             if (unbuilt.Any(u => u.Scene == m.Scene))
                 throw new InvalidOperationException($"Scene {m.Scene} ({m.SceneName}) is both a module and listed as not built yet");
-            if (m.Scene is < SceneTable.Balloons or > SceneTable.ClockRounds)
-                throw new InvalidOperationException($"Module {m.SceneName} has scene {m.Scene}, outside the game scenes {SceneTable.Balloons}–{SceneTable.ClockRounds}");
+            if (m.Scene < 0 || SceneTable.IsShell(m.Scene))
+                throw new InvalidOperationException($"Module {m.SceneName} has scene {m.Scene}, which is negative or one of the shell's scenes (start-up, home, sub-menu)");
             foreach (var t in m.Tiles)
                 if (t.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)[0] - '0' != m.Land)
                     throw new InvalidOperationException($"Tile {t.Id} of {m.SceneName} does not begin with its land {m.Land}");

@@ -45,6 +45,27 @@ public class AlphaColliderTests
         Assert.Equal(back.GetComponent<BoxCollider2D>(), world.Physics.OverlapPoint(new Vector2(0.5f, 0.5f)));
     }
 
+    [Theory]
+    [InlineData(10.4f, 0.4f, "small")]   // the transparent part of a small shape
+    [InlineData(11.4f, 0f, "small")]     // beside it, inside the minimum box
+    [InlineData(9f, 0f, "big")]          // in the minimum box, but inside the neighbour's own shape
+    [InlineData(10f, 1.6f, null)]        // beyond the minimum box
+    public void A_small_shape_takes_its_minimum_box_but_never_from_a_neighbours_shape(float x, float y, string? hit)
+    {
+        using var world = new World();
+        var big = world.Create("big");
+        big.Transform.Position = new Vector3(8, 0, 0);
+        big.AddComponent<BoxCollider2D>().Size = new Vector2(2.2f, 2.2f);
+        var go = world.Create("small");
+        go.Transform.Position = new Vector3(10, 0, 0);
+        var shape = go.AddComponent<AlphaCollider2D>();
+        shape.Mask = new AlphaMask(4, 4, Corner);
+        shape.Size = new Vector2(1, 1);
+        shape.MinimumSize = new Vector2(3, 3);
+        Assert.Equal(hit, world.Physics.OverlapPoint(new Vector2(x, y))?.GameObject.Name);
+        Assert.Equal(new Vector2(3, 3), shape.Bounds.Size);
+    }
+
     [Fact]
     public void Masks_of_the_wrong_size_fail_at_once() =>
         Assert.Throws<ArgumentException>(() => new AlphaMask(4, 4, new byte[10]));

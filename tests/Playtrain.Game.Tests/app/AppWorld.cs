@@ -68,8 +68,7 @@ internal sealed class AppWorld
     /// <summary>Opens a scene straight away (no loading screen) as a tile would have chosen it.</summary>
     public AppWorld Open(int scene, int gameIndex)
     {
-        Game.gameIndex = gameIndex;
-        Game.level = scene;
+        Game.Requests.Current = Game.Requests.Current with { Scene = scene, GameIndex = gameIndex };
         World.LoadScene(scene);
         World.Step();
         return this;

@@ -1,6 +1,7 @@
 using Playtrain.Engine.Core;
 using Playtrain.Game.App;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Letters.Tap;
 
 namespace Playtrain.Game.Tests.App;
 
@@ -17,7 +18,7 @@ public class BackKeyTests
     [Fact]
     public void In_a_game_the_back_key_closes_the_topmost_pop_up_first_then_leaves_for_the_sub_menu()
     {
-        var app = new AppWorld().Open(SceneTable.LetterTap, gameIndex: 1);
+        var app = new AppWorld().Open(LetterTapModule.Scene, gameIndex: 1);
         var a = PopUpPanel(app.World, "A");
         var b = PopUpPanel(app.World, "B");
         a.SetActive(true);
@@ -33,7 +34,7 @@ public class BackKeyTests
         Assert.Equal(0, GameManager.timePlayedInSingleSession);
 
         app.PressBack();
-        Assert.Equal(SceneTable.SubMenu, app.Game.level);
+        Assert.Equal(SceneTable.SubMenu, app.Game.Requests.Current.Scene);
         Assert.NotNull(app.World.FindObjectOfType<SceneLoader>());
         app.World.StepSeconds(3);
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);

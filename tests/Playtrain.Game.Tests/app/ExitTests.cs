@@ -2,6 +2,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Letters.Tap;
 
 namespace Playtrain.Game.Tests.App;
 
@@ -12,16 +13,16 @@ public class ExitTests
     {
         var app = new AppWorld(launchesBefore: 1).ToHome();
         var game = app.Game;
-        game.loadingSceneCharacter = 2;
-        game.LoadGameScene(SceneTable.LetterTap);
+        game.Requests.Current = game.Requests.Current with { Character = 2 };
+        game.LoadGameScene(LetterTapModule.Scene);
         app.World.StepSeconds(3);
-        Assert.Equal(SceneTable.LetterTap, app.World.CurrentScene);
-        Assert.Equal(SceneTable.LetterTap, game.level);
+        Assert.Equal(LetterTapModule.Scene, app.World.CurrentScene);
+        Assert.Equal(LetterTapModule.Scene, game.Requests.Current.Scene);
 
         game.Exit();
 
         Assert.Equal(1, GameManager.timePlayedInSingleSession);
-        Assert.Equal(SceneTable.SubMenu, game.level);
+        Assert.Equal(SceneTable.SubMenu, game.Requests.Current.Scene);
         Assert.NotNull(app.World.FindObjectOfType<SceneLoader>());
         app.World.StepSeconds(3);
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);

@@ -1,5 +1,6 @@
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Letters.Tap;
 
 namespace Playtrain.Game.Tests.App;
 
@@ -9,7 +10,7 @@ public class LayoutTests
     private static readonly Dictionary<string, Action<AppWorld>> Screens = new()
     {
         ["splash"] = app => app.World.StepSeconds(8.15),
-        ["letters frame"] = app => app.Open(SceneTable.LetterTap, 1).Game.ShowMessage("Hello"),
+        ["letters frame"] = app => app.Open(LetterTapModule.Scene, 1).Game.ShowMessage("Hello"),
         ["loading screen"] = app => { app.ToHome().Game.LoadGameScene(SceneTable.SubMenu); app.World.StepSeconds(0.6); },
         ["quit prompt"] = app => { app.ToHome(); app.PressBack(); },
     };

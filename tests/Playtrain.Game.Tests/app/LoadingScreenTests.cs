@@ -1,6 +1,7 @@
 using Playtrain.Engine.UI;
 using Playtrain.Game.App;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Balloons.Themed;
 
 namespace Playtrain.Game.Tests.App;
 
@@ -17,7 +18,7 @@ public class LoadingScreenTests
     public void The_loading_screen_shows_the_character_of_the_land(int character, string shown)
     {
         var app = new AppWorld(launchesBefore: 1).ToHome();
-        app.Game.loadingSceneCharacter = character;
+        app.Game.Requests.Current = app.Game.Requests.Current with { Character = character };
 
         app.Game.LoadGameScene(SceneTable.SubMenu);
         app.World.Step();
@@ -34,10 +35,10 @@ public class LoadingScreenTests
     [Fact]
     public void The_loading_screen_covers_after_0_46_s_blocks_touches_until_2_46_s_and_follows_the_load_into_the_new_scene()
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome().Open(SceneTable.Balloons, gameIndex: 1);
+        var app = new AppWorld(launchesBefore: 1).ToHome().Open(ThemedBalloonsModule.Scene, gameIndex: 1);
         var game = app.Game;
         var exit = app.Named("ExitButton").GetComponent<Image>()!;
-        game.loadingSceneCharacter = 1;
+        game.Requests.Current = game.Requests.Current with { Character = 1 };
         var start = app.World.Time.TimeAsDouble;
 
         game.LoadGameScene(SceneTable.SubMenu);
@@ -60,10 +61,10 @@ public class LoadingScreenTests
         // Touches stay blocked and the old scene stays until the load starts
         app.World.StepSeconds(start + 2.4 - app.World.Time.TimeAsDouble);
         Assert.True(game.disableClickOnScreen);
-        Assert.Equal(SceneTable.Balloons, app.World.CurrentScene);
+        Assert.Equal(ThemedBalloonsModule.Scene, app.World.CurrentScene);
 
         var progress = new List<float>();
-        while (app.World.CurrentScene == SceneTable.Balloons && app.World.Time.TimeAsDouble < start + 4)
+        while (app.World.CurrentScene == ThemedBalloonsModule.Scene && app.World.Time.TimeAsDouble < start + 4)
         {
             app.World.Step();
             if (app.World.Time.TimeAsDouble >= start + 2.46 + 1e-6 && !loader.GameObject.IsDestroyed)

@@ -9,6 +9,10 @@ using Playtrain.Game.App;
 using Playtrain.Game.App.Home;
 using Playtrain.Game.Tests.App;
 using Playtrain.Game.Tests.Home;
+using Playtrain.Game.Games.Balloons.Themed;
+using Playtrain.Game.Games.Letters.Monkey;
+using Playtrain.Game.Games.Letters.Tap;
+using Playtrain.Game.Games.Letters.Train;
 
 namespace Playtrain.Game.Tests.Scenes;
 
@@ -21,10 +25,10 @@ public class SunAndButtonsTests
     private static readonly Dictionary<string, (Func<AppWorld, AppWorld> Open, string[] Buttons)> Screens = new()
     {
         ["home"] = (app => app.ToHome(), ["RateButton", "MenuButton", "SettingsButton"]),
-        ["balloons"] = (app => app.Open(SceneTable.Balloons, 1), ["ExitButton"]),
-        ["letter tap"] = (app => app.Open(SceneTable.LetterTap, 0), ["ExitButton", "ToggleButton"]),
-        ["monkey"] = (app => app.Open(SceneTable.MonkeyChoose, 0), ["ExitButton", "ToggleButton"]),
-        ["train game"] = (app => app.Open(SceneTable.TrainGame, 0), ["ExitButton", "ToggleButton"]),
+        ["balloons"] = (app => app.Open(ThemedBalloonsModule.Scene, 1), ["ExitButton"]),
+        ["letter tap"] = (app => app.Open(LetterTapModule.Scene, 0), ["ExitButton", "ToggleButton"]),
+        ["monkey"] = (app => app.Open(MonkeyChooseModule.Scene, 0), ["ExitButton", "ToggleButton"]),
+        ["train game"] = (app => app.Open(TrainGameModule.Scene, 0), ["ExitButton", "ToggleButton"]),
         ["meadow"] = (app => app.InSubMenu(0), ["HomeButton", "Land0/Friend"]),
         ["water land"] = (app => app.InSubMenu(1), ["HomeButton", "Land1/Friend"]),
         ["fun park"] = (app => app.InSubMenu(2), ["HomeButton", "Land2/Friend"]),

@@ -1,5 +1,6 @@
 using Playtrain.Game.App;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Letters.Monkey;
 
 namespace Playtrain.Game.Tests.App;
 
@@ -16,7 +17,7 @@ public class ToggleInterstitialTests
     [InlineData(-2, "1 3 5 7 9")]
     public void Toggling_versions_offers_an_interstitial_when_the_toggle_count_leaves_remainder_1(int divisor, string offeredOn)
     {
-        var app = new AppWorld().Open(SceneTable.MonkeyChoose, gameIndex: 1);
+        var app = new AppWorld().Open(MonkeyChooseModule.Scene, gameIndex: 1);
         var ads = app.Game.adManager!;
         GameManager.enableRemoteSettingInterstitialCounter = divisor;
         var toggle = app.Named("ToggleButton");

@@ -1,6 +1,7 @@
 using Playtrain.Game.App;
 using Playtrain.Game.App.Home;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Letters.Tap;
 
 namespace Playtrain.Game.Tests.App;
 
@@ -48,19 +49,19 @@ public class TouchBlockTests
 
         app.Game.LoadGameScene(SceneTable.SubMenu);
         app.World.Step();
-        app.Game.LoadGameScene(SceneTable.LetterTap);
+        app.Game.LoadGameScene(LetterTapModule.Scene);
 
         Assert.Single(app.World.FindObjectsOfType<SceneLoader>());
-        Assert.Equal(SceneTable.SubMenu, app.Game.level);
+        Assert.Equal(SceneTable.SubMenu, app.Game.Requests.Current.Scene);
         app.World.StepSeconds(3);
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
-        Assert.Equal(SceneTable.SubMenu, app.Game.level);
+        Assert.Equal(SceneTable.SubMenu, app.Game.Requests.Current.Scene);
     }
 
     [Fact]
     public void A_quick_double_tap_on_the_exit_button_with_the_gate_off_returns_once()
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome().Open(SceneTable.LetterTap, gameIndex: 1);
+        var app = new AppWorld(launchesBefore: 1).ToHome().Open(LetterTapModule.Scene, gameIndex: 1);
         app.Game.gameData.isChildLockOff = true;
         var exit = app.Named("ExitButton");
 

@@ -1,10 +1,12 @@
 using Playtrain.Game.Games;
+using Playtrain.Game.Tests.Games.Example;
+using Playtrain.Game.Games.Letters.Tap;
 
 namespace Playtrain.Game.Tests.Games;
 
 public class GameModulesTests
 {
-    /// <summary>Numbers and names as next buttons, saves and logs know them.</summary>
+    /// <summary>Numbers and names as next buttons, saves and logs know them; a new game adds its own pair.</summary>
     private static readonly (int, string)[] Scenes =
     [
         (0, "start-up"), (1, "balloons"), (2, "letter-tap"), (3, "monkey-choose"), (4, "train-game"), (5, "shadow-match"),
@@ -14,7 +16,7 @@ public class GameModulesTests
         (21, "clock-rounds"), (22, "home"), (23, "sub-menu"),
     ];
 
-    /// <summary>Each tile's scene and the game it chooses there (−1: the scene's one game), in strip order.</summary>
+    /// <summary>Each tile's scene and the game it chooses there (−1: the scene's one game), in strip order; a new game's tiles come in between.</summary>
     private static readonly (int Tile, int Scene, int Game)[] Tiles =
     [
         (11, 1, 1), (12, 1, 3), (13, 1, 2), (14, 1, 7), (15, 1, 5), (16, 1, 6), (17, 1, 4),
@@ -26,13 +28,14 @@ public class GameModulesTests
     [Fact]
     public void Modules_and_the_games_not_built_yet_keep_every_scene_number_and_name()
     {
-        Assert.Equal(Scenes, SceneTable.All.Select(s => (s.Number, s.Name)));
+        Assert.Subset(SceneTable.All.Select(s => (s.Number, s.Name)).ToHashSet(), Scenes.ToHashSet());
     }
 
     [Fact]
     public void Tiles_open_the_same_scenes_and_games_in_the_same_strip_order()
     {
-        Assert.Equal(Tiles, TileTable.All.Select(t => (t.Id, t.Scene, t.GameWithinScene)));
+        var tiles = TileTable.All.Select(t => (t.Id, t.Scene, t.GameWithinScene)).ToList();
+        Assert.Equal(Tiles, tiles.Where(Tiles.Contains));
         Assert.All(TileTable.All, t => Assert.Equal(t.Land, t.Id.ToString()[0] - '0'));
     }
 
@@ -55,10 +58,11 @@ public class GameModulesTests
     {
         // A game built without taking its line out of the not-built list
         { "both a module and listed as not built yet", Module(SceneTable.ColoringBook, 32, "coloring_book") },
-        { "outside the game scenes", Module(90, 399, "new_key") },
-        { "The tile 32 is declared twice", Module(SceneTable.LetterTap, 32, "new_key") },
-        { "The play key coloring_book is declared twice", Module(SceneTable.LetterTap, 399, "coloring_book") },
-        { "does not begin with its land", Module(SceneTable.LetterTap, 299, "new_key") },
+        { "one of the shell's scenes", Module(SceneTable.Home, 399, "new_key") },
+        { "negative", Module(-1, 399, "new_key") },
+        { "The tile 32 is declared twice", Module(LetterTapModule.Scene, 32, "new_key") },
+        { "The play key coloring_book is declared twice", Module(LetterTapModule.Scene, 399, "coloring_book") },
+        { "does not begin with its land", Module(LetterTapModule.Scene, 299, "new_key") },
     };
 
     [Theory]
@@ -67,6 +71,12 @@ public class GameModulesTests
     {
         var error = Assert.Throws<InvalidOperationException>(() => GameModules.Checked([module], Unbuilt));
         Assert.Contains(says, error.Message);
+    }
+
+    [Fact]
+    public void A_new_game_with_a_scene_number_of_its_own_joins_the_built_ones()
+    {
+        Assert.Contains(PopStarModule.Declaration, GameModules.Checked([.. GameModules.All, PopStarModule.Declaration]));
     }
 
     private static GameModule Module(int scene, int tile, string playKey) => new()

@@ -1,6 +1,10 @@
 using Playtrain.Engine.UI;
 using Playtrain.Game.App;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Balloons.Themed;
+using Playtrain.Game.Games.Letters.Monkey;
+using Playtrain.Game.Games.Letters.Tap;
+using Playtrain.Game.Games.Letters.Train;
 
 namespace Playtrain.Game.Tests.Games;
 
@@ -15,7 +19,7 @@ public class SceneFramesTests
     [InlineData(8, null, null)]
     public void The_balloon_scene_creates_the_game_of_the_index_with_its_screen_view(int gameIndex, string? game, string? view)
     {
-        using var app = GameSceneRun.Open(GameModules.OfScene(SceneTable.Balloons)!, gameIndex);
+        using var app = GameSceneRun.Open(GameModules.OfScene(ThemedBalloonsModule.Scene)!, gameIndex);
         var frame = app.World.FindObjectOfType<SceneManagementBalloonGames>()!;
 
         Assert.Equal(game, frame.gameCopy?.Name);
@@ -27,10 +31,10 @@ public class SceneFramesTests
     }
 
     [Theory]
-    [InlineData(SceneTable.LetterTap, 1, "AlphabetTap", "Hippo_Alphabet AlphabetTap", "NumberTap", "Hippo_Number NumberTap")]
-    [InlineData(SceneTable.LetterTap, 2, "NumberTap", "Hippo_Number NumberTap", "AlphabetTap", "Hippo_Alphabet AlphabetTap")]
-    [InlineData(SceneTable.MonkeyChoose, 0, "MonkeyNumber", "Hippo_MonkeyNumber MonkeyNumber", "MonkeyAlphabet", "Hippo_MonkeyAlphabet MonkeyAlphabet")]
-    [InlineData(SceneTable.TrainGame, 1, "AlphabetTrain", "Hippo_AlphabetTrain AlphabetTrain", "NumberTrain", "Hippo_NumberTrain NumberTrain")]
+    [InlineData(LetterTapModule.Scene, 1, "AlphabetTap", "Hippo_Alphabet AlphabetTap", "NumberTap", "Hippo_Number NumberTap")]
+    [InlineData(LetterTapModule.Scene, 2, "NumberTap", "Hippo_Number NumberTap", "AlphabetTap", "Hippo_Alphabet AlphabetTap")]
+    [InlineData(MonkeyChooseModule.Scene, 0, "MonkeyNumber", "Hippo_MonkeyNumber MonkeyNumber", "MonkeyAlphabet", "Hippo_MonkeyAlphabet MonkeyAlphabet")]
+    [InlineData(TrainGameModule.Scene, 1, "AlphabetTrain", "Hippo_AlphabetTrain AlphabetTrain", "NumberTrain", "Hippo_NumberTrain NumberTrain")]
     public void A_letters_scene_starts_the_version_of_the_index_and_the_toggle_swaps_there_and_back(
         int scene, int gameIndex, string first, string firstView, string other, string otherView)
     {
@@ -56,10 +60,10 @@ public class SceneFramesTests
     }
 
     [Theory]
-    [InlineData(SceneTable.Balloons, 1024, 768, 6.5f)]
-    [InlineData(SceneTable.Balloons, 1280, 720, 5f)]
-    [InlineData(SceneTable.LetterTap, 1024, 768, 5.5f)]
-    [InlineData(SceneTable.LetterTap, 1450, 1000, 5f)]
+    [InlineData(ThemedBalloonsModule.Scene, 1024, 768, 6.5f)]
+    [InlineData(ThemedBalloonsModule.Scene, 1280, 720, 5f)]
+    [InlineData(LetterTapModule.Scene, 1024, 768, 5.5f)]
+    [InlineData(LetterTapModule.Scene, 1450, 1000, 5f)]
     public void Narrow_screens_get_a_larger_camera(int scene, int width, int height, float size)
     {
         using var app = GameSceneRun.Open(GameModules.OfScene(scene)!, 1, width: width, height: height);

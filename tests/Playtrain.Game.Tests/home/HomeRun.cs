@@ -4,6 +4,7 @@ using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
 using Playtrain.Game.Games;
 using Playtrain.Game.Tests.App;
+using Playtrain.Game.Games.Balloons.Themed;
 
 namespace Playtrain.Game.Tests.Home;
 
@@ -26,7 +27,7 @@ internal static class HomeRun
             if (launchesBefore > 0)
                 File.WriteAllBytes(Path.Combine(dir, SaveFile.FileName), GameDataSerializer.Serialize(new GameData { timesPlayed = launchesBefore, isSoundOn = true, isMusicOn = true }));
         });
-        for (var n = SceneTable.Balloons; n < SceneTable.Home; n++)
+        for (var n = ThemedBalloonsModule.Scene; n < SceneTable.Home; n++)
         {
             var number = n;
             if (!app.World.Scenes.Contains(n)) app.World.Scenes.Register(n, SceneTable.NameOf(n), w => w.Create("GameStandIn" + number));
@@ -45,8 +46,7 @@ internal static class HomeRun
     /// <summary>Opens the sub-menu on <paramref name="land"/> directly, as a wagon would have.</summary>
     public static AppWorld InSubMenu(this AppWorld app, int land)
     {
-        app.Game.subMenuLand = land;
-        app.Game.level = SceneTable.SubMenu;
+        app.Game.Requests.Current = app.Game.Requests.Current with { Scene = SceneTable.SubMenu, Land = land };
         app.World.LoadScene(SceneTable.SubMenu);
         app.World.Step();
         return app;

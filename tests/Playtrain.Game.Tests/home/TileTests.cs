@@ -2,6 +2,11 @@ using Playtrain.Engine.Animation;
 using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Balloons.Themed;
+using Playtrain.Game.Games.Creative.Fireworks;
+using Playtrain.Game.Games.Letters.Monkey;
+using Playtrain.Game.Games.Letters.Shadows;
+using Playtrain.Game.Games.Letters.Tap;
 
 namespace Playtrain.Game.Tests.Home;
 
@@ -12,10 +17,10 @@ public class TileTests
     /// <summary>Tile, its land (0–2), the scene it opens and the game index after the tap.</summary>
     public static TheoryData<int, int, int, int> Tiles => new()
     {
-        { 11, 0, SceneTable.Balloons, 1 },
-        { 23, 1, SceneTable.ShadowMatch, EarlierChoice },
-        { 26, 1, SceneTable.MonkeyChoose, 2 },
-        { 37, 2, SceneTable.Fireworks, EarlierChoice },
+        { 11, 0, ThemedBalloonsModule.Scene, 1 },
+        { 23, 1, ShadowMatchModule.Scene, EarlierChoice },
+        { 26, 1, MonkeyChooseModule.Scene, 2 },
+        { 37, 2, FireworksModule.Scene, EarlierChoice },
     };
 
     [Theory]
@@ -23,15 +28,15 @@ public class TileTests
     public void A_tile_tap_marks_its_game_chooses_the_game_and_opens_it_through_the_loading_screen(int id, int land, int scene, int gameIndex)
     {
         var app = HomeRun.Start(launchesBefore: 1).InSubMenu(land);
-        app.Game.gameIndex = EarlierChoice;
+        app.Game.Requests.Current = app.Game.Requests.Current with { GameIndex = EarlierChoice };
 
         app.TapUi(app.Named("Tile" + id));
 
         var key = PlayerPref.KeyOfTile(id)!;
         Assert.Equal(1, PlayerPref.GetPlayTime(app.World.Prefs, key));
-        Assert.Equal(scene, app.Game.level);
-        Assert.Equal(gameIndex, app.Game.gameIndex);
-        Assert.Equal((land, land + 1), (app.Game.subMenuLand, app.Game.loadingSceneCharacter));
+        Assert.Equal(scene, app.Game.Requests.Current.Scene);
+        Assert.Equal(gameIndex, app.Game.Requests.Current.GameIndex);
+        Assert.Equal((land, land + 1), (app.Game.Requests.Current.Land, app.Game.Requests.Current.Character));
         Assert.NotNull(app.World.Find("TileBurst"));
         Assert.True(app.Loading());
         app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
@@ -48,7 +53,7 @@ public class TileTests
         app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
 
         Assert.Equal(1, PlayerPref.GetPlayTime(app.World.Prefs, PlayerPref.WATER_LAND5));
-        Assert.Equal(SceneTable.LetterTap, app.Game.level);
+        Assert.Equal(LetterTapModule.Scene, app.Game.Requests.Current.Scene);
         Assert.False(app.Loading());
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
     }
@@ -85,7 +90,7 @@ public class TileTests
         foreach (var tile in TileTable.All) Assert.NotNull(app.World.Find("Tile" + tile.Id));
         Assert.Equal(30, TileTable.All.Select(t => t.Id).Distinct().Count());
         Assert.All(TileTable.All, t => Assert.NotNull(PlayerPref.KeyOfTile(t.Id)));
-        Assert.Equal(Enumerable.Range(SceneTable.Balloons, SceneTable.ClockRounds), TileTable.All.Select(t => t.Scene).Distinct().Order());
+        Assert.Equal(Enumerable.Range(ThemedBalloonsModule.Scene, SceneTable.ClockRounds), TileTable.All.Select(t => t.Scene).Distinct().Order());
         Assert.DoesNotContain(app.Log.Lines, l => l.Contains("Missing picture"));
     }
 }

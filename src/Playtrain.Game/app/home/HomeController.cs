@@ -28,15 +28,6 @@ public sealed class HomeController : Component
 
     private static readonly ClassWide<HomeController?> InstanceValue = new((HomeController?)null);
 
-    /// <summary>Matches made in the shadow-matching game (its drop targets add 1 each; the game resets it).</summary>
-    public static int matchCount
-    {
-        get => MatchCountValue.Value;
-        set => MatchCountValue.Value = value;
-    }
-
-    private static readonly ClassWide<int> MatchCountValue = new(0);
-
     /// <summary>Games completed in the window puzzle.</summary>
     public static int matchGameCounter
     {
@@ -45,15 +36,6 @@ public sealed class HomeController : Component
     }
 
     private static readonly ClassWide<int> MatchGameCounterValue = new(0);
-
-    /// <summary>The piece being dragged by the generic drag-and-drop, or null.</summary>
-    public static GameObject? draggedInstance
-    {
-        get => DraggedInstanceValue.Value;
-        set => DraggedInstanceValue.Value = value;
-    }
-
-    private static readonly ClassWide<GameObject?> DraggedInstanceValue = new((GameObject?)null);
 
     // Celebrations that games copy: the first falling-object shower, the spark star and the big spark star.
     public List<Template> fallingObjects = new();
@@ -112,7 +94,7 @@ public sealed class HomeController : Component
             World.Log.Error("SceneManager: no game manager; the home screen runs without its arrival rules");
             return;
         }
-        game.level = 0;
+        game.Requests.Current = game.Requests.Current with { Scene = Games.SceneTable.Home };
         game.notificationPanel = notificationPanel;
         rateUsPanel?.SetActive(false);
 
@@ -139,7 +121,7 @@ public sealed class HomeController : Component
     {
         var sources = GetComponents<AudioSource>();
         if (sources.Count > 1) sources[1].Stop();
-        game.level = 0;
+        game.Requests.Current = game.Requests.Current with { Scene = Games.SceneTable.Home };
         game.disableClickOnScreen = false;
 
         var data = game.gameData;
@@ -250,12 +232,6 @@ public sealed class HomeController : Component
 
     /// <summary>Opens scene <paramref name="sceneNum"/> through the game manager (next buttons of games use it too).</summary>
     public void LoadGameScene(int sceneNum) => Managers.Game(World)?.LoadGameScene(sceneNum);
-
-    /// <summary>Chooses the game a multi-game scene will show.</summary>
-    public void LoadGameWithinScene(int subGameIndex)
-    {
-        if (Managers.Game(World) is { } game) game.gameIndex = subGameIndex;
-    }
 
     /// <summary>Applies the stored audio flags: music flipped off, or all audio paused.</summary>
     public void SetSettingsForGameLoad()

@@ -89,7 +89,7 @@ public static class HomeScene
         // Home controller: the meadow's birds every visit, the welcome jingle only on the first arrival
         var controllerObject = world.Create("HomeController");
         var home = controllerObject.AddComponent<HomeController>();
-        Source(controllerObject, calls.Get(RecordedNames.Songbird, Clip(SoundNames.Bird0)), volume: 0.6f);
+        Source(controllerObject, calls.Get(RecordedNames.Songbird, Clip(SoundNames.Bird0)));
         Source(controllerObject, Clip(SoundNames.GameStart));
         home.train = manager;
         home.fallingObjects = CelebrationTemplates.FallingObjects(book);
@@ -286,11 +286,10 @@ public static class HomeScene
     // ---- small parts ----
 
     // Never play-on-awake: that would sound before the sound switch is read, and past it.
-    private static AudioSource Source(GameObject owner, AudioClip? clip, float volume = 1f)
+    private static AudioSource Source(GameObject owner, AudioClip? clip)
     {
         var source = owner.AddComponent<AudioSource>();
         source.Clip = clip;
-        source.Volume = volume;
         return source;
     }
 }

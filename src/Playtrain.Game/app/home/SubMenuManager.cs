@@ -30,7 +30,7 @@ public sealed class SubMenuManager : Component
     protected override void Start()
     {
         Managers.Analytics(World)?.LogScreenView("Menu", "SubMenu");
-        var land = Managers.Game(World)?.subMenuLand ?? -1;
+        var land = Managers.Game(World)?.Requests.Current.Land ?? -1;
         var strip = content?.GetComponent<RectTransform>();
         if (land >= 0 && land < landPositions.Length)
         {

@@ -51,8 +51,8 @@ public static class FireworkSounds
     public static Mix Firework(Noise noise)
     {
         var mix = new Mix(2.0);
-        mix.Add(Bang(noise).Finish(0), 0);
-        mix.Add(Crackle(noise).Finish(0), 0.15, 0.45);
+        mix.Add(Bang(noise).FinishPeak(0), 0);
+        mix.Add(Crackle(noise).FinishPeak(0), 0.15, 0.45);
         return mix;
     }
 }

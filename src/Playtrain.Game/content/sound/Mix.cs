@@ -1,8 +1,8 @@
 namespace Playtrain.Game.Content.Sound;
 
 /// <summary>
-/// A mono buffer that sounds are summed into, then finished into clip samples: DC removed, edges faded and the peak
-/// set to a target level. Times in seconds, gains linear.
+/// A mono buffer that sounds are summed into, then finished into clip samples: DC removed, edges faded and set to a target
+/// loudness. Times in seconds, gains linear.
 /// </summary>
 public sealed class Mix
 {
@@ -50,10 +50,11 @@ public sealed class Mix
 
     /// <summary>
     /// The finished samples: a 15 Hz high-pass removes any DC; one-shots fade in over 1 ms and out over
-    /// <paramref name="fadeOutMs"/>; the peak is scaled to <paramref name="peakDb"/> dBFS. Loops keep their edges
-    /// (they were written to join) and are high-passed around the loop so the seam stays continuous.
+    /// <paramref name="fadeOutMs"/>; the clip is set to <paramref name="lufs"/> (integrated loudness, so every kit
+    /// sound is as loud as the recordings beside it) with peaks limited to −1 dBFS. Loops keep their edges (they were
+    /// written to join) and are high-passed around the loop so the seam stays continuous.
     /// </summary>
-    public float[] Finish(double peakDb, bool loop = false, double fadeOutMs = 8)
+    public float[] Finish(double lufs, bool loop = false, double fadeOutMs = 8)
     {
         var output = (float[])Data.Clone();
         RemoveDc(output, loop);
@@ -64,6 +65,23 @@ public sealed class Mix
             for (int i = 0; i < fadeIn; i++) output[i] *= (float)i / fadeIn;
             for (int i = 0; i < fadeOut; i++) output[output.Length - 1 - i] *= (float)i / fadeOut;
         }
+        // Limiting lowers the loudness a little, so the gain is found again until it stays put.
+        for (int pass = 0; pass < 20; pass++)
+        {
+            double change = lufs - Loudness.Lufs(output, Dsp.Rate);
+            if (Math.Abs(change) < 0.05 || double.IsNaN(change)) break;
+            float gain = (float)Dsp.Gain(change);
+            for (int i = 0; i < output.Length; i++) output[i] *= gain;
+            Limiter.Apply(output, -1);
+        }
+        return output;
+    }
+
+    /// <summary>The samples as they are, DC removed and edges faded, with the peak at <paramref name="peakDb"/> dBFS: for parts mixed on.</summary>
+    public float[] FinishPeak(double peakDb)
+    {
+        var output = (float[])Data.Clone();
+        RemoveDc(output, false);
         float peak = 0;
         foreach (float v in output) peak = Math.Max(peak, Math.Abs(v));
         if (peak > 1e-9f)

@@ -49,13 +49,11 @@ public sealed class HouseAdView : Component
         if (game == null) return;
         World.Log.Info($"House ad opens tile {tile.Id} (scene {tile.Scene})");
         Managers.Sound(World)?.PlayButtonSound(1);
-        game.subMenuLand = tile.Land - 1;
-        game.loadingSceneCharacter = tile.Land;
-        if (tile.GameWithinScene != -1) game.gameIndex = tile.GameWithinScene;
+        var index = tile.GameWithinScene != -1 ? tile.GameWithinScene : game.Requests.Current.GameIndex;
         PlayerPref.SetPlayTime(World.Prefs, tile.PlayKey, 1);
         game.touchBlock.Release(this); // the block must be down for the load to start
         if (World.Services.Find<IAdNetwork>() is HouseAdNetwork house) house.OpenedByAd = tile.Scene;
-        game.LoadGameScene(tile.Scene);
+        game.LoadGameScene(new SceneRequest(tile.Scene, index, tile.Land, Land: tile.Land - 1));
     }
 
     /// <summary>Takes the ad off the screen.</summary>

@@ -14,19 +14,18 @@ public sealed class SoundKitTests : IClassFixture<KitFixture>
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void Every_clip_is_audible_mono_and_never_clips(string name)
+    public void Every_clip_is_mono_as_loud_as_its_recipe_says_and_never_clips(string name)
     {
         var clip = _kit[name];
         Assert.Equal((44100, 1), (clip.SampleRate, clip.Channels));
         Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v)));
 
-        double rms = Math.Sqrt(clip.Samples.Average(v => (double)v * v));
+        double lufs = Loudness.Lufs(clip.Samples, clip.SampleRate), target = SoundCatalogue.All.Single(r => r.Name == name).Lufs;
         float peak = clip.Samples.Max(Math.Abs);
-        int nearFullScale = clip.Samples.Count(v => Math.Abs(v) > 0.98f);
 
-        Assert.True(Dsp.Db(rms) > -40, $"{name} is nearly silent: RMS {Dsp.Db(rms):0.0} dBFS");
-        Assert.InRange(peak, Dsp.Gain(-12), 1.0f);
-        Assert.Equal(0, nearFullScale);
+        // Effects as loud as the recordings beside them, so a wrong answer is not a shout and a firework not a whisper.
+        Assert.InRange(lufs, target - 0.5, target + 0.5);
+        Assert.InRange(peak, 0.01f, (float)Dsp.Gain(-0.9));
     }
 
     [Theory]

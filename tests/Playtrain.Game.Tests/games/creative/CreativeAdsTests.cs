@@ -1,6 +1,10 @@
 using Playtrain.Game.Games;
 using Playtrain.Game.Games.Creative.Coloring;
 using Playtrain.Game.Tests.App;
+using Playtrain.Game.Games.Creative.Concert;
+using Playtrain.Game.Games.Creative.Fireworks;
+using Playtrain.Game.Games.Creative.Rockets;
+using Playtrain.Game.Games.Creative.Scratch;
 
 namespace Playtrain.Game.Tests.Games.Creative;
 
@@ -9,10 +13,10 @@ public class CreativeAdsTests
     /// <summary>Which of the tiger's creative games greet the child with an interstitial.</summary>
     [Theory]
     [InlineData(SceneTable.ColoringBook, 0)]
-    [InlineData(SceneTable.MusicConcert, 1)]
-    [InlineData(SceneTable.AnimalScratch, 1)]
-    [InlineData(SceneTable.Fireworks, 1)]
-    [InlineData(SceneTable.RocketFireworks, 1)]
+    [InlineData(MusicConcertModule.Scene, 1)]
+    [InlineData(AnimalScratchModule.Scene, 1)]
+    [InlineData(FireworksModule.Scene, 1)]
+    [InlineData(RocketFireworksModule.Scene, 1)]
     public void A_creative_game_offers_an_interstitial_on_entry_only_where_it_should(int scene, int offers)
     {
         var app = new AppWorld();

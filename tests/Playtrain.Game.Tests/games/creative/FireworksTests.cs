@@ -31,7 +31,8 @@ public class FireworksTests
         }
         Assert.False(game.hintHand.ActiveSelf);
         Assert.True(game.Launched > 100, $"{game.Launched} fireworks");
-        Assert.InRange(mostFireworks, 1, 20);
+        // Every tap is answered, at most one firework a gap, each living its few seconds
+        Assert.InRange(mostFireworks, 1, (int)(FireworkTemplates.Seconds / NoRocketFireWorksGame.MinGap) + 1);
         Assert.InRange(mostSparks, 1, 3000);
         Assert.True(run.Heard.Heard(SoundNames.Firework));
 
@@ -41,6 +42,26 @@ public class FireworksTests
         Assert.Equal(0, game.fireworksHolder!.Transform.ChildCount);
         run.Step(4);
         Assert.InRange(game.Launched - launched, 2, 4);
+    }
+
+    [Fact]
+    public void A_short_tap_during_the_sky_show_bursts_at_the_finger_at_once_whatever_the_moment()
+    {
+        using var run = GameSceneRun.Open(FireworksModule.Declaration, seed: 13);
+        var game = run.Find<NoRocketFireWorksGame>();
+        var random = new Random(5);
+        for (var trial = 0; trial < 12; trial++)
+        {
+            // The show is on; the tap lands anywhere in its pause between two fireworks
+            run.Step(NoRocketFireWorksGame.IdleShowSeconds + 0.3 + random.NextDouble() * 1.3);
+            var at = new Vector3(random.Next(-60, 60) / 10f, random.Next(-30, 30) / 10f, 0);
+            var heard = run.Heard.PlaysOf(SoundNames.Firework).Count;
+            run.TapAt(at);
+            run.Step(0.1 - 2 / 60.0);
+            var near = game.fireworksHolder!.Transform.Children.Count(f => Vector3.Distance(f.Position, at) < 0.05f);
+            Assert.True(near == 1, $"trial {trial}: {near} fireworks at the finger");
+            Assert.True(run.Heard.PlaysOf(SoundNames.Firework).Count > heard, $"trial {trial}: not heard");
+        }
     }
 
     [Fact]

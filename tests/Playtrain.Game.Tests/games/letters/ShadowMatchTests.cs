@@ -17,7 +17,7 @@ public class ShadowMatchTests
         run.Step(0.2);
     }
 
-    private static string Shows(GameObject balloon) => balloon.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey;
+    private static string Shows(GameObject balloon) => balloon.GetComponent<Drop>()!.shadow!.Sprite!.TextureKey;
 
     [Theory]
     [InlineData(false)]

@@ -12,13 +12,14 @@ public class AlienMatchTests
     private const double Arrival = 0.5 + 3 + 0.5 + 1;
 
     [Fact]
-    public void Four_ship_loads_of_aliens_then_the_cheer_and_back_to_the_sub_menu()
+    public void Four_ship_loads_of_twelve_different_aliens_then_the_cheer_and_play_again()
     {
         using var run = GameSceneRun.Open(AlienMatchModule.Declaration, seed: 6);
         var game = run.Find<AlienDragMatch>();
         var ship = game.spaceshipController!;
         Assert.Equal(["Tiger_AlienMatch AlienMatch"], run.ScreenViews);
         var pairings = new List<string>();
+        var seen = new List<string>();
 
         for (var load = 0; load < AlienDragMatch.Loads; load++)
         {
@@ -33,6 +34,7 @@ public class AlienMatchTests
                 Assert.True(Vector3.Distance(game.dropItems[i].topPosition, game.dropItems[i].Transform.Position) < 1e-3f);
             }
             pairings.Add(string.Join(",", game.dropItems.Select(d => d.Name)));
+            seen.AddRange(game.dragItems.Select(d => d.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey!));
 
             // A wrong drop hops back into the porthole.
             var first = game.dragItems[0];
@@ -58,15 +60,22 @@ public class AlienMatchTests
             run.Step(3);
         }
 
-        // The ship has gone for good: cheer, balloons, then the sub-menu 12 s later.
+        // The ship has gone for good: cheer and balloons, then play again or next; the game stays.
+        Assert.Equal(12, seen.Distinct().Count());
         Assert.True(run.Heard.Heard(AlienMatchScene.ShipSound));
         Assert.True(run.Heard.Heard(RecordedNames.Applause));
         Assert.Contains("balloon.red", run.Drawn);
         Assert.True(pairings.Distinct().Count() > 1);
-        run.Step(11);
-        Assert.Equal(SceneTable.AlienMatch, run.Game.level);
-        run.Step(1.5);
-        Assert.Equal(SceneTable.SubMenu, run.Game.level);
+        Assert.False(game.restartBtn!.ActiveSelf);
+        run.Step(AlienDragMatch.ButtonsDelay + 0.1);
+        Assert.True(game.restartBtn.ActiveSelf && game.nextBtn!.ActiveSelf);
+        run.Step(20);
+        Assert.Equal(AlienMatchModule.Scene, run.Game.Requests.Current.Scene);
+
+        run.TapAt(game.restartBtn.Transform.Position);
+        Assert.False(game.restartBtn.ActiveSelf);
+        run.Step(Arrival);
+        Assert.Equal(AlienMatchScene.Aliens[0], game.dragItems[0].GetComponent<SpriteRenderer>()!.Sprite!.TextureKey);
     }
 
     [Fact]

@@ -7,6 +7,8 @@ using Playtrain.Game.Games;
 using Playtrain.Game.Games.Play.Vehicles;
 using Playtrain.Game.Monetization;
 using Playtrain.Game.Tests.App;
+using Playtrain.Game.Games.Match.Aliens;
+using Playtrain.Game.Games.Match.Animals;
 
 namespace Playtrain.Game.Tests.Games.Match;
 
@@ -15,7 +17,7 @@ public class BannerCornerTests
     public static TheoryData<int, int, int> GamesAndScreens()
     {
         var data = new TheoryData<int, int, int>();
-        foreach (var scene in new[] { SceneTable.AnimalMatch, SceneTable.AlienMatch, SceneTable.VehicleMatch, SceneTable.VehicleGame })
+        foreach (var scene in new[] { AnimalMatchModule.Scene, AlienMatchModule.Scene, SceneTable.VehicleMatch, SceneTable.VehicleGame })
         foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (2520, 1080) })
             data.Add(scene, w, h);
         return data;

@@ -4,6 +4,11 @@ using Playtrain.Game.Games;
 using Playtrain.Game.Monetization;
 using Playtrain.Game.Tests.App;
 using Playtrain.Game.Tests.Home;
+using Playtrain.Game.Games.Letters.Clock;
+using Playtrain.Game.Games.Letters.Monkey;
+using Playtrain.Game.Games.Letters.Shadows;
+using Playtrain.Game.Games.Letters.Tap;
+using Playtrain.Game.Games.Letters.Train;
 
 namespace Playtrain.Game.Tests.Ads;
 
@@ -135,9 +140,9 @@ public class AdManagerTests
         Assert.True(network.Interstitials[0].Destroyed);
 
         // A game: offered on creation, shown, a banner at start and a fresh interstitial
-        app.Game.LoadGameScene(SceneTable.MonkeyChoose);
+        app.Game.LoadGameScene(MonkeyChooseModule.Scene);
         app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
-        Assert.Equal(SceneTable.MonkeyChoose, app.World.CurrentScene);
+        Assert.Equal(MonkeyChooseModule.Scene, app.World.CurrentScene);
         Assert.Equal(1, network.Shown);
         Assert.True(network.Banners.Last().Showing);
         Assert.False(network.Interstitials.Last().Shown);
@@ -165,8 +170,8 @@ public class AdManagerTests
     // games and the colouring book, which offers at its end buttons instead).
     private static readonly Dictionary<int, string> EntrySteps = new()
     {
-        [SceneTable.ShadowMatch] = "offer",
-        [SceneTable.ClockPuzzle] = "",
+        [ShadowMatchModule.Scene] = "offer",
+        [ClockPuzzleModule.Scene] = "",
         [SceneTable.ColoringBook] = "",
         [SceneTable.ClockRounds] = "",
     };
@@ -196,7 +201,7 @@ public class AdManagerTests
     public void Version_toggles_show_an_interstitial_by_the_remote_counter(int counter, string shownOn)
     {
         var (app, network) = Start();
-        app.Open(SceneTable.LetterTap, gameIndex: 1);
+        app.Open(LetterTapModule.Scene, gameIndex: 1);
         GameManager.enableRemoteSettingInterstitialCounter = counter;
         var shown = new List<int>();
         for (var toggle = 1; toggle <= 6; toggle++)
@@ -224,11 +229,11 @@ public class AdManagerTests
             Assert.Equal(1, app.World.Prefs.GetInt(AdsSwitch.PreferenceKey));
         }
         var requests = network.LoadRequests;
-        app.Open(SceneTable.MonkeyChoose, gameIndex: 1);
-        app.Game.LoadGameScene(SceneTable.TrainGame);
+        app.Open(MonkeyChooseModule.Scene, gameIndex: 1);
+        app.Game.LoadGameScene(TrainGameModule.Scene);
         app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
 
-        Assert.Equal(SceneTable.TrainGame, app.World.CurrentScene);
+        Assert.Equal(TrainGameModule.Scene, app.World.CurrentScene);
         Assert.Equal(requests, network.LoadRequests);
         Assert.Equal(0, network.Shown);
         Assert.DoesNotContain(network.Banners, b => b.Showing);

@@ -4,6 +4,8 @@ using Playtrain.Game.Games;
 using Playtrain.Game.Monetization;
 using Playtrain.Game.Tests.App;
 using Playtrain.Game.Tests.Home;
+using Playtrain.Game.Games.Letters.Monkey;
+using Playtrain.Game.Games.Letters.Tap;
 
 namespace Playtrain.Game.Tests.Ads;
 
@@ -18,12 +20,12 @@ public class HouseAdTests
     public void Entering_a_game_shows_an_unplayed_game_whose_tap_opens_it_through_the_loading_screen()
     {
         var app = Start();
-        app.Open(SceneTable.MonkeyChoose, gameIndex: 1);
+        app.Open(MonkeyChooseModule.Scene, gameIndex: 1);
 
         // A full-screen card of another game the child has not played, over a blocked screen
         Assert.NotNull(app.World.Find("HouseInterstitial"));
         var tile = ShownTile(app);
-        Assert.NotEqual(SceneTable.MonkeyChoose, tile.Scene);
+        Assert.NotEqual(MonkeyChooseModule.Scene, tile.Scene);
         Assert.True(app.Shows(tile.Picture));
         Assert.True(app.Game.disableClickOnScreen);
 
@@ -34,8 +36,8 @@ public class HouseAdTests
 
         Assert.Equal(tile.Scene, app.World.CurrentScene);
         Assert.Equal(1, PlayerPref.GetPlayTime(app.World.Prefs, tile.PlayKey));
-        if (tile.GameWithinScene != -1) Assert.Equal(tile.GameWithinScene, app.Game.gameIndex);
-        Assert.Equal(tile.Land, app.Game.loadingSceneCharacter);
+        if (tile.GameWithinScene != -1) Assert.Equal(tile.GameWithinScene, app.Game.Requests.Current.GameIndex);
+        Assert.Equal(tile.Land, app.Game.Requests.Current.Character);
         Assert.Null(app.World.Find("HouseInterstitial")); // no second ad for the game the ad opened
     }
 
@@ -43,14 +45,14 @@ public class HouseAdTests
     public void The_interstitial_closes_by_itself_after_five_seconds_and_frees_the_screen()
     {
         var app = Start();
-        app.Open(SceneTable.LetterTap, gameIndex: 1);
+        app.Open(LetterTapModule.Scene, gameIndex: 1);
         app.World.StepSeconds(HouseAdView.InterstitialSeconds - 0.2);
         Assert.NotNull(app.World.Find("HouseInterstitial"));
 
         app.World.StepSeconds(0.4);
         Assert.Null(app.World.Find("HouseInterstitial"));
         Assert.False(app.Game.disableClickOnScreen);
-        Assert.Equal(SceneTable.LetterTap, app.World.CurrentScene);
+        Assert.Equal(LetterTapModule.Scene, app.World.CurrentScene);
     }
 
     [Theory]
@@ -60,7 +62,7 @@ public class HouseAdTests
     public void The_banner_keeps_to_the_bottom_tenth_of_the_right_corner_clear_of_the_frame_buttons_and_shows_a_game(int width, int height)
     {
         var app = new AppWorld(launchesBefore: 1, width: width, height: height, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
-        app.Open(SceneTable.LetterTap, gameIndex: 1);
+        app.Open(LetterTapModule.Scene, gameIndex: 1);
         app.World.StepSeconds(HouseAdView.InterstitialSeconds + 0.5);
 
         // The games lay out their play by the screen's height: the strip must stay as low at every shape
@@ -77,7 +79,7 @@ public class HouseAdTests
         var app = Start(prepareData: null);
         foreach (var t in TileTable.All) PlayerPref.SetPlayTime(app.World.Prefs, t.PlayKey, 1);
         app.Game.adManager!.RequestInterstitial();
-        app.Open(SceneTable.MonkeyChoose, gameIndex: 1);
+        app.Open(MonkeyChooseModule.Scene, gameIndex: 1);
 
         Assert.Null(app.World.Find("HouseInterstitial"));
         Assert.Null(app.World.Find("HouseBanner"));

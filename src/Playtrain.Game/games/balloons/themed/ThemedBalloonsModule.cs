@@ -9,9 +9,12 @@ namespace Playtrain.Game.Games.Balloons.Themed;
 /// <summary>The bunny's seven themed balloon games, one scene chosen by game index 1…7.</summary>
 public static class ThemedBalloonsModule
 {
+    /// <summary>The scene's build number, one no other scene has.</summary>
+    public const int Scene = 1;
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.Balloons,
+        Scene = Scene,
         SceneName = "balloons",
         Land = Lands.Bunny,
         Build = BalloonScene.Build,

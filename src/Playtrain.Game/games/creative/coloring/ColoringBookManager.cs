@@ -27,8 +27,8 @@ public sealed class ColoringBookManager : Component
     public Template? popEffect, celebration;
     public AudioSource? sound;
 
-    /// <summary>[0] game over, [1] show, [2] cheer.</summary>
-    public AudioClip?[] sounds = [];
+    /// <summary>The end buttons' arrival, a region bringing further pictures, and the celebration.</summary>
+    public AudioClip? gameOverClip, showClip, cheerClip;
 
     public GameObject? buttons;
     public GameObject? notificationPanel, bannerAdPanel;
@@ -66,6 +66,9 @@ public sealed class ColoringBookManager : Component
         bird?.SetActive(false);
         if (coloringPages.Length == 0) return;
         newColoringPage = Instantiate(coloringPages[coloringPageNumber], Transform);
+        var page = newColoringPage.GetComponent<ColoringPage>()!;
+        page.bird = bird;
+        page.Completed += GameOver;
         Managers.PlaySfx(World, Managers.Game(World)?.gameStartSound);
     }
 
@@ -115,15 +118,15 @@ public sealed class ColoringBookManager : Component
         ads.RequestInterstitial();
     }
 
-    public void PlayShowSound() => Play(1, skipWhilePlaying: true);
-    public void PlayCheerSound() => Play(2, skipWhilePlaying: false);
-    public void PlayGameOverSound() => Play(0, skipWhilePlaying: true);
+    public void PlayShowSound() => Play(showClip, skipWhilePlaying: true);
+    public void PlayCheerSound() => Play(cheerClip, skipWhilePlaying: false);
+    public void PlayGameOverSound() => Play(gameOverClip, skipWhilePlaying: true);
 
-    private void Play(int index, bool skipWhilePlaying)
+    private void Play(AudioClip? clip, bool skipWhilePlaying)
     {
-        if (sound == null || index >= sounds.Length) return;
+        if (sound == null) return;
         if (skipWhilePlaying && sound.IsPlaying) return;
-        sound.Clip = sounds[index];
+        sound.Clip = clip;
         Managers.PlaySfx(World, sound);
     }
 }

@@ -29,8 +29,9 @@ public static class ColoringBookScene
         manager.popEffect = ColoringTemplates.Pop();
         manager.celebration = ColoringTemplates.Celebration();
         manager.sound = manager.GameObject.AddComponent<AudioSource>();
-        manager.sounds = [SoundKit.ClipOrNone(world, SoundNames.Fanfare), SoundKit.ClipOrNone(world, SoundNames.Appear),
-            RecordedSounds.Of(world).Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer))];
+        manager.gameOverClip = SoundKit.ClipOrNone(world, SoundNames.Fanfare);
+        manager.showClip = SoundKit.ClipOrNone(world, SoundNames.Appear);
+        manager.cheerClip = RecordedSounds.Of(world).Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
         manager.notificationPanel = scene.NotificationPanel;
         manager.bannerAdPanel = scene.BannerAdPanel;
 

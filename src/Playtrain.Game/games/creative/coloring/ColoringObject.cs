@@ -7,7 +7,8 @@ namespace Playtrain.Game.Games.Creative.Coloring;
 
 /// <summary>
 /// One tappable region of a colouring page, hit by its own shape. A single tap shows its coloured picture and any
-/// further pictures it brings, pops at the finger, tells the page, and takes the region away (it cannot be tapped again).
+/// further pictures it brings, pops at the finger, raises <see cref="Coloured"/>, and takes the region away (it cannot
+/// be tapped again).
 /// </summary>
 public sealed class ColoringObject : Component, IPointerClickHandler
 {
@@ -18,6 +19,9 @@ public sealed class ColoringObject : Component, IPointerClickHandler
     public Vector3 imagePosition;
 
     public bool isTouched;
+
+    /// <summary>Raised when the region is coloured.</summary>
+    public event Action<ColoringObject>? Coloured;
 
     protected override void Start()
     {
@@ -35,7 +39,7 @@ public sealed class ColoringObject : Component, IPointerClickHandler
         colorImage?.SetActive(true);
         PopOnTouch(eventData.WorldPosition with { Z = 0 });
         isTouched = true;
-        ColoringPage.isItemTouched = true;
+        Coloured?.Invoke(this);
         GameObject.SetActive(false);
     }
 

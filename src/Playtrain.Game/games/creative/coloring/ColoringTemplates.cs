@@ -27,6 +27,9 @@ public static class ColoringTemplates
     public static readonly Vector3 PageCentre = new(-0.25f, -0.05f, 0);
     public const float PageScale = 0.92f;
 
+    /// <summary>The smallest region's touch area, in world units: 65 px at 1280x720, enough for a small finger.</summary>
+    public const float MinimumTouch = 0.9f;
+
     public const string Balloon = "party.balloon", Star = "particle.star", Confetti = "confetti.rect.red";
 
     public static readonly IReadOnlyList<string> Pictures =
@@ -53,6 +56,7 @@ public static class ColoringTemplates
             var shape = go.AddComponent<AlphaCollider2D>();
             shape.Mask = ColoringMasks.Of(region);
             shape.Size = new Vector2(region.Box.Width, region.Box.Height) / ColoringArt.PixelsPerUnit;
+            shape.MinimumSize = new Vector2(MinimumTouch / PageScale);
             var item = go.AddComponent<ColoringObject>();
             item.colorImage = colour;
             item.imagePosition = HintSpot(region, shape.Mask) * PageScale + PageCentre;

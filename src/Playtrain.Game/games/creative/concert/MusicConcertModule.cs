@@ -7,9 +7,12 @@ namespace Playtrain.Game.Games.Creative.Concert;
 /// <summary>The tiger's music concert: pop the instrument bubbles, then play the band.</summary>
 public static class MusicConcertModule
 {
+    /// <summary>The scene's build number, one no other scene has.</summary>
+    public const int Scene = 12;
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.MusicConcert,
+        Scene = Scene,
         SceneName = "music-concert",
         Land = Lands.Tiger,
         Build = MusicConcertScene.Build,

@@ -8,9 +8,12 @@ namespace Playtrain.Game.Games.Creative.Fireworks;
 /// <summary>The tiger's tap fireworks: bursts wherever the child touches the night sky.</summary>
 public static class FireworksModule
 {
+    /// <summary>The scene's build number, one no other scene has.</summary>
+    public const int Scene = 14;
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.Fireworks,
+        Scene = Scene,
         SceneName = "fireworks",
         Land = Lands.Tiger,
         Build = FireworksScene.Build,

@@ -15,12 +15,16 @@ namespace Playtrain.Game.Games.Creative.Fireworks;
 /// Tap fireworks: the controller sits on a full-screen touch area. A finger down sets off a firework where it is
 /// and, while held, another every <see cref="repeatTime"/> (0.3 s held still, 0.05 s while dragging, every second
 /// one silent during a drag); 5 s after the last release the sky puts on its own show, one random firework about
-/// every 1.2 s, until the next touch. Only one firework routine runs at a time.
+/// every 1.2 s, until the next touch. Only one firework routine runs at a time; a new finger down ends the pause of
+/// the one before, so every touch bursts at the finger at once.
 /// </summary>
 public sealed class NoRocketFireWorksGame : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>Seconds without a finger down after which the sky's own show starts.</summary>
     public const float IdleShowSeconds = 5f;
+
+    /// <summary>Fewest seconds between two fireworks: a mashing hand is still answered within it, and the sky stays bounded.</summary>
+    public const float MinGap = 0.1f;
 
     public Template[] fireworks = [];
     public GameObject? fireworksHolder;
@@ -39,6 +43,9 @@ public sealed class NoRocketFireWorksGame : Component, IPointerDownHandler, IPoi
     public float noTouchWaitTime;
     public int fireworkIndex, startColorIndex;
     public bool isAd;
+
+    private Coroutine? _routine;
+    private float _lastBurst = float.NegativeInfinity;
 
     /// <summary>Fireworks set off so far, for tests and the bench.</summary>
     public int Launched { get; private set; }
@@ -75,6 +82,8 @@ public sealed class NoRocketFireWorksGame : Component, IPointerDownHandler, IPoi
         repeatTime = 0.3f;
         noTouchWaitTime = 0;
         hintHand?.SetActive(false);
+        StopCoroutine(_routine);
+        _routine = StartCoroutine(TouchFirework(Math.Max(0, _lastBurst + MinGap - Time.Time)));
     }
 
     public void OnBeginDrag(PointerEventData eventData) => isDragging = true;
@@ -105,15 +114,16 @@ public sealed class NoRocketFireWorksGame : Component, IPointerDownHandler, IPoi
             if (noTouchWaitTime > IdleShowSeconds && isReadyToGenerateFireworks)
             {
                 isReadyToGenerateFireworks = false;
-                StartCoroutine(RandomShow());
+                _routine = StartCoroutine(RandomShow());
             }
         }
-        if (isPointerDown && isReadyToGenerateFireworks) StartCoroutine(TouchFirework());
+        if (isPointerDown && isReadyToGenerateFireworks) _routine = StartCoroutine(TouchFirework());
     }
 
-    private IEnumerator TouchFirework()
+    private IEnumerator TouchFirework(float delay = 0)
     {
         isReadyToGenerateFireworks = false;
+        if (delay > 0) yield return new WaitForSeconds(delay);
         var sound = MakeFirework(generatePosition);
         if (sound != null)
         {
@@ -158,6 +168,7 @@ public sealed class NoRocketFireWorksGame : Component, IPointerDownHandler, IPoi
         Destroy(firework, FireworkTemplates.Seconds);
         budget?.Track(firework, glow);
         Launched++;
+        _lastBurst = Time.Time;
         return firework.GetComponent<AudioSource>();
     }
 }

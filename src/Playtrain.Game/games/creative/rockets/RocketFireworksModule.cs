@@ -8,9 +8,12 @@ namespace Playtrain.Game.Games.Creative.Rockets;
 /// <summary>The tiger's rocket fireworks: rockets rise into the night sky and burst when tapped.</summary>
 public static class RocketFireworksModule
 {
+    /// <summary>The scene's build number, one no other scene has.</summary>
+    public const int Scene = 15;
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.RocketFireworks,
+        Scene = Scene,
         SceneName = "rocket-fireworks",
         Land = Lands.Tiger,
         Build = RocketFireworksScene.Build,

@@ -7,9 +7,12 @@ namespace Playtrain.Game.Games.Creative.Scratch;
 /// <summary>The tiger's animal scratch: rub seven cards to free the farm animals.</summary>
 public static class AnimalScratchModule
 {
+    /// <summary>The scene's build number, one no other scene has.</summary>
+    public const int Scene = 13;
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.AnimalScratch,
+        Scene = Scene,
         SceneName = "animal-scratch",
         Land = Lands.Tiger,
         Build = AnimalScratchScene.Build,

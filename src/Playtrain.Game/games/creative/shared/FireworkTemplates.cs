@@ -93,7 +93,6 @@ public static class FireworkTemplates
         sparks(go);
         var sound = go.AddComponent<AudioSource>();
         sound.Clip = SoundKit.ClipOrNone(world, SoundNames.Firework);
-        sound.Volume = 0.8f;
         return go;
     });
 

@@ -9,9 +9,14 @@ public static class ClockPuzzleModule
 {
     private static readonly ScreenView View = new("Hippo_ClockPuzzle", "ClockPuzzle");
 
+    /// <summary>The scene's build number, one no other scene has.</summary>
+
+    public const int Scene = 6;
+
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.ClockPuzzle,
+        Scene = Scene,
         SceneName = "clock-puzzle",
         Land = Lands.Hippo,
         Build = ClockPuzzleScene.Builder(ClockPuzzleContent.Animals, View),

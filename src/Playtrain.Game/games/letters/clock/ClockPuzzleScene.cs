@@ -161,7 +161,7 @@ public static class ClockPuzzleScene
         mouth.Mouths = [.. ClockPainter.Mouths.Select(m => book.WithHeight(m, 0.5f))];
 
         var nose = Part(world, book, clock, "Nose", "clock.nose", dial + new Vector3(0, -0.05f, 0), 0.42f, 6);
-        nose.AddComponent<CircleCollider2D>().Radius = 0.3f;
+        nose.AddComponent<CircleCollider2D>().Radius = 0.46f; // a finger-sized spot on a small nose
         var spin = nose.AddComponent<ClockNoseScript>();
         spin.ClockHr_hand = hour;
         spin.ClockMn_hand = minute;

@@ -21,7 +21,7 @@ namespace Playtrain.Game.Games.Letters.Clock;
 public sealed class PuzzleGame : Component, IBalloonPuzzle
 {
     /// <summary>Scene the next button loads.</summary>
-    public const int NextScene = 18;
+    public const int NextScene = Games.SceneTable.WindowPuzzle;
 
     private static readonly ClassWide<int> CounterValue = new(0);
     private static readonly ClassWide<float> TimeValue = new(3f);

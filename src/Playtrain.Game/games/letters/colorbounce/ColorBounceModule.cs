@@ -8,9 +8,12 @@ namespace Playtrain.Game.Games.Letters.ColorBounce;
 /// <summary>The hippo's colour game: bouncing discs of different colours to pop.</summary>
 public static class ColorBounceModule
 {
+    /// <summary>The scene's build number, one no other scene has.</summary>
+    public const int Scene = 7;
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.ColorBounce,
+        Scene = Scene,
         SceneName = "color-bounce",
         Land = Lands.Hippo,
         Build = ColorBounceScene.Build,

@@ -8,9 +8,12 @@ namespace Playtrain.Game.Games.Letters.Monkey;
 /// <summary>The monkey who asks for one letter or number, alphabet (game index 1) and number version.</summary>
 public static class MonkeyChooseModule
 {
+    /// <summary>The scene's build number, one no other scene has.</summary>
+    public const int Scene = 3;
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.MonkeyChoose,
+        Scene = Scene,
         SceneName = "monkey-choose",
         Land = Lands.Hippo,
         Build = MonkeyChooseScene.Build,

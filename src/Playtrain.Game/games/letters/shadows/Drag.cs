@@ -4,13 +4,12 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
 using Playtrain.Engine.Tweening;
 using Playtrain.Game.App;
-using Playtrain.Game.App.Home;
 
 namespace Playtrain.Game.Games.Letters.Shadows;
 
 /// <summary>
 /// A letter piece of the shadow game, riding on the engine's <see cref="Draggable"/> (kept in the default screen
-/// band): a press says the letter's name, a drag makes it the dragged piece of the scene, a piece let go anywhere
+/// band): a press says the letter's name, a drag makes it the <see cref="round"/>'s dragged piece, a piece let go anywhere
 /// but on its balloon plays its parent's let-go sound and glides straight home at <see cref="speed"/>.
 /// </summary>
 public sealed class Drag : Component
@@ -27,8 +26,8 @@ public sealed class Drag : Component
     /// <summary>Drawing order at rest (the draggable raises it by one while held).</summary>
     public int sortingOrder = 10;
 
-    /// <summary>Its place in the row, taken on start.</summary>
-    public Vector3 defaultPosition;
+    /// <summary>The set this piece plays in.</summary>
+    public ShadowRound? round;
 
     public Draggable? Draggable => GetComponent<Draggable>();
 
@@ -46,22 +45,20 @@ public sealed class Drag : Component
             seq.Append(piece.Transform.LocalMoveTo(piece.Home, distance / speed).SetEase(Ease.Linear));
         };
         d.Pressed += _ => { if (!isDropped) Managers.PlaySfx(World, GetComponent<AudioSource>()); };
-        d.DragStarted += _ => HomeController.draggedInstance = GameObject;
+        d.DragStarted += _ => { if (round != null) round.dragged = this; };
         d.Missed += _ =>
         {
-            if (HomeController.draggedInstance == GameObject) HomeController.draggedInstance = null;
+            round?.LetGo(this);
             if (isDropped) return;
             Managers.PlaySfx(World, Transform.Parent?.GameObject.GetComponent<AudioSource>());
         };
     }
 
-    protected override void Start() => defaultPosition = Transform.Position;
-
     /// <summary>The piece is matched: it stops being dragged and goes back to its place, hidden.</summary>
     public void Matched()
     {
         isDropped = true;
-        if (HomeController.draggedInstance == GameObject) HomeController.draggedInstance = null;
+        round?.LetGo(this);
         GameObject.SetActive(false);
         Draggable?.PutHome();
     }

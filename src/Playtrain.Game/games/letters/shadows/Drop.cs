@@ -4,24 +4,26 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.App;
-using Playtrain.Game.App.Home;
 
 namespace Playtrain.Game.Games.Letters.Shadows;
 
 /// <summary>
 /// A balloon carrying a letter's shadow. While its own piece is dragged and the held pointer is over the balloon's
 /// body, the piece is taken at once — no need to let go: the shadow turns into the coloured letter, a big sparkle and
-/// the match sound mark it, and the round's match count rises. A piece over another balloon is ignored.
+/// the match sound mark it, and the <see cref="round"/>'s match count rises. A piece over another balloon is ignored.
 /// </summary>
 public sealed class Drop : Component
 {
     /// <summary>The balloon's number in the set; −1 once matched.</summary>
     public int matchIndex;
 
-    /// <summary>Where the balloon waits above the screen, taken on start.</summary>
-    public Vector3 defaultPosition;
-
     public bool isDropComplete;
+
+    /// <summary>The set this balloon plays in.</summary>
+    public ShadowRound? round;
+
+    /// <summary>The shadow picture on the balloon; it turns into the coloured letter on a match.</summary>
+    public SpriteRenderer? shadow;
 
     /// <summary>Plays on a match (directly, whatever the sound switch).</summary>
     public AudioSource? matchAudio;
@@ -35,14 +37,12 @@ public sealed class Drop : Component
     /// <summary>The body picture, whose bounds are the match area.</summary>
     public SpriteRenderer? Body => GetComponent<SpriteRenderer>();
 
-    protected override void Start() => defaultPosition = Transform.Position;
-
     protected override void Update()
     {
-        if (isDropComplete || Managers.TouchBlocked(World) || HomeController.draggedInstance == null) return;
+        if (isDropComplete || Managers.TouchBlocked(World) || round?.dragged == null) return;
         if (!HeldPointer(out var screen)) return;
         var p = PointerSpace.ScreenToWorld(World, screen);
-        if (Body is { } body && body.Bounds.Contains(new Vector2(p.X, p.Y))) CheckDrop(p);
+        if (Body is { } body && body.Bounds.Contains(new Vector2(p.X, p.Y))) CheckDrop();
     }
 
     // The pointer of a drag in progress: the first touch while it moves, or the held mouse button.
@@ -60,9 +60,9 @@ public sealed class Drop : Component
     }
 
     /// <summary>Takes the dragged piece when it belongs here.</summary>
-    public void CheckDrop(Vector3 pos)
+    public void CheckDrop()
     {
-        var piece = HomeController.draggedInstance?.GetComponent<Drag>();
+        var piece = round?.dragged;
         if (piece == null || piece.isDropped || piece.matchIndex != matchIndex) return;
         isDropComplete = true;
         OnMatch(piece);
@@ -73,11 +73,10 @@ public sealed class Drop : Component
         var picture = draggedItem.GetComponent<SpriteRenderer>()?.Sprite;
         draggedItem.Matched();
         matchIndex = -1;
-        var shadow = Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>();
         if (shadow != null) shadow.Sprite = picture;
         if (sparkTemplate != null) Instantiate(sparkTemplate, shadow?.Transform.Position ?? Transform.Position, Vector3.Zero);
         matchAudio?.Play();
-        HomeController.matchCount += 1;
+        if (round != null) round.matches += 1;
         Matched?.Invoke(this);
     }
 }

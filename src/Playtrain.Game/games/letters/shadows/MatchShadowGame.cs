@@ -7,7 +7,6 @@ using Playtrain.Engine.Input;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.Time;
 using Playtrain.Game.App;
-using Playtrain.Game.App.Home;
 using Playtrain.Game.Components;
 using Playtrain.Game.Games.Balloons.Shared;
 using Playtrain.Game.Monetization;
@@ -57,15 +56,17 @@ public sealed class MatchShadowGame : Component
     public List<int> balloonColors = new();
     public List<Vector3> balloonDefaultPositions = new();
     public bool balloonTouchActivate;
-    public bool isAd;
 
-    /// <summary>0 the celebration, 1 a piece appearing, 2 a balloon dropping in.</summary>
-    public AudioSource[] gameAudio = [];
+    /// <summary>The set being played: the dragged piece and the matches so far.</summary>
+    public ShadowRound? round;
+
+    /// <summary>The celebration, a piece appearing and a balloon dropping in.</summary>
+    public AudioSource? celebrationSound, pieceSound, dropSound;
 
     protected override void Awake()
     {
         var game = Managers.Game(World);
-        if (game?.adManager != null) isAd = game.ShowInGameInteristitalAd();
+        if (game?.adManager != null) game.ShowInGameInteristitalAd();
     }
 
     protected override void OnEnable() => GateButton.OnExit += DisableGameOnExit;
@@ -81,7 +82,7 @@ public sealed class MatchShadowGame : Component
         allAudio = LanguageVoices();
         Managers.PlaySfx(World, game?.gameStartSound);
         balloonDefaultPositions = [.. balloons.Select(b => b.Transform.Position)];
-        HomeController.matchCount = 0;
+        if (round != null) round.matches = 0;
         StartGame();
     }
 
@@ -96,9 +97,9 @@ public sealed class MatchShadowGame : Component
 
     protected override void Update()
     {
-        if (HomeController.matchCount == SetSize)
+        if (round?.matches == SetSize)
         {
-            HomeController.matchCount = 0;
+            round.matches = 0;
             StartCoroutine(GameComplete());
             balloonTouchActivate = true;
             StartCoroutine(CheckTouch());
@@ -114,17 +115,7 @@ public sealed class MatchShadowGame : Component
     }
 
     /// <summary>Distinct random integers in [0, <paramref name="rangeMax"/>), min(take, rangeMax) of them, in the order drawn.</summary>
-    public List<int> GenerateRandomNumbers(int rangeMax, int take)
-    {
-        var result = new List<int>();
-        var want = Math.Min(take, rangeMax);
-        while (result.Count < want)
-        {
-            var n = Random.Range(0, rangeMax);
-            if (!result.Contains(n)) result.Add(n);
-        }
-        return result;
-    }
+    public List<int> GenerateRandomNumbers(int rangeMax, int take) => Random.Distinct(Math.Min(take, rangeMax), 0, rangeMax);
 
     /// <summary>The integers <paramref name="min"/> … min + max − 1 in a random order.</summary>
     public List<int> Shuffle(int min, int max) =>
@@ -143,7 +134,7 @@ public sealed class MatchShadowGame : Component
             var drop = balloon.GetComponent<Drop>()!;
             drop.matchIndex = i;
             drop.isDropComplete = false;
-            balloon.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite = alphabetShadows[letterNumbers[i]];
+            drop.shadow!.Sprite = alphabetShadows[letterNumbers[i]];
 
             var item = letterNumbers[letterSequence[i]];
             var piece = letterSprites[i];
@@ -168,7 +159,7 @@ public sealed class MatchShadowGame : Component
             mover.speed = DropSpeed;
             mover.StartAgain();
             balloon.SetActive(true);
-            Managers.PlaySfx(World, Sound(2));
+            Managers.PlaySfx(World, dropSound);
             yield return new WaitForSeconds(0.8f);
         }
         StartCoroutine(ShowLetters());
@@ -182,7 +173,7 @@ public sealed class MatchShadowGame : Component
             var piece = letterSprites[i];
             piece.SetActive(true);
             piece.GetComponent<Drag>()!.Ready(letterSequence[i]);
-            Managers.PlaySfx(World, Sound(1));
+            Managers.PlaySfx(World, pieceSound);
             yield return new WaitForSeconds(0.4f);
         }
     }
@@ -197,7 +188,7 @@ public sealed class MatchShadowGame : Component
         {
             var b = balloons[i];
             if (b.ActiveInHierarchy && b.GetComponent<Engine.Physics.Collider2D>() is { } c && c.Bounds.Contains(new Vector2(p.X, p.Y)))
-                BlastBalloon(i, p);
+                BlastBalloon(i);
         }
     }
 
@@ -209,7 +200,7 @@ public sealed class MatchShadowGame : Component
         return input.GetMouseButton(0);
     }
 
-    public void BlastBalloon(int balloonIndex, Vector3 mousePosition)
+    public void BlastBalloon(int balloonIndex)
     {
         var b = balloons[balloonIndex];
         b.SetActive(false);
@@ -223,7 +214,7 @@ public sealed class MatchShadowGame : Component
 
     public IEnumerator GameComplete()
     {
-        Managers.PlaySfx(World, Sound(0));
+        Managers.PlaySfx(World, celebrationSound);
         if (fallingObjectTemplate != null) Instantiate(fallingObjectTemplate, Vector3.Zero, Vector3.Zero);
         foreach (var balloon in balloons)
         {
@@ -240,6 +231,4 @@ public sealed class MatchShadowGame : Component
     public void DisableGameOnExit() => Invoke(nameof(DisableScene), 0.5f);
 
     public void DisableScene() => GameObject.SetActive(false);
-
-    private AudioSource? Sound(int index) => index < gameAudio.Length ? gameAudio[index] : null;
 }

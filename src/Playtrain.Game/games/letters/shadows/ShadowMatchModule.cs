@@ -14,9 +14,14 @@ public static class ShadowMatchModule
     private static readonly string[] Sweets =
         ["candy.wrapped.red", "candy.star", "candy.lollipop", "candy.wrapped.blue", "candy.heart", "candy.gumdrop"];
 
+    /// <summary>The scene's build number, one no other scene has.</summary>
+
+    public const int Scene = 5;
+
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.ShadowMatch,
+        Scene = Scene,
         SceneName = "shadow-match",
         Land = Lands.Hippo,
         Build = ShadowMatchScene.Build,

@@ -43,6 +43,7 @@ public static class ShadowMatchScene
         using (world.Batch())
         {
             var game = root.AddComponent<MatchShadowGame>();
+            var round = game.round = root.AddComponent<ShadowRound>();
 
             // Three backgrounds, cross-fading every 15 s after the first 12 s
             var fade = root.AddComponent<BackdropCrossFade>();
@@ -53,12 +54,12 @@ public static class ShadowMatchScene
             var matchSound = group.AddComponent<AudioSource>();
             matchSound.Clip = SoundKit.ClipOrNone(world, SoundNames.Right);
             var spark = CelebrationTemplates.BigSparkStar(book);
-            for (var i = 0; i < Columns.Length; i++) game.balloons.Add(Balloon(world, group.Transform, i, matchSound, spark));
+            for (var i = 0; i < Columns.Length; i++) game.balloons.Add(Balloon(world, group.Transform, i, round, matchSound, spark));
 
             // The letter pieces; their row plays the let-go sound
             var row = world.Create("Pieces", root.Transform);
             row.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Swish);
-            for (var i = 0; i < Columns.Length; i++) game.letterSprites.Add(Piece(world, row.Transform, i));
+            for (var i = 0; i < Columns.Length; i++) game.letterSprites.Add(Piece(world, row.Transform, i, round));
 
             // Content, effects and sounds
             game.balloonSprites = [.. BalloonArt.BodyNames.Take(9).Select(n => BalloonArt.Body(book, n))];
@@ -67,7 +68,9 @@ public static class ShadowMatchScene
             game.languageVoices = BalloonVoices.PerLanguage(BalloonVoices.LetterKeys);
             game.blastTemplate = BalloonTemplates.Bursts()[0];
             game.fallingObjectTemplate = (HomeController.Of(world)?.fallingObjects is { Count: > 0 } showers ? showers : CelebrationTemplates.FallingObjects(book))[0];
-            game.gameAudio = [Clip(world, root, RecordedNames.Applause), Clip(world, root, SoundNames.Appear), Clip(world, root, SoundNames.Whoosh)];
+            game.celebrationSound = Clip(world, root, RecordedNames.Applause);
+            game.pieceSound = Clip(world, root, SoundNames.Appear);
+            game.dropSound = Clip(world, root, SoundNames.Whoosh);
             game.notificationPanel = scene.NotificationPanel;
         }
     }
@@ -79,7 +82,7 @@ public static class ShadowMatchScene
         return source;
     }
 
-    private static GameObject Balloon(World world, Transform parent, int i, AudioSource matchSound, Template spark)
+    private static GameObject Balloon(World world, Transform parent, int i, ShadowRound round, AudioSource matchSound, Template spark)
     {
         var go = world.Create("Balloon" + i, parent);
         go.Transform.Position = new Vector3(Columns[i], WaitY, 0);
@@ -93,20 +96,21 @@ public static class ShadowMatchScene
         area.Offset = new Vector2(BalloonArt.PictureSpot.X, BalloonArt.PictureSpot.Y);
         area.Radius = BalloonArt.TouchRadius;
         var drop = go.AddComponent<Drop>();
+        drop.round = round;
         drop.matchAudio = matchSound;
         drop.sparkTemplate = spark;
         go.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
 
         var shadow = world.Create("shadow", go.Transform);
         shadow.Transform.LocalPosition = BalloonArt.PictureSpot;
-        var picture = shadow.AddComponent<SpriteRenderer>();
+        var picture = drop.shadow = shadow.AddComponent<SpriteRenderer>();
         picture.SortingLayerName = Layer;
         picture.SortingOrder = 3;
         go.SetActive(false);
         return go;
     }
 
-    private static GameObject Piece(World world, Transform parent, int i)
+    private static GameObject Piece(World world, Transform parent, int i, ShadowRound round)
     {
         var go = world.Create("Piece" + i, parent);
         go.Transform.Position = new Vector3(Columns[i], PieceY, 0);
@@ -116,7 +120,7 @@ public static class ShadowMatchScene
         r.SortingOrder = 10;
         go.AddComponent<BoxCollider2D>().Size = new Vector2(BalloonArt.GlyphBox, BalloonArt.GlyphBox);
         go.AddComponent<Draggable>();
-        go.AddComponent<Drag>();
+        go.AddComponent<Drag>().round = round;
         go.AddComponent<AudioSource>();
         go.SetActive(false);
         return go;

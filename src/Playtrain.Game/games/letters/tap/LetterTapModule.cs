@@ -8,9 +8,12 @@ namespace Playtrain.Game.Games.Letters.Tap;
 /// <summary>The hippo's letter and number tap board, alphabet (game index 1) and number version.</summary>
 public static class LetterTapModule
 {
+    /// <summary>The scene's build number, one no other scene has.</summary>
+    public const int Scene = 2;
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.LetterTap,
+        Scene = Scene,
         SceneName = "letter-tap",
         Land = Lands.Hippo,
         Build = LetterTapScene.Build,

@@ -8,9 +8,12 @@ namespace Playtrain.Game.Games.Letters.Train;
 /// <summary>The hippo's train game, alphabet (game index 1) and number version.</summary>
 public static class TrainGameModule
 {
+    /// <summary>The scene's build number, one no other scene has.</summary>
+    public const int Scene = 4;
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.TrainGame,
+        Scene = Scene,
         SceneName = "train-game",
         Land = Lands.Hippo,
         Build = TrainGameScene.Build,

@@ -16,12 +16,14 @@ namespace Playtrain.Game.Games.Match.Aliens;
 /// The alien match: the crocodile's spaceship brings three aliens at a time, peeking out of its portholes, while their
 /// dark silhouettes rise below. Each alien dragged onto its own silhouette turns it into the coloured alien, which
 /// says something and floats away in a bubble. After three matches the ship leaves and brings the next three; after
-/// four loads it leaves for good, the game cheers and the app goes back to the sub-menu <see cref="ExitDelay"/> later.
+/// four loads it leaves for good, the game cheers with rising balloons and, <see cref="ButtonsDelay"/> later, offers
+/// to play again or go on to the next game.
 /// </summary>
 public sealed class AlienDragMatch : Component
 {
     public const int Loads = 4, PerLoad = 3;
-    public const float ExitDelay = 12f;
+    /// <summary>Seconds from the cheer to the play-again and next buttons.</summary>
+    public const float ButtonsDelay = 3f;
 
     public static AlienDragMatch? instance
     {
@@ -166,10 +168,14 @@ public sealed class AlienDragMatch : Component
     {
         PlayYaaySound();
         if (balloonsTemplate != null) Instantiate(balloonsTemplate, balloons);
-        Invoke(nameof(ExitGame), ExitDelay);
+        Invoke(nameof(ShowNextReplay), ButtonsDelay);
     }
 
-    public void ExitGame() => Managers.Game(World)?.Exit();
+    public void ShowNextReplay()
+    {
+        restartBtn?.SetActive(true);
+        nextBtn?.SetActive(true);
+    }
 
     public void RestartBtnClick()
     {

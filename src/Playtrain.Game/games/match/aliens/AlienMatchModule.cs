@@ -9,9 +9,12 @@ namespace Playtrain.Game.Games.Match.Aliens;
 /// <summary>The tiger's alien match game.</summary>
 public static class AlienMatchModule
 {
+    /// <summary>The scene's build number, one no other scene has.</summary>
+    public const int Scene = 10;
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.AlienMatch,
+        Scene = Scene,
         SceneName = "alien-match",
         Land = Lands.Tiger,
         Build = AlienMatchScene.Build,
@@ -22,7 +25,7 @@ public static class AlienMatchModule
         [
             AlienMatchScene.Backdrop, AlienMatchScene.Ship, AlienMatchScene.Pilot, AlienMatchScene.Bubble, MatchPieces.HandPicture,
             AlienMatchScene.Window, AlienMatchScene.Glass, AlienMatchScene.Mask, AlienMatchScene.Spot,
-            .. AlienMatchScene.Aliens.Distinct(), .. CelebrationBalloons.Pictures, EndButtons.ReplayPicture, EndButtons.NextPicture,
+            .. AlienMatchScene.Aliens, .. CelebrationBalloons.Pictures, EndButtons.ReplayPicture, EndButtons.NextPicture,
         ],
         Clips =
         [

@@ -32,11 +32,11 @@ public static class AlienMatchScene
     /// <summary>Drawing order of an alien at rest in its porthole (glass below, frame above).</summary>
     public const int AlienOrder = 3;
 
-    /// <summary>Twelve aliens: load k brings entries 3k … 3k + 2.</summary>
+    /// <summary>Twelve different aliens: load k brings entries 3k … 3k + 2, one dragon or dinosaur at most in each.</summary>
     public static readonly IReadOnlyList<string> Aliens =
     [
-        "monster.alien", "monster.invader", "monster.robot", "monster.ghost", "monster.microbe", "monster.octopus",
-        "monster.dragonface", "monster.dinosaur", "monster.trex", "monster.pumpkin", "monster.dragon", "monster.alien",
+        "monster.alien", "monster.invader", "monster.dragon", "monster.ghost", "monster.dinosaur", "monster.pumpkin",
+        "monster.dragonface", "monster.octopus", "monster.robot", "monster.trex", "monster.microbe", "monster.unicorn",
     ];
 
     /// <summary>What the aliens say when they come alive: the nine alien phrases, spoken in the saved language.</summary>

@@ -9,9 +9,12 @@ namespace Playtrain.Game.Games.Match.Animals;
 /// <summary>The tiger's animal drag-and-match game.</summary>
 public static class AnimalMatchModule
 {
+    /// <summary>The scene's build number, one no other scene has.</summary>
+    public const int Scene = 9;
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.AnimalMatch,
+        Scene = Scene,
         SceneName = "animal-match",
         Land = Lands.Tiger,
         Build = AnimalMatchScene.Build,

@@ -92,7 +92,6 @@ public sealed class CoconutShellGame : Component
         pickedBall?.SetActive(false);
     }
 
-    public void DisableCoconuts() => coconuts?.DisableColliders();
 
     public void PlayBallDropSound() => Play(ballDropSound);
     public void PlayMonkeyEntranceSound() => Play(monkeyEntranceSound);

@@ -9,9 +9,12 @@ namespace Playtrain.Game.Games.Play.Coconut;
 /// <summary>The tiger's coconut shell game: find the coconut the monkey hid the ball under.</summary>
 public static class CoconutShellModule
 {
+    /// <summary>The scene's build number, one no other scene has.</summary>
+    public const int Scene = 16;
+
     public static readonly GameModule Declaration = new()
     {
-        Scene = SceneTable.CoconutShell,
+        Scene = Scene,
         SceneName = "coconut-shell",
         Land = Lands.Tiger,
         Build = CoconutShellScene.Build,

@@ -61,22 +61,24 @@ public static class CoconutShellScene
             // The three coconuts; the first holds the ball marker the dropped ball lights up
             var swap = root.AddComponent<SwapObjects>();
             var coconuts = CoconutPlaces.Select((at, i) => Coconut(world, root.Transform, i, at)).ToArray();
-            (swap.coconut1, swap.coconut2, swap.coconut3) = (coconuts[0], coconuts[1], coconuts[2]);
+            var first = coconuts[0];
+            (swap.coconut1, swap.coconut2, swap.coconut3) = (first.Root, coconuts[1].Root, coconuts[2].Root);
             swap.droppedBall = dropped;
+            (swap.ballMarker, swap.ballOut) = (first.Marker, first.Ball);
             swap.monkey = monkey;
             swap.shellGame = controller;
-            dropped.GetComponent<MoveObject>()!.ball = coconuts[0].Transform.GetChild(1).GameObject;
+            dropped.GetComponent<MoveObject>()!.ball = first.Marker;
             controller.coconuts = swap;
-            controller.pickedBall = coconuts[0].Transform.GetChild(3).GameObject;
+            controller.pickedBall = first.Ball;
             foreach (var c in coconuts)
             {
-                var touch = c.GetComponent<TouchCoconut>()!;
+                var touch = c.Root.GetComponent<TouchCoconut>()!;
                 touch.swapObjects = swap;
                 touch.monkey = monkey;
                 touch.treeMonkey = treeMonkey;
                 touch.shellGame = controller;
             }
-            coconuts[0].GetComponent<TouchCoconut>()!.ball = coconuts[0].Transform.GetChild(1).GameObject;
+            first.Root.GetComponent<TouchCoconut>()!.ball = first.Marker;
 
             // Celebration bubbles and the end buttons
             var bubbles = world.Create("Bubbles", root.Transform);
@@ -86,15 +88,14 @@ public static class CoconutShellScene
         }
     }
 
-    /// <summary>A coconut: [0] shell, [1] ball marker, [2] an empty spot, [3] the ball that comes out; mover, touch area, tap, poses.</summary>
-    private static GameObject Coconut(World world, Transform parent, int index, Vector3 at)
+    /// <summary>A coconut: the shell, the ball marker and the ball that comes out; mover, touch area, tap, poses.</summary>
+    private static (GameObject Root, GameObject Marker, GameObject Ball) Coconut(World world, Transform parent, int index, Vector3 at)
     {
         var go = world.Create("Coconut" + (index + 1), parent);
         go.Transform.Position = at;
         var shell = Picture(world, go.Transform, "Shell", CoconutPainter.Shell, 1.9f, Vector3.Zero, 1);
         var marker = Picture(world, go.Transform, "BallMarker", BallPicture, 0.8f, new Vector3(0, -0.3f, 0), 0);
         marker.GameObject.SetActive(false);
-        world.Create("Spot", go.Transform); // where a lifted shell's ball sits; the shell picture carries its own shadow
         var ball = Picture(world, go.Transform, "Ball", BallPicture, 0.8f, Vector3.Zero, 0);
         ball.GameObject.AddComponent<MoveObject>();
         ball.GameObject.SetActive(false);
@@ -107,7 +108,7 @@ public static class CoconutShellScene
         var lift = go.AddComponent<CoconutLift>();
         lift.shell = shell.Transform;
         lift.marker = marker;
-        return go;
+        return (go, marker.GameObject, ball.GameObject);
     }
 
     private static SpriteRenderer Picture(World world, Transform parent, string name, string picture, float height, Vector3 at, int order) =>

@@ -13,10 +13,6 @@ namespace Playtrain.Game.Games.Play.Coconut;
 /// places in 5 to 9 pairwise swaps: one of the pair passes behind, up through <see cref="HighY"/>, the other in
 /// front, down through <see cref="LowY"/>, so the coconut with the ball can be followed by eye. The movers turn toward
 /// a new target from wherever they are, which bends the paths.
-/// <para>
-/// A coconut's children: [0] the shell picture, [1] the ball marker (active while it holds the ball), [2] an
-/// empty spot, [3] the ball that comes out (on <see cref="coconut1"/>, the one that holds it).
-/// </para>
 /// </summary>
 public sealed class SwapObjects : Component
 {
@@ -38,6 +34,9 @@ public sealed class SwapObjects : Component
     /// <summary>The ball the monkey drops into <see cref="coconut1"/>; its mover activates the marker on arrival.</summary>
     public GameObject? droppedBall;
 
+    /// <summary><see cref="coconut1"/>'s ball marker (active while it holds the ball) and the ball that comes out of it.</summary>
+    public GameObject? ballMarker, ballOut;
+
     public Vector3 droppedBallHome, coconut1Home, coconut2Home, coconut3Home;
     public List<GameObject> objectList = new();
 
@@ -54,8 +53,8 @@ public sealed class SwapObjects : Component
 
     protected override void Awake()
     {
-        if (coconut1 == null || coconut2 == null || coconut3 == null || droppedBall == null)
-            throw new InvalidOperationException($"Coconut game '{Name}' needs three coconuts and a ball");
+        if (coconut1 == null || coconut2 == null || coconut3 == null || droppedBall == null || ballMarker == null || ballOut == null)
+            throw new InvalidOperationException($"Coconut game '{Name}' needs three coconuts, a ball, its marker and the ball that comes out");
     }
 
     protected override void Start()
@@ -71,11 +70,11 @@ public sealed class SwapObjects : Component
     public void Deal()
     {
         droppedBall!.SetActive(true);
-        coconut1!.Transform.GetChild(1).GameObject.SetActive(false);
-        coconut1.Transform.GetChild(3).GameObject.SetActive(false);
+        ballMarker!.SetActive(false);
+        ballOut!.SetActive(false);
         wrongCount = 0;
 
-        (Vector3 At, GameObject Coconut)[] places = [(coconut1Home, coconut1), (coconut2Home, coconut2!), (coconut3Home, coconut3!)];
+        (Vector3 At, GameObject Coconut)[] places = [(coconut1Home, coconut1!), (coconut2Home, coconut2!), (coconut3Home, coconut3!)];
         foreach (var (at, coconut) in places)
         {
             var mover = coconut.GetComponent<MoveObject>()!;
@@ -83,7 +82,7 @@ public sealed class SwapObjects : Component
             coconut.Transform.Position = at;
             Shell(coconut).SortingOrder = 1;
         }
-        objectList = [coconut1, coconut2!, coconut3!];
+        objectList = [coconut1!, coconut2!, coconut3!];
         DisableColliders();
         if (GameObject.ActiveInHierarchy) StartCoroutine(Story());
     }
@@ -91,9 +90,9 @@ public sealed class SwapObjects : Component
     private IEnumerator Story()
     {
         IsSwapping = true;
-        coconut1!.Transform.GetChild(3).LocalPosition = Vector3.Zero;
+        ballOut!.Transform.LocalPosition = Vector3.Zero;
         yield return new WaitForSeconds(0.6f);
-        coconut1.GetComponent<TouchCoconut>()?.SetIdle(0);
+        coconut1!.GetComponent<TouchCoconut>()?.SetIdle(0);
         yield return new WaitForSeconds(0.6f);
 
         shellGame?.PlaySwishSound();
@@ -165,15 +164,12 @@ public sealed class SwapObjects : Component
             if (c?.GetComponent<Collider2D>() is { } area) area.Enabled = on;
     }
 
-    /// <summary>Trigger "restart" on the monkey: a new ball and a new round.</summary>
-    public void RestartGame() => monkey?.SetTrigger(CoconutMonkey.Restart);
-
     /// <summary>Brings the ball out of <see cref="coconut1"/> and hands it to the tree monkey.</summary>
     public IEnumerator MoveBallOutSide(TouchCoconut tapped)
     {
         yield return new WaitForSeconds(1.5f);
         tapped.ball?.SetActive(false);
-        var ball = coconut1!.Transform.GetChild(3).GameObject;
+        var ball = ballOut!;
         var r = ball.GetComponent<SpriteRenderer>()!;
         r.SortingOrder = 4;
         ball.SetActive(true);

@@ -92,7 +92,6 @@ public static class MonsterBubbleScene
         monster.AddComponent<MoveObject>();
         var appear = monster.AddComponent<AudioSource>();
         appear.Clip = SoundKit.ClipOrNone(world, SoundNames.Appear);
-        appear.Volume = 0.6f;
         var c = monster.AddComponent<MonsterController>();
         c.monsterAppear = appear;
         c.monsterClick = monster.AddComponent<AudioSource>();

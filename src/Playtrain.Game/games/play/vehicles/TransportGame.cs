@@ -33,7 +33,7 @@ public sealed class TransportGame : Component
     /// <summary>Vehicles complete: they get no more bubbles.</summary>
     public List<Sprite> excludedVehicles = new();
 
-    public Template? blastTemplate, bubbleTemplate, completeBurst, vehicleClickSpark;
+    public Template? blastTemplate, bubbleTemplate, completeBurst;
     public Sprite? bubbleSprite;
     public AudioSource? allCompleteSound, vehicleCompleteSound;
     public GameObject? notificationPanel, bannerAdPanel;

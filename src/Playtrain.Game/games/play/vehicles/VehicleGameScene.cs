@@ -43,8 +43,9 @@ public static class VehicleGameScene
         using var batch = world.Batch();
         var game = root.AddComponent<TransportGame>();
 
-        // The pale vehicles: two rows of three
+        // The pale vehicles: two rows of three, sparkling where tapped
         var vehicles = world.Create("Vehicles");
+        var clickSpark = CelebrationTemplates.SparkStar(book);
         var left = view.X + 2f;
         var width = view.Width - 4f;
         var lowRow = Math.Max(-2.6f, BannerCorner.Of(scene, scene.Camera).YMax + VehicleHeight * 0.5f);
@@ -66,6 +67,7 @@ public static class VehicleGameScene
             go.AddComponent<AudioSource>().Clip = MatchSounds.Clip(world, sound);
             var move = go.AddComponent<MoveVehicles>();
             move.vehicleSound = go.GetComponent<AudioSource>();
+            move.spark = clickSpark;
             move.endPosition = at with { X = view.X - 3f };
             move.reSpawnPosition = at with { X = view.XMax + 3f };
             move.waittime = 2.5f;
@@ -78,7 +80,6 @@ public static class VehicleGameScene
         game.bubbleSprite = book.WithHeight(Bubble, BubbleSize);
         game.blastTemplate = CelebrationTemplates.SparkStar(book);
         game.completeBurst = CelebrationTemplates.BigSparkStar(book);
-        game.vehicleClickSpark = CelebrationTemplates.SparkStar(book);
         game.spawnY = view.Y - 1.5f;
         game.topY = view.YMax + 2f;
         game.minX = view.X + 1f;

@@ -1,24 +1,35 @@
-namespace Playtrain.Bench;
+namespace Playtrain.Game.Content.Sound;
 
 /// <summary>
 /// Integrated loudness of a mono clip in LUFS (ITU-R BS.1770-4: K-weighting, 400 ms blocks with 75 % overlap, the
 /// −70 LUFS absolute and −10 LU relative gates). A clip shorter than one block is measured as one block; clips under
-/// 2 s use a 10 ms block step (the tool that normalised them measures the same way).
+/// 2 s use a 10 ms block step (the tool that makes the shipped recordings measures the same way).
 /// </summary>
-internal static class Loudness
+public static class Loudness
 {
+    /// <summary>Every effect and word as heard: recordings, kit sounds and voices sit within a few LU of this.</summary>
+    public const double EffectsLufs = -16;
+
+    /// <summary>The band's loops, several of which sound at once.</summary>
+    public const double BandLufs = -20;
+
+    /// <summary>Music under the games.</summary>
+    public const double MusicLufs = -26;
+
+    /// <summary>Integrated loudness of <paramref name="samples"/> (mono, <paramref name="rate"/> Hz) in LUFS; −70 for silence.</summary>
     public static double Lufs(float[] samples, int rate)
     {
         var k = KWeight(samples, rate);
         // Clips under 2 s step their blocks by 10 ms, so where a short word's edges fall decides nothing.
         int block = (int)Math.Round(rate * 0.4), hop = (int)Math.Round(rate * (samples.Length < 2 * rate ? 0.01 : 0.1));
         int span = Math.Min(block, k.Length);
+        // Running sums of the squares make every block one subtraction.
+        var sums = new double[k.Length + 1];
+        for (int i = 0; i < k.Length; i++) sums[i + 1] = sums[i] + k[i] * k[i];
         var powers = new List<double>();
         for (int start = 0; start + span <= k.Length && span > 0; start += hop)
         {
-            double sum = 0;
-            for (int i = start; i < start + span; i++) sum += k[i] * k[i];
-            powers.Add(sum / span);
+            powers.Add((sums[start + span] - sums[start]) / span);
             if (span < block) break;
         }
         static double L(double p) => -0.691 + 10 * Math.Log10(Math.Max(p, 1e-20));
