@@ -32,15 +32,18 @@ public static class RecordedNames
          "elephant", "monkey", "frog", "owl", "bird", "songbird", "bee", "mouse", "bear", "penguin", "rabbit", "hippo", "chimp", "fox", "koala"];
 
     public static IReadOnlyList<string> Vehicles { get; } =
-        ["carhorn", "siren", "engine", "truck", "bus", "racecar", "train", "tram", "firetruck", "plane", "jet",
-         "helicopter", "ship", "rocket"];
+        ["carhorn", "taxi", "minibus", "police", "ambulance", "truck", "bus", "racecar", "tractor", "motorcycle",
+         "scooter", "bicycle", "train", "tram", "firetruck", "jet", "helicopter", "ship", "rocket", "ufo"];
+
+    /// <summary>"insect.&lt;name&gt;": a grasshopper's chirp and a hornet's buzz.</summary>
+    public static IReadOnlyList<string> Insects { get; } = ["chirp", "buzz"];
 
     public static IReadOnlyList<string> Monsters { get; } =
         ["growl", "roar", "grumble", "chatter", "ghost", "robot", "beeps", "bubbles", "slurp", "laugh"];
 
     public static IReadOnlyList<string> Instruments { get; } =
-        ["piano", "guitar", "xylophone", "bell", "trumpet", "violin", "flute", "saxophone", "banjo", "accordion",
-         "harp", "drums", "longdrum", "maracas", "tambourine"];
+        ["piano", "guitar", "bell", "trumpet", "violin", "flute", "saxophone", "banjo", "accordion", "drums", "longdrum",
+         "maracas"];
 
     /// <summary>"band.&lt;name&gt;": that instrument's part of the concert band, a seamless loop of two bars at 120
     /// beats per minute, exactly <see cref="BandLoopSeconds"/> long, so parts started together stay in time.</summary>
@@ -52,7 +55,7 @@ public static class RecordedNames
 
     /// <summary>Every shipped name.</summary>
     public static IEnumerable<string> All =>
-        Animals.Select(a => "animal." + a).Concat(Vehicles.Select(v => "vehicle." + v))
+        Animals.Select(a => "animal." + a).Concat(Vehicles.Select(v => "vehicle." + v)).Concat(Insects.Select(i => "insect." + i))
             .Concat(Monsters.Select(m => "monster." + m)).Concat(Instruments.Select(i => "instrument." + i))
             .Concat(Band.Select(BandLoop)).Concat([Applause, Crowd, Fanfare, Whistle, TickTock, Crunch, Background]);
 }

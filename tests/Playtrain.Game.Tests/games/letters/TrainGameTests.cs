@@ -36,7 +36,7 @@ public class TrainGameTests
         Assert.All(game.trainWagons.Select((b, i) => (b, i)), p => Assert.Same(train.Transform.GetChild(p.i + 1), p.b.Transform.Parent));
         var answer = "english/number." + shown[game.selectedBalloon][^1];
         run.Step(0.7);
-        Assert.True(run.Heard.Heard("english/" + VoiceKeys.TouchTheNumber));
+        Assert.True(run.Heard.Heard("english/" + VoiceKeys.FindTheNumber));
         Assert.True(run.Heard.Heard(answer));
 
         // A wrong balloon only shakes, with the wrong sound
@@ -50,7 +50,7 @@ public class TrainGameTests
         run.Heard.Clear();
         run.Tap(train.Transform.GetChild(0).GameObject);
         run.Step(0.6);
-        Assert.True(run.Heard.Heard("english/" + VoiceKeys.TouchTheNumber) && run.Heard.Heard(answer));
+        Assert.True(run.Heard.Heard("english/" + VoiceKeys.FindTheNumber) && run.Heard.Heard(answer));
 
         // A window opens on an animal for 3 s, which calls as it peeks
         var window = train.GetComponentsInChildren<TrainGameWindowTouch>()[3];

@@ -85,7 +85,7 @@ public static class TrainTemplates
                  {
                      SoundKit.ClipOrNone(world, SoundNames.Appear), GameSounds.Clip(world, RecordedNames.Applause),
                      SoundKit.ClipOrNone(world, SoundNames.Wrong),
-                     world.Services.GetOrAdd(() => VoiceBank.For(world)).Get(0, alphabet ? VoiceKeys.TouchTheLetter : VoiceKeys.TouchTheNumber),
+                     world.Services.GetOrAdd(() => VoiceBank.For(world)).Get(0, alphabet ? VoiceKeys.FindTheLetter : VoiceKeys.FindTheNumber),
                  })
             root.AddComponent<AudioSource>().Clip = clip;
 

@@ -28,8 +28,8 @@ public static class VehicleGameScene
     /// <summary>The vehicles, each with the recording it drives off with.</summary>
     public static readonly IReadOnlyList<(string Picture, string Sound)> Vehicles =
     [
-        ("vehicle.bus", "vehicle.bus"), ("vehicle.firetruck", "vehicle.firetruck"), ("vehicle.tractor", "vehicle.engine"),
-        ("vehicle.police", "vehicle.siren"), ("vehicle.racecar", "vehicle.racecar"), ("vehicle.ambulance", "vehicle.siren"),
+        ("vehicle.bus", "vehicle.bus"), ("vehicle.firetruck", "vehicle.firetruck"), ("vehicle.tractor", "vehicle.tractor"),
+        ("vehicle.police", "vehicle.police"), ("vehicle.racecar", "vehicle.racecar"), ("vehicle.ambulance", "vehicle.ambulance"),
     ];
 
     public static void Build(World world)
