@@ -125,6 +125,33 @@ public class FireworksTests
         Assert.Equal(0, game.fireworksHolder.Transform.ChildCount);
     }
 
+    [Fact]
+    public void A_rocket_bursts_as_the_finger_comes_down_and_the_empty_sky_sparkles()
+    {
+        using var run = GameSceneRun.Open(RocketFireworksModule.Declaration, seed: 15);
+        var game = run.Find<FireworksGame>();
+        for (var trial = 0; trial < 6; trial++)
+        {
+            run.Step(1.5);
+            // A slow finger held on a rising rocket: the burst comes on the press, where the rocket is
+            var rocket = run.World.FindObjectsOfType<RocketController>().First(r => !r.Burst && r.Transform.Position.Y > -4.5f);
+            var at = rocket.Transform.Position;
+            run.Input.Press(run.Input.ToScreen(at));
+            run.Step(0.1);
+            Assert.True(rocket.Burst, $"trial {trial}");
+            Assert.Contains(game.fireworksHolder!.Transform.Children, f => Vector3.Distance(f.Position, at) < 0.3f);
+            run.Step(0.4);
+            run.Input.Release();
+
+            // A tap on the sky away from every rocket
+            var sky = new Vector3(trial - 3, 3.5f, 0);
+            if (run.World.Physics.OverlapPoint(new Vector2(sky.X, sky.Y))?.GetComponent<RocketController>() != null) continue;
+            run.TapAt(sky);
+            run.Step(0.1 - 2 / 60.0);
+            Assert.Contains(game.fireworksHolder.Transform.Children, f => f.GameObject.Name == "SparkStar" && Vector3.Distance(f.Position, sky) < 0.05f);
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
