@@ -13,6 +13,7 @@ public static class SceneCatalog
         Register(world, SceneTable.StartUp, StartUpScene.Build);
         Register(world, SceneTable.Home, HomeScene.Build);
         Register(world, SceneTable.SubMenu, SubMenuScene.Build);
+        Register(world, SceneTable.Sleep, SettingsPanel.Sleep.SleepScene.Build);
         foreach (var module in GameModules.All)
             world.Scenes.Register(module.Scene, module.SceneName, w =>
             {

@@ -40,8 +40,6 @@ public static class MonkeyTemplates
     /// <summary>How much of the monkey shows above the bottom edge while it waits.</summary>
     public const float MonkeyPeek = 1.7f;
 
-    // The sway states that only turn the balloon: the breathing one would undo the balloon's scale.
-    private static readonly int[] Sways = [0, 1, 3];
 
     /// <summary>The pictures the game shows.</summary>
     public static IReadOnlyList<string> Pictures { get; } =
@@ -147,7 +145,7 @@ public static class MonkeyTemplates
         body.SortingOrder = BalloonOrder;
         var sway = balloon.AddComponent<Animator>();
         sway.Controller = BalloonSway.Controller;
-        sway.SetInteger(BalloonGame.SwayParameter, Sways[index % Sways.Length]);
+        sway.SetInteger(BalloonGame.SwayParameter, BalloonSway.TurnOnly[index % BalloonSway.TurnOnly.Length]);
         var area = balloon.AddComponent<CircleCollider2D>();
         area.Offset = new Vector2(BalloonArt.PictureSpot.X, BalloonArt.PictureSpot.Y);
         area.Radius = BalloonArt.TouchRadius;

@@ -71,6 +71,8 @@ public static class ShadowMatchScene
             game.celebrationSound = Clip(world, root, RecordedNames.Applause);
             game.pieceSound = Clip(world, root, SoundNames.Appear);
             game.dropSound = Clip(world, root, SoundNames.Whoosh);
+            game.popSound = root.AddComponent<AudioSource>();
+            game.popSound.Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
             game.notificationPanel = scene.NotificationPanel;
         }
     }
@@ -99,7 +101,6 @@ public static class ShadowMatchScene
         drop.round = round;
         drop.matchAudio = matchSound;
         drop.sparkTemplate = spark;
-        go.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
 
         var shadow = world.Create("shadow", go.Transform);
         shadow.Transform.LocalPosition = BalloonArt.PictureSpot;
