@@ -44,7 +44,7 @@ public static class DebianCopyright
             Files(Installed(v.Files!), book.Copyright, v.Licence, $"{v.Name} words {v.Author} ({v.Source}): {v.Changes}");
         foreach (var r in book.Recordings)
             Files(Installed(r.Files!), r.Author, r.Licence, r.Source + (r.Changes is { } c ? $"; changed here: {c}" : ""));
-        Files($"{SoundSourceFolder}/gpl-source/*", "2002-2022 Bill Kendrick and others", "GPL-2.0-or-later",
+        Files($"{SoundSourceFolder}/sounds/gpl-source/*", "2002-2022 Bill Kendrick and others", "GPL-2.0-or-later",
             "the original Tux Paint stamp sounds the files in sounds/gpl/ were made from; the script beside them made them");
         var libraries = book.Works.Where(w => w.Kind == "Library").ToList();
         Files($"{ProgramFolder}/playtrain {ProgramFolder}/*.so", string.Join("; ", libraries.Select(l => l.Author)),
