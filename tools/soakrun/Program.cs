@@ -23,6 +23,8 @@ if (options.Runs("soak"))
     Console.WriteLine($"soak-crashes: {runs.Count(r => r.ExitCode != 0)}");
     Console.WriteLine($"soak-stuck-seconds: {runs.Sum(r => r.StuckSeconds):0.000}");
     Console.WriteLine($"soak-longest-hold-seconds: {runs.Max(r => r.LongestHold):0.000}");
+    Console.WriteLine($"soak-longest-loading-hold-seconds: {runs.Max(r => r.LongestLoadingHold):0.000}");
+    Console.WriteLine($"soak-loading-overruns: {runs.Sum(r => r.LoadingOverruns)}");
     Console.WriteLine($"soak-lost-saves: {lost}");
     Console.WriteLine($"soak-launches: {runs.Sum(r => r.Launches)}");
     Console.WriteLine($"soak-memory-growth-mb: {runs.Max(r => r.MemoryGrowthMb):0.0}");
