@@ -25,8 +25,12 @@ internal sealed class InputMapper
     private int _lastX = int.MinValue, _lastY = int.MinValue;
     private bool _lastLeft;
 
+    /// <summary>True when the last <see cref="Feed"/> reported anything: a move, a press, a touch or a key.</summary>
+    public bool HadInput { get; private set; }
+
     public void Feed(InputState input, int screenHeight, bool windowActive)
     {
+        HadInput = false;
         // A touch screen's pointer emulation is not fed: the touches below are, and the game reads a handheld.
         if (!SdlEvents.PointerFromTouch) FeedMouse(input, screenHeight);
 
@@ -40,6 +44,7 @@ internal sealed class InputMapper
                 _ => TouchPhase.Canceled,
             };
             input.FeedTouch(touch.Id, new NVector2(touch.Position.X, screenHeight - 1 - touch.Position.Y), phase);
+            HadInput = true;
         }
 
         var keys = Keyboard.GetState();
@@ -52,11 +57,13 @@ internal sealed class InputMapper
                 // Down and up again between two frames.
                 input.FeedKey(KeyMap[i].To, true);
                 input.FeedKey(KeyMap[i].To, false);
+                HadInput = true;
                 continue;
             }
             if (down == _keysDown[i]) continue;
             _keysDown[i] = down;
             input.FeedKey(KeyMap[i].To, down);
+            HadInput = true;
         }
 
         // Closing the window is the back key: it closes the topmost pop-up, leaves a game, or on the home screen asks
@@ -65,6 +72,7 @@ internal sealed class InputMapper
         {
             input.FeedKey(EKey.Escape, true);
             input.FeedKey(EKey.Escape, false);
+            HadInput = true;
         }
     }
 
@@ -80,11 +88,13 @@ internal sealed class InputMapper
             input.FeedMouse(at, true);
             input.FeedMouse(at, false);
             _lastX = mx; _lastY = my;
+            HadInput = true;
         }
         else if (mx != _lastX || my != _lastY || left != _lastLeft)
         {
             input.FeedMouse(new NVector2(mx, screenHeight - 1 - my), left);
             _lastX = mx; _lastY = my; _lastLeft = left;
+            HadInput = true;
         }
     }
 }

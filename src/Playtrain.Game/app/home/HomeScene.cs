@@ -49,6 +49,8 @@ public static class HomeScene
 
         var camera = Camera.CreateMain(world, 5f);
         camera.BackgroundColor = Sky;
+        // The clouds move a pixel every few frames and the smoke is soft: 30 frames a second show them as well as 60.
+        camera.GameObject.AddComponent<AmbientPace>();
 
         // Meadow, track and drifting clouds
         ScenePicture.Add(world, null, "Background", book.Get("background.home", BackgroundPpu), Vector3.Zero, -100);
