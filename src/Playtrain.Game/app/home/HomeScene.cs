@@ -95,8 +95,8 @@ public static class HomeScene
         home.fallingObjects = CelebrationTemplates.FallingObjects(book);
         home.sparkStar = CelebrationTemplates.SparkStar(book);
         home.bigSparkStar = CelebrationTemplates.BigSparkStar(book);
-        home.welcomeCanvas = WelcomeCanvas.Create(book);
         home.links = AppSettings.Of(world).Links;
+        home.welcomeCanvas = WelcomeCanvas.Create(book, home.links.privacyPolicyAddress);
         home.MOREAPPS = home.links.moreAppsAddress;
 
         // Screen canvas: grown-up buttons in the top corners
