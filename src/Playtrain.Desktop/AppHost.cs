@@ -102,12 +102,10 @@ public sealed class AppHost : IDisposable
         World.Step();
         if (Game.App.GameManager.instance is { } manager && Singleton.IsLive(manager, World))
         {
+            var request = manager.Requests.Current with { Scene = first };
             if (Options.GameIndex is { } index)
-            {
-                manager.gameIndex = index;
-                if (first == Game.Games.SceneTable.SubMenu) manager.subMenuLand = index;
-            }
-            manager.level = first;
+                request = first == Game.Games.SceneTable.SubMenu ? request with { GameIndex = index, Land = index } : request with { GameIndex = index };
+            manager.Requests.Current = request;
         }
         World.LoadScene(first);
     }

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Storage;
 using Playtrain.Game.Content.Art;
 
 namespace Playtrain.Desktop;
@@ -121,10 +123,7 @@ internal sealed class PicturePreloader
             var path = ListPath(scene);
             try
             {
-                Directory.CreateDirectory(_listDirectory);
-                var temp = path + "." + Environment.ProcessId + ".tmp";
-                File.WriteAllLines(temp, _asked[scene].Order(StringComparer.Ordinal));
-                File.Move(temp, path, overwrite: true);
+                AtomicFile.WriteAllText(path, string.Concat(_asked[scene].Order(StringComparer.Ordinal).Select(n => n + "\n")));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -142,8 +141,10 @@ internal sealed class PicturePreloader
         var path = ListPath(scene);
         try
         {
-            if (File.Exists(path))
-                foreach (var line in File.ReadLines(path).Take(4096))
+            AtomicFile.RemoveStale(path);
+            // Only a regular file, not through a link, and never more than the bound, however large it claims to be.
+            if (File.Exists(path) || SafeFile.IsLink(path))
+                foreach (var line in Encoding.UTF8.GetString(SafeFile.ReadAllBytes(path, MaxListBytes)).Split('\n'))
                     if (line.Length is > 0 and < 200 && _shelf.Contains(line)) set.Add(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -152,6 +153,9 @@ internal sealed class PicturePreloader
         }
         return set;
     }
+
+    /// <summary>A list names a scene's pictures (at most a few hundred); a larger file is not ours and is not read.</summary>
+    public const long MaxListBytes = 256 << 10;
 
     private string ListPath(string list) => Path.Combine(_listDirectory!, list + ".txt");
 

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text;
+using Playtrain.Engine.Storage;
 using Playtrain.Game.Content.Art;
 
 namespace Playtrain.Desktop;
@@ -19,6 +21,9 @@ internal sealed class PictureSizing
     public const float Headroom = 1.15f;
 
     private const string FileName = "drawn.txt";
+
+    /// <summary>The list holds a line per picture (a few thousand); a larger file is not ours and is not read.</summary>
+    public const long MaxFileBytes = 1 << 20;
     private readonly ConcurrentDictionary<string, float> _drawn = new(StringComparer.Ordinal);
     private readonly string? _path;
     private float _window = 1f;
@@ -76,11 +81,8 @@ internal sealed class PictureSizing
         _changed = false;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            var temp = _path + "." + Environment.ProcessId + ".tmp";
-            File.WriteAllLines(temp, _drawn.OrderBy(kv => kv.Key, StringComparer.Ordinal)
-                .Select(kv => kv.Key + " " + kv.Value.ToString("0.###", CultureInfo.InvariantCulture)));
-            File.Move(temp, _path, overwrite: true);
+            AtomicFile.WriteAllText(_path, string.Concat(_drawn.OrderBy(kv => kv.Key, StringComparer.Ordinal)
+                .Select(kv => kv.Key + " " + kv.Value.ToString("0.###", CultureInfo.InvariantCulture) + "\n")));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -90,11 +92,15 @@ internal sealed class PictureSizing
 
     private void Read()
     {
-        if (_path == null || !File.Exists(_path)) return;
+        if (_path == null) return;
+        AtomicFile.RemoveStale(_path);
+        if (!File.Exists(_path) && !SafeFile.IsLink(_path)) return;
         var bad = 0;
         try
         {
-            foreach (var line in File.ReadLines(_path).Take(8192))
+            // Only a regular file, not through a link, and never more than the bound, however large it claims to be.
+            var text = Encoding.UTF8.GetString(SafeFile.ReadAllBytes(_path, MaxFileBytes));
+            foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
             {
                 var parts = line.Split(' ');
                 if (parts.Length == 2 && parts[0].Length is > 0 and < 200

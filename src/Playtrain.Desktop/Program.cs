@@ -50,6 +50,11 @@ public static class Program
             foreach (var (number, name) in world.Scenes.All) Console.WriteLine($"{number} {name}");
             return 0;
         }
+        // One game per data folder: a second launch (a double-click too many) must not save over the first's progress.
+        var dataPath = new Engine.Storage.AppPaths(options.DataDirectory, null).PersistentDataPath;
+        using var instance = Engine.Storage.InstanceLock.Take(dataPath);
+        if (instance.HeldElsewhere) return AlreadyRunning(dataPath, instance.Holder);
+        if (instance.Problem is { } problem) Console.Error.WriteLine($"[error] Playtrain cannot guard its data folder against a second copy: {problem}");
         if (options.Headless)
         {
             try { return Headless.HeadlessRunner.Run(options, RegisterScenes); }
@@ -67,6 +72,14 @@ public static class Program
         using var game = new WindowHost(options, RegisterScenes, sinceLaunch, warmUp);
         game.Run();
         return game.ExitCode;
+    }
+
+    private static int AlreadyRunning(string dataPath, string? holder)
+    {
+        using var log = new ConsoleLog(Path.Combine(dataPath, "playtrain.log"));
+        var who = holder == null ? "" : $" (process {holder})";
+        log.Info($"Playtrain is already running on {dataPath}{who}; this second launch ends and leaves its saves alone");
+        return 0;
     }
 
     /// <summary>Registers the game's own scenes.</summary>

@@ -25,6 +25,7 @@ internal sealed class ScenePictures : IDisposable
     private readonly PicturePreloader _preloader;
     private readonly PictureSizing _sizing;
     private (int Scene, int Game, string Name) _list = (-1, -1, "");
+    private int _game;
     private int _preloaderLines;
     private int? _firstScene;
     private bool _letGoDue, _memoryFreed, _presented;
@@ -45,7 +46,7 @@ internal sealed class ScenePictures : IDisposable
         _preloader = warmUp.Preloader();
         Textures.Loader = name => _preloader.Load(ListOf(world.CurrentScene), name);
         Textures.Used = name => _preloader.Shown(ListOf(world.CurrentScene), name);
-        world.SceneLoaded += SceneLoaded;
+        Playtrain.Game.App.SceneRequests.Of(world).Loaded += SceneLoaded;
     }
 
     public TextureStore Textures { get; }
@@ -68,8 +69,10 @@ internal sealed class ScenePictures : IDisposable
     internal static IReadOnlyList<string> DeclaredPictures(int scene) =>
         Playtrain.Game.Games.GameModules.All.FirstOrDefault(m => m.Scene == scene)?.Pictures ?? [];
 
-    private void SceneLoaded(int scene)
+    private void SceneLoaded(Playtrain.Game.App.SceneRequest request)
     {
+        var scene = request.Scene;
+        _game = request.GameIndex;
         var list = ListOf(scene);
         Textures.BeginScene(_preloader.Known(list).Concat(DeclaredPictures(scene)));
         _letGoDue = true;
@@ -101,10 +104,10 @@ internal sealed class ScenePictures : IDisposable
 
     private Task Prepare(int scene) => _preloader.Prepare(ListOf(scene), DeclaredPictures(scene), Textures.Contains);
 
-    /// <summary>The preloader's list for <paramref name="scene"/> as opened now (a scene of several games keeps one per game).</summary>
+    /// <summary>The preloader's list for <paramref name="scene"/> with the game it was opened on (a scene of several games keeps one per game).</summary>
     private string ListOf(int scene)
     {
-        var game = Playtrain.Game.App.Managers.Game(_world)?.gameIndex ?? 0;
+        var game = _game;
         // Asked for every picture drawn: the name is made once per scene and game.
         if (_list.Scene != scene || _list.Game != game) _list = (scene, game, PicturePreloader.ListName(scene, game));
         return _list.Name;

@@ -60,8 +60,8 @@ internal sealed class GameSceneRun : IDisposable
         var run = new GameSceneRun(seed, Record(language, balloonSize, music), width, height);
         if (!run.World.Scenes.Contains(module.Scene)) run.World.Scenes.Register(module.Scene, module.SceneName, module.Build);
         run.Module = module;
-        if (gameIndex != -1) run.Game.gameIndex = gameIndex;
-        run.Game.level = module.Scene;
+        var request = run.Game.Requests.Current with { Scene = module.Scene };
+        run.Game.Requests.Current = gameIndex != -1 ? request with { GameIndex = gameIndex } : request;
         run.World.LoadScene(module.Scene);
         run.World.Step();
         return run;

@@ -28,19 +28,18 @@ public static class KillCheck
         Directory.CreateDirectory(dataDir);
         var random = new Random(seed);
         var save = Path.Combine(dataDir, SaveFile.FileName);
-        var temp = Path.Combine(dataDir, SaveFile.TempFileName);
         var problems = new List<string>();
         var lastCount = 0;
         var midSave = 0;
         var saveAfterMs = 0.0;
         for (var k = 0; k < kills; k++)
         {
-            var staleTemp = Stamp(temp);
+            var staleTemp = Stamp(dataDir);
             using var process = Start(options.Game, dataDir, random.Next());
             var clock = Stopwatch.StartNew();
             if (k % 2 == 0) WaitForTemp(dataDir, process);
             else Thread.Sleep(TimeSpan.FromMilliseconds(random.NextDouble() * 2 * Math.Max(saveAfterMs, 50)));
-            if (Stamp(temp) is { } fresh && fresh != staleTemp) midSave++;
+            if (Stamp(dataDir).Except(staleTemp).Any()) midSave++;
             try { process.Kill(); } catch (InvalidOperationException) { } // already ended
             process.WaitForExit();
             if (k % 2 == 0 && File.Exists(save)) saveAfterMs = 0.9 * saveAfterMs + 0.1 * clock.Elapsed.TotalMilliseconds;
@@ -60,10 +59,10 @@ public static class KillCheck
     }
 
     // A temporary file left by an earlier kill is not a new one.
-    private static (DateTime, long)? Stamp(string path)
+    private static string[] Stamp(string dataDir)
     {
-        try { return File.Exists(path) ? (File.GetLastWriteTimeUtc(path), new FileInfo(path).Length) : null; }
-        catch (IOException) { return null; }
+        try { return Directory.GetFiles(dataDir, SaveFile.TempFilePattern); }
+        catch (IOException) { return []; }
     }
 
     private static Process Start(string game, string dataDir, int seed)
@@ -83,7 +82,7 @@ public static class KillCheck
     private static void WaitForTemp(string dataDir, Process process)
     {
         using var seen = new ManualResetEventSlim();
-        using var watcher = new FileSystemWatcher(dataDir, SaveFile.TempFileName) { NotifyFilter = NotifyFilters.FileName };
+        using var watcher = new FileSystemWatcher(dataDir, SaveFile.TempFilePattern) { NotifyFilter = NotifyFilters.FileName };
         watcher.Created += (_, _) =>
         {
             try { process.Kill(); } catch (InvalidOperationException) { }

@@ -49,6 +49,17 @@ if (options.Runs("fuzz"))
     failed |= fuzz.Escapes > 0;
 }
 
+if (options.Runs("instances"))
+{
+    var instances = InstanceCheck.Run(options, work);
+    foreach (var p in instances.Problems) Console.Error.WriteLine(p);
+    Console.WriteLine($"soak-instance-rounds: {instances.Rounds}");
+    Console.WriteLine($"soak-instance-launches: {instances.Launches}");
+    Console.WriteLine($"soak-instance-turned-away: {instances.TurnedAway}");
+    Console.WriteLine($"soak-instance-problems: {instances.Problems.Count}");
+    failed |= instances.Problems.Count > 0;
+}
+
 if (!failed) Directory.Delete(work, recursive: true);
 else Console.Error.WriteLine($"Data of the failed runs kept in {work}");
 return failed ? 1 : 0;

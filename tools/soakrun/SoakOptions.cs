@@ -12,13 +12,16 @@ public sealed record SoakOptions
     public int Seed { get; init; } = 1;
     public int Kills { get; init; } = 100;
     public int Mutants { get; init; } = 10_000;
-    /// <summary>"soak", "kills" or "fuzz"; null runs all three.</summary>
+    /// <summary>Rounds of copies started together on one data folder, and copies per round.</summary>
+    public int InstanceRounds { get; init; } = 100;
+    public int InstanceCopies { get; init; } = 2;
+    /// <summary>"soak", "kills", "fuzz" or "instances"; null runs them all.</summary>
     public string? Only { get; init; }
 
     public bool Runs(string part) => Only == null || Only == part;
 
     private static string Part(string value) =>
-        value is "soak" or "kills" or "fuzz" ? value : throw new ArgumentException("--only wants soak, kills or fuzz");
+        value is "soak" or "kills" or "fuzz" or "instances" ? value : throw new ArgumentException("--only wants soak, kills, fuzz or instances");
 
     public static SoakOptions Parse(string[] args)
     {
@@ -37,6 +40,8 @@ public sealed record SoakOptions
                 "--seed" => o with { Seed = Count() },
                 "--kills" => o with { Kills = Count() },
                 "--mutants" => o with { Mutants = Count() },
+                "--instance-rounds" => o with { InstanceRounds = Count() },
+                "--instance-copies" => o with { InstanceCopies = Math.Max(2, Count()) },
                 "--only" => o with { Only = Part(Next()) },
                 _ => throw new ArgumentException($"Unknown option {a}"),
             };

@@ -1,7 +1,7 @@
 // Every recorded or rendered sound the game ships, by name (the file is assets/sounds/<name>.ogg, or
 // assets/sounds/gpl/<name>.ogg for the GPL-2 Tux Paint files). `make(rate)` returns {samples, credit}.
 import { opensfx, soundfont, sonicPi, tuxpaint } from "./lib/sources.mjs";
-import { sox } from "./lib/audio.mjs";
+import { sox, synth } from "./lib/audio.mjs";
 
 const rec = (name, make, extra = {}) => ({ name, make, maxSeconds: 2.5, kind: "effect", ...extra });
 const sfx = (name, index, start = 0, duration = 0, extra = {}) => rec(name, (r) => opensfx(index, r, start, duration), extra);
@@ -97,21 +97,42 @@ export const SOUNDS = [
   tux("animal.fox", "animals/mammals/dogs/fox.ogg"),
   tux("animal.koala", "animals/marsupials/koala.ogg"),
 
-  // Vehicles
+  // Vehicles: each its own sound of its kind
   sfx("vehicle.carhorn", 35),
-  rec("vehicle.siren", effectPreset(5, 125, "Siren", 2.6), { maxSeconds: 2.6 }),
-  sfx("vehicle.engine", 25, 0, 3),
-  sfx("vehicle.truck", 26, 0, 3),
+  // A taxi toots twice, higher than the car: the car horn's first 0.22 s, repeated and raised 3 semitones.
+  rec("vehicle.taxi", processed((r) => opensfx(35, r), ["trim", "0", "0.22", "pad", "0", "0.1", "repeat", "1", "pitch", "300"],
+    "first 0.22 s twice, raised 3 semitones (sox)")),
+  rec("vehicle.minibus", (r) => opensfx(28, r, 0, 3)),
+  // Two sirens that differ: the police's rising and falling wail, the ambulance's two-tone hee-haw.
+  rec("vehicle.police", effectPreset(5, 125, "Siren", 2.6), { maxSeconds: 2.6 }),
+  rec("vehicle.ambulance", tune(80, "Square Lead", 110, [[0, 74, 0.95], [1, 69, 0.95], [2, 74, 0.95], [3, 69, 0.95]]), { maxSeconds: 2.6 }),
+  // The pull-away's air horn sits at 2.25-3.0 s of its recording.
+  sfx("vehicle.truck", 26, 1.6, 1.8),
   sfx("vehicle.bus", 27, 0, 3),
   rec("vehicle.racecar", effectPreset(3, 125, "Car-Pass", 2.5), { maxSeconds: 2.6 }),
+  // The engine preset played low and slow is a tractor's chug, played high a motorbike revving twice.
+  rec("vehicle.tractor", effectPreset(1, 125, "Car-Engine", 2.4, 41)),
+  rec("vehicle.motorcycle", effectPreset(1, 125, "Car-Engine", 1.1, 70, [0, 1.2])),
+  // A scooter's little two-stroke motor: a buzzing sawtooth speeding up, made with sox.
+  rec("vehicle.scooter", (r) => ({ samples: synth(r, 2.2, ["synth", "2.2", "sawtooth", "70:130", "tremolo", "28", "60", "lowpass", "1800", "fade", "0.1", "2.2", "0.4"]),
+    credit: { source: "our own rendering with sox (a sawtooth from 70 to 130 Hz, tremolo 28 Hz, low-passed)", author: "Playtrain developers", licence: "MIT" } })),
+  // A bicycle bell: ring-ring on the tinkle bell.
+  rec("vehicle.bicycle", (r) => soundfont({ bpm: 60, programs: [{ channel: 0, program: 112, bank: 0 }],
+    notes: [0, 0.09, 0.18, 0.27, 0.7, 0.79, 0.88, 0.97].map((beat) => ({ beat, beats: 0.3, midi: 96, velocity: 110 })) },
+    `preset 0:112 "Tinkle Bell"`, r, { reverb: false })),
   sfx("vehicle.train", 4, 0, 3),
   sfx("vehicle.tram", 65, 0, 3),
   tux("vehicle.firetruck", "vehicles/emergency/firetruck.ogg", 5.4, 3), // the siren comes after a quiet start
-  sfx("vehicle.plane", 8, 0, 3),
   sfx("vehicle.jet", 9, 0, 3),
   sfx("vehicle.helicopter", 24, 0, 3),
   sfx("vehicle.ship", 6, 0, 3),
-  tux("vehicle.rocket", "space/apollo_lander.ogg", 0, 3),
+  // A rocket's roar: the supersonic jet's take-off, lowered 4 semitones and fuller in the bass.
+  rec("vehicle.rocket", processed((r) => opensfx(59, r, 0, 3), ["pitch", "-400", "bass", "+6"], "lowered 4 semitones, bass raised 6 dB (sox)"), { maxSeconds: 3 }),
+  rec("vehicle.ufo", effectPreset(8, 125, "StarShip", 2.6), { maxSeconds: 2.6 }),
+
+  // Insects at the concert: a grasshopper's chirp and a hornet's buzz
+  tux("insect.chirp", "animals/insects/grasshopper.ogg", 0, 2.5),
+  tux("insect.buzz", "animals/insects/hornet.ogg", 0, 2.5),
 
   // Friendly monsters: real growls and voices, shifted
   rec("monster.growl", processed(growl, ["pitch", "-300", "reverb", "20"], "pitched down 3 semitones with a little room (sox)")),
@@ -141,7 +162,6 @@ export const SOUNDS = [
   // Instruments
   rec("instrument.piano", phrase(0, "Yamaha Grand Piano")),
   rec("instrument.guitar", (r) => sonicPi("guit_em9", r), { maxSeconds: 2.5 }),
-  rec("instrument.xylophone", phrase(13, "Xylophone", { octave: 1 })),
   rec("instrument.bell", phrase(14, "Tubular Bells", { bpm: 110 }), { maxSeconds: 3 }),
   rec("instrument.trumpet", phrase(56, "Trumpet")),
   rec("instrument.violin", phrase(40, "Violin", { bpm: 120, beats: 1 })),
@@ -149,11 +169,9 @@ export const SOUNDS = [
   rec("instrument.saxophone", phrase(65, "Alto Sax", { octave: -1 })),
   rec("instrument.banjo", phrase(105, "Banjo")),
   rec("instrument.accordion", phrase(21, "Accordion", { beats: 1 })),
-  rec("instrument.harp", phrase(46, "Harp", { bpm: 180 })),
   rec("instrument.drums", samplePattern([[0, "drum_bass_hard"], [1, "drum_snare_hard"], [2, "drum_bass_hard"], [2.5, "drum_bass_hard", 0.7],
     [3, "drum_snare_hard"], [3.5, "drum_tom_hi_hard", 0.8], [3.75, "drum_tom_mid_hard", 0.8], [4, "drum_cymbal_hard", 0.8]], 0.4), { maxSeconds: 2.8 }),
   rec("instrument.longdrum", samplePattern([[0, "tabla_na"], [1, "tabla_ghe1"], [1.5, "tabla_te1"], [2, "tabla_na"], [3, "tabla_ghe2"],
     [3.5, "tabla_tun1"]], 0.4), { maxSeconds: 2.5 }),
   rec("instrument.maracas", kit([[0, 70, 110], [0.5, 70, 70], [1, 70, 110], [1.5, 70, 70], [2, 70, 110], [2.5, 70, 70], [3, 70, 120]], "Maracas")),
-  rec("instrument.tambourine", kit([[0, 54, 110], [0.5, 54, 70], [1, 54, 110], [1.5, 54, 70], [2, 54, 110], [3, 54, 120]], "Tambourine")),
 ];

@@ -67,8 +67,8 @@ public static class HeadlessRunner
         if (world.CurrentScene == scene || world.QuitRequested) return;
         var manager = Managers.Game(world);
         if (manager == null || manager.IsLoading) return;
-        if (app.Options.GameIndex is { } index) manager.gameIndex = index;
-        manager.level = scene == Game.Games.SceneTable.Home ? 0 : scene;
+        var request = manager.Requests.Current with { Scene = scene };
+        manager.Requests.Current = app.Options.GameIndex is { } index ? request with { GameIndex = index } : request;
         world.LoadScene(scene);
         world.Step();
     }

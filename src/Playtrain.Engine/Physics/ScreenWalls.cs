@@ -9,11 +9,13 @@ namespace Playtrain.Engine.Physics;
 /// The walls are <see cref="Thickness"/> world units deep, far more than any capped body moves in one physics step,
 /// and follow the view whenever the camera's size or the screen changes (narrow screens, window resizes). Walls
 /// carry the object's tag, so contact handlers can tell them from the bodies. Put the component on an unrotated,
-/// unscaled object; the walls are its children.
+/// unscaled object; the walls are its children. Screen buttons listed in <see cref="KeepClear"/> get a block of wall
+/// over them too, so no body comes to rest where a tap would reach the button instead.
 /// </summary>
 public sealed class ScreenWalls : Component
 {
     private readonly BoxCollider2D[] _walls = new BoxCollider2D[4];
+    private readonly List<BoxCollider2D> _blocks = new();
     private Rect _placedFor;
 
     /// <summary>Depth of each wall in world units; default 4.</summary>
@@ -30,6 +32,12 @@ public sealed class ScreenWalls : Component
 
     /// <summary>The world rectangle the walls enclose now.</summary>
     public Rect Inside { get; private set; }
+
+    /// <summary>Screen-space rectangles (buttons of the frame) the bodies must keep off; each gets a block of wall.</summary>
+    public List<UI.RectTransform> KeepClear { get; } = new();
+
+    /// <summary>World units kept free around each <see cref="KeepClear"/> rectangle; default 0.2.</summary>
+    public float KeepClearAir { get; set; } = 0.2f;
 
     protected override void Awake()
     {
@@ -50,7 +58,7 @@ public sealed class ScreenWalls : Component
     {
         var camera = World.Rendering.MainCamera;
         var view = camera?.ViewRect ?? new Rect(-5f * World.Screen.Aspect, -5f, 10f * World.Screen.Aspect, 10f);
-        if (view == _placedFor && _walls[0].Bounciness == Bounciness && _walls[0].Friction == Friction) return;
+        if (view == _placedFor && _blocks.Count == KeepClear.Count && _walls[0].Bounciness == Bounciness && _walls[0].Friction == Friction) return;
         _placedFor = view;
         var inner = new Rect(view.X + Inset, view.Y + Inset, view.Width - 2 * Inset, view.Height - 2 * Inset);
         Inside = inner;
@@ -62,6 +70,31 @@ public sealed class ScreenWalls : Component
         Set(_walls[1], new Vector2(inner.XMax + t / 2, c.Y), tallSize);
         Set(_walls[2], new Vector2(c.X, inner.Y - t / 2), wideSize);
         Set(_walls[3], new Vector2(c.X, inner.YMax + t / 2), wideSize);
+        PlaceBlocks();
+    }
+
+    private void PlaceBlocks()
+    {
+        while (_blocks.Count < KeepClear.Count)
+        {
+            var go = World.Create("Wall.keepclear" + _blocks.Count, Transform);
+            go.Tag = GameObject.Tag;
+            _blocks.Add(go.AddComponent<BoxCollider2D>());
+        }
+        for (var i = 0; i < KeepClear.Count; i++)
+        {
+            var screen = KeepClear[i].ScreenRect;
+            var a = PointerSpace(new Vector2(screen.X, screen.Y));
+            var b = PointerSpace(new Vector2(screen.XMax, screen.YMax));
+            var size = Vector2.Abs(b - a) + new Vector2(2 * KeepClearAir);
+            Set(_blocks[i], (a + b) / 2, size);
+        }
+    }
+
+    private Vector2 PointerSpace(Vector2 screen)
+    {
+        var p = Input.PointerSpace.ScreenToWorld(World, screen);
+        return new Vector2(p.X, p.Y);
     }
 
     private void Set(BoxCollider2D wall, Vector2 centre, Vector2 size)

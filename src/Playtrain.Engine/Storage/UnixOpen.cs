@@ -9,8 +9,9 @@ namespace Playtrain.Engine.Storage;
 /// </summary>
 internal static class UnixOpen
 {
-    private const int ReadOnly = 0, WriteOnly = 1, Create = 0x40, Append = 0x400, NonBlock = 0x800, CloseOnExec = 0x80000;
-    private const int Enxio = 6, Eloop = 40;
+    private const int ReadOnly = 0, WriteOnly = 1, ReadWrite = 2, Create = 0x40, Append = 0x400, NonBlock = 0x800, CloseOnExec = 0x80000;
+    private const int Enxio = 6, Eagain = 11, Eloop = 40;
+    private const int LockExclusive = 2, LockNoWait = 4;
 
     /// <summary>True where <see cref="Read"/> and <see cref="AppendOrCreate"/> work.</summary>
     public static bool Available => OperatingSystem.IsLinux() && NoFollow != 0;
@@ -32,6 +33,23 @@ internal static class UnixOpen
     public static SafeFileHandle AppendOrCreate(string path) =>
         Check(open(path, WriteOnly | Create | Append | NonBlock | NoFollow | CloseOnExec, 0b110_100_100), path);
 
+    /// <summary>Opens for reading and writing, creating the file (mode 0600) when missing.</summary>
+    /// <exception cref="IOException">The call failed (a link at the last step fails too).</exception>
+    public static SafeFileHandle ReadWriteOrCreate(string path) =>
+        Check(open(path, ReadWrite | Create | NonBlock | NoFollow | CloseOnExec, 0b110_000_000), path);
+
+    /// <summary>
+    /// Takes the exclusive advisory lock of an open file without waiting: true when taken (held until the handle is
+    /// closed, also by the system when the process dies), false when another open file description holds it.
+    /// </summary>
+    /// <exception cref="IOException">The call failed for another reason.</exception>
+    public static bool TryLock(SafeFileHandle file)
+    {
+        if (flock((int)file.DangerousGetHandle(), LockExclusive | LockNoWait) == 0) return true;
+        var errno = Marshal.GetLastPInvokeError();
+        return errno == Eagain ? false : throw new IOException($"The lock cannot be taken (error {errno})");
+    }
+
     private static SafeFileHandle Check(int fd, string path)
     {
         if (fd >= 0) return new SafeFileHandle(fd, ownsHandle: true);
@@ -43,6 +61,9 @@ internal static class UnixOpen
             _ => new IOException($"{path} cannot be opened (error {errno})"),
         };
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int flock(int fd, int operation);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);

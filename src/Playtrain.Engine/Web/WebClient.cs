@@ -16,6 +16,10 @@ namespace Playtrain.Engine.Web;
 /// <item>A failure writes one error line to the log with the address (without its query or user part) and the reason;
 /// bodies are never logged.</item>
 /// <item>Requests carry no cookie, user agent or referrer: nothing but the address itself reaches the server.</item>
+/// <item>A redirect is followed at most <see cref="MaxRedirects"/> times, only to http or https on the host first asked
+/// (or one of <see cref="RedirectHosts"/>) at its port or the scheme's usual one; any other fails the request with one
+/// log line.</item>
+/// <item>The server's own words (the reason phrase of a status) reach the log only through <see cref="LogText.Printable"/>.</item>
 /// </list>
 /// Start requests on the main loop; their results are read there too (see <see cref="WebRequest"/>).
 /// </summary>
@@ -34,6 +38,7 @@ public sealed class WebClient
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         AutomaticDecompression = DecompressionMethods.All,
         UseCookies = false,
+        AllowAutoRedirect = false, // followed by hand, within the rules above
     })
     {
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
@@ -46,6 +51,12 @@ public sealed class WebClient
 
     /// <summary>Longest a request may take, start to last byte.</summary>
     public TimeSpan Timeout { get; set; } = DefaultTimeout;
+
+    /// <summary>Redirects one request follows at most.</summary>
+    public const int MaxRedirects = 3;
+
+    /// <summary>Hosts besides the one first asked that a redirect may lead to (none by default).</summary>
+    public ISet<string> RedirectHosts { get; } = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Largest body accepted, in bytes.</summary>
     public long MaxBytes { get; set; } = DefaultMaxBytes;
@@ -107,12 +118,25 @@ public sealed class WebClient
             }
             else
             {
-                using var response = await Http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
-                status = (int)response.StatusCode;
-                if (!response.IsSuccessStatusCode) { Fail(request, status, $"HTTP {status} {response.ReasonPhrase}".TrimEnd()); return; }
-                if (response.Content.Headers.ContentLength > limit) { Fail(request, status, TooLarge(limit)); return; }
-                await using var stream = await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
-                body = await ReadLimited(stream, limit, cancel.Token).ConfigureAwait(false);
+                var current = uri;
+                for (var hops = 0; ; hops++)
+                {
+                    using var response = await Http.GetAsync(current, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+                    status = (int)response.StatusCode;
+                    if (status is >= 300 and < 400 && response.Headers.Location is { } location)
+                    {
+                        var next = location.IsAbsoluteUri ? location : new Uri(current, location);
+                        var refusal = hops >= MaxRedirects ? $"more than {MaxRedirects} redirects" : RedirectRefusal(uri, next);
+                        if (refusal != null) { Fail(request, status, refusal); return; }
+                        current = next;
+                        continue;
+                    }
+                    if (!response.IsSuccessStatusCode) { Fail(request, status, $"HTTP {status} {LogText.Printable(response.ReasonPhrase)}".TrimEnd()); return; }
+                    if (response.Content.Headers.ContentLength > limit) { Fail(request, status, TooLarge(limit)); return; }
+                    await using var stream = await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
+                    body = await ReadLimited(stream, limit, cancel.Token).ConfigureAwait(false);
+                    break;
+                }
             }
             request.Complete(body, status, null);
         }
@@ -129,6 +153,15 @@ public sealed class WebClient
             // Anything else must still end the request, or a waiting routine would hang.
             Fail(request, status, $"{e.GetType().Name}: {e.Message}");
         }
+    }
+
+    private string? RedirectRefusal(Uri first, Uri next)
+    {
+        if (next.Scheme is not ("http" or "https")) return $"a redirect to a {LogText.Printable(next.Scheme)} address is not followed";
+        var host = string.Equals(next.Host, first.Host, StringComparison.OrdinalIgnoreCase) || RedirectHosts.Contains(next.Host);
+        if (!host) return $"a redirect to another host ({LogText.Printable(next.Host)}) is not followed";
+        if (!next.IsDefaultPort && next.Port != first.Port) return $"a redirect to port {next.Port} is not followed";
+        return null;
     }
 
     private static async Task<byte[]> ReadFile(string path, long limit, CancellationToken cancel)

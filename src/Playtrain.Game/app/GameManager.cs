@@ -57,8 +57,6 @@ public sealed class GameManager : Component
     public AudioSource? cheerSound;
     public Template? loadingCanvas;
 
-    /// <summary>Build number of the scene last asked for through <see cref="LoadGameScene"/>; 0 on the home screen.</summary>
-    public int level;
     public AdManager? adManager;
 
     /// <summary>The in-house promotion on the same object, or null.</summary>
@@ -83,13 +81,11 @@ public sealed class GameManager : Component
     public bool IsLoading => _loadingScreen is { IsDestroyed: false, IsDestroyPending: false };
 
     public bool isInHouseAdReady;
-    public int subMenuLand;
-    public int loadingSceneCharacter;
-    public int gameIndex;
     public bool isFirstTime;
 
     private IRemoteSettings? _remote;
     private TouchBlock? _touchBlock;
+    private SceneRequests? _requests;
     private GameObject? _loadingScreen;
     private const string OwnHold = "the game manager";
 
@@ -111,7 +107,7 @@ public sealed class GameManager : Component
         _remote = World.Services.GetOrAdd<IRemoteSettings>(() => new LocalRemoteSettings(World.Paths.PersistentDataPath, World.Log));
         _remote.Updated += RemoteSettingsUpdated;
         RemoteSettingsUpdated();
-        level = 0;
+        Requests.Current = Requests.Current with { Scene = Games.SceneTable.StartUp };
     }
 
     protected override void Start()
@@ -148,26 +144,37 @@ public sealed class GameManager : Component
         timePlayedInSingleSession = 0;
     }
 
+    /// <summary>The world's scene requests; <see cref="SceneRequests.Current"/> is the one of the scene showing or loading.</summary>
+    public SceneRequests Requests => _requests ??= SceneRequests.Of(World);
+
+    /// <summary>Opens scene <paramref name="sceneNum"/> with the current request's game, character and land; see <see cref="LoadGameScene(SceneRequest)"/>.</summary>
+    public void LoadGameScene(int sceneNum) => LoadGameScene(Requests.Current with { Scene = sceneNum });
+
     /// <summary>
-    /// Records <paramref name="sceneNum"/> and, unless touches are blocked, opens it behind the loading screen. While a
-    /// loading screen is already running the call does nothing at all: the scene that is loading stays the one
-    /// <see cref="level"/> names.
+    /// Records <paramref name="request"/> and, unless touches are blocked, opens its scene behind the loading screen,
+    /// which reads the request as it starts. While a loading screen is already running only the scene is refused: the
+    /// request's game, character and land become the current ones, so the scene being loaded opens on that game and
+    /// the next request keeps that land (as a tile or house ad tapped in the first half second of a load always did).
     /// </summary>
-    public void LoadGameScene(int sceneNum)
+    public void LoadGameScene(SceneRequest request)
     {
-        if (IsLoading) return;
-        // A scene that is not in the build is refused here, before a loading screen covers the current one.
-        if (!World.Scenes.Contains(sceneNum))
+        if (IsLoading)
         {
-            World.Log.Error($"Scene {sceneNum} is not registered; staying in scene {World.CurrentScene}");
+            Requests.Current = request with { Scene = Requests.Current.Scene };
             return;
         }
-        level = sceneNum;
+        // A scene that is not in the build is refused here, before a loading screen covers the current one.
+        if (!World.Scenes.Contains(request.Scene))
+        {
+            World.Log.Error($"Scene {request.Scene} is not registered; staying in scene {World.CurrentScene}");
+            return;
+        }
+        Requests.Current = request;
         if (disableClickOnScreen) return;
         if (loadingCanvas == null)
         {
             World.Log.Error("No loading screen template; loading scene directly");
-            World.LoadScene(sceneNum);
+            World.LoadScene(request.Scene);
             return;
         }
         _loadingScreen = World.Instantiate(loadingCanvas);
@@ -181,10 +188,9 @@ public sealed class GameManager : Component
     public void Exit()
     {
         if (IsLoading) return;
-        if (level != 0)
+        if (Requests.Current.Scene is not (Games.SceneTable.StartUp or Games.SceneTable.Home))
         {
             HideBanner();
-            level = 0;
             touchBlock.ReleaseAll();
             timePlayedInSingleSession++;
             LoadGameScene(SubMenuScene);

@@ -7,7 +7,8 @@ namespace Playtrain.Game.App;
 /// <summary>
 /// What every game scene starts with, built by <see cref="Create"/>: the main camera, the full-screen backdrop, the
 /// frame (held exit button behind the grown-up gate, the optional version toggle, the message and banner panels) and
-/// the back key that closes pop-ups, then goes back to the previous scene.
+/// the back key that closes pop-ups, then goes back to the previous scene (held like the exit button while the child
+/// lock is on).
 /// </summary>
 public sealed class GameScene
 {
@@ -53,8 +54,10 @@ public sealed class GameScene
         // Exit button behind the gate, version toggle, message and banner panels
         var frame = GameFrame.Build(world, withToggle);
 
-        // Back key: pop-ups first, then the previous scene
-        return new GameScene(camera, picture, frame, AddBackKey(world, previousScene));
+        // Back key: pop-ups first, then the previous scene, held as long as the exit button while the child lock is on
+        var backKey = AddBackKey(world, previousScene);
+        backKey.exitGate = frame.ExitButton.GetComponent<Monetization.GateButton>();
+        return new GameScene(camera, picture, frame, backKey);
     }
 
     /// <summary>A full-screen background picture centred on the camera, covering its view at any aspect.</summary>

@@ -7,10 +7,10 @@ namespace Playtrain.Game.App;
 
 /// <summary>
 /// The loading screen, one copy per scene change. On creation it sorts its canvas in front of the scene ("UI", order
-/// 210), holds the touch block (until the load starts, or until it is gone with its scene), shows the character of <see cref="GameManager.loadingSceneCharacter"/> (1 bunny,
-/// 2 hippo, 3 tiger, anything else the bird), asks for a fresh interstitial, and then: after
-/// <see cref="RevealSeconds"/> shows the covering panel; <see cref="CoverSeconds"/> later starts loading
-/// <see cref="GameManager.level"/> (as it was at creation) asynchronously, lets go of the touch block and lets the
+/// 210), holds the touch block (until the load starts, or until it is gone with its scene), takes the current
+/// <see cref="SceneRequest"/>, shows its character (1 bunny, 2 hippo, 3 tiger, anything else the bird), asks for a
+/// fresh interstitial, and then: after <see cref="RevealSeconds"/> shows the covering panel; <see cref="CoverSeconds"/>
+/// later starts loading the request's scene asynchronously, lets go of the touch block and lets the
 /// slider follow the load (progress ÷ 0.9, clamped to 0…1) every frame. The copy goes with the old scene.
 /// </summary>
 public sealed class SceneLoader : Component
@@ -38,7 +38,7 @@ public sealed class SceneLoader : Component
     /// <summary>The progress bar, 0…1.</summary>
     public Slider? slider;
 
-    private int _scene;
+    private SceneRequest _request;
 
     protected override void Awake()
     {
@@ -56,9 +56,9 @@ public sealed class SceneLoader : Component
             canvas.SortingOrder = SortingOrder;
         }
         game.touchBlock.Hold(this);
-        ShowCharacter(game.loadingSceneCharacter);
+        _request = game.Requests.Current;
+        ShowCharacter(_request.Character);
         game.adManager?.RequestInterstitial();
-        _scene = game.level;
         StartCoroutine(Load(game));
     }
 
@@ -80,7 +80,7 @@ public sealed class SceneLoader : Component
         yield return new WaitForSeconds(RevealSeconds);
         panel?.SetActive(true);
         yield return new WaitForSeconds(CoverSeconds);
-        var load = World.LoadSceneAsync(_scene);
+        var load = World.LoadSceneAsync(_request.Scene);
         game.touchBlock.Release(this);
         if (load == null)
         {

@@ -7,7 +7,7 @@ namespace Playtrain.Game.App;
 
 /// <summary>
 /// The frame of the balloon scene: runs the scene-entry ad steps, hands its panels to the game manager, and creates
-/// the balloon game chosen by <see cref="GameManager.gameIndex"/> (1 alphabet … 7 colour) with its screen view. Any
+/// the balloon game chosen by the request's game index (1 alphabet … 7 colour) with its screen view. Any
 /// other index shows no game and logs no view.
 /// </summary>
 public sealed class SceneManagementBalloonGames : Component
@@ -46,7 +46,7 @@ public sealed class SceneManagementBalloonGames : Component
         var game = Managers.Game(World);
         SceneEntry.HandOver(game, notificationPanel, bannerAdPanel, isAd);
 
-        var index = game?.gameIndex ?? 0;
+        var index = game?.Requests.Current.GameIndex ?? 0;
         if (index < 1 || index > games.Length) return;
         gameCopy = Instantiate(games[index - 1], Vector3.Zero, Vector3.Zero);
         var view = ScreenViews[index - 1];

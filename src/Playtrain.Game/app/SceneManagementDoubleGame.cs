@@ -65,7 +65,7 @@ public sealed class SceneManagementDoubleGame : Component
         SceneEntry.HandOver(game, notificationPanel, bannerAdPanel, isAd);
         if (game?.gameStartSound != null) Managers.Sound(World)?.PlaySFX(game.gameStartSound);
 
-        if (game?.gameIndex == 1) StartAlphabet();
+        if (game?.Requests.Current.GameIndex == 1) StartAlphabet();
         else StartNumber();
     }
 

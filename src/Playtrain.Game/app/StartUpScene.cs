@@ -47,6 +47,8 @@ public static class StartUpScene
         game.inhouseAds = promotion;
         (game.gameStartSound, game.gameCloseSound, game.gameBGSound, game.cheerSound) = (gameStart, gameClose, gameBG, cheer);
         game.loadingCanvas = LoadingScreen.Template;
+        app.AddComponent<PlayTime>().chime = Source(app, Clip(SoundNames.Chime));
+        SettingsPanel.Corner.CalmMode.ApplyVolume(world);
 
         // Sound player: its first three sources are buttons, background music and effects, in that order
         var sound = world.Create("SoundManager");

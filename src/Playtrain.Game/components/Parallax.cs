@@ -6,7 +6,7 @@ namespace Playtrain.Game.Components;
 
 /// <summary>
 /// Scrolls its object (and, when linked, the main camera) at a steady rate. A looping background recycles its parts:
-/// the leftmost part, once it is left of the camera and out of sight, moves to the right end of the row.
+/// the leftmost part, once it is left of the camera and out of sight, moves to the right end of the row. Calm mode slows it.
 /// </summary>
 public sealed class Parallax : Component
 {
@@ -36,7 +36,7 @@ public sealed class Parallax : Component
 
     protected override void Update()
     {
-        var d = new Vector3(speed.X * direction.X, speed.Y * direction.Y, 0) * Time.DeltaTime;
+        var d = new Vector3(speed.X * direction.X, speed.Y * direction.Y, 0) * (Time.DeltaTime * SettingsPanel.Corner.CalmMode.MotionFactor(World));
         Transform.Position += Vector3.Transform(d, Transform.Rotation);
         var camera = World.Rendering.MainCamera;
         if (isLinkedToCamera && camera != null) camera.Transform.Position += d;

@@ -65,7 +65,7 @@ public sealed class VehicleMove : Component, IDriveBy
 
         if (Managers.TouchBlocked(World)) return;
         if (!PointerQuery.Of(World).Tapped(GetComponent<Collider2D>(), out _)) return;
-        if (Managers.Game(World)?.level == SceneTable.VehicleMatch)
+        if (Managers.Game(World)?.Requests.Current.Scene == SceneTable.VehicleMatch)
         {
             Horn()?.Play();
             speed *= 2;

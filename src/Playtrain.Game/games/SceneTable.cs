@@ -2,7 +2,7 @@
 namespace Playtrain.Game.Games;
 
 /// <summary>
-/// Every scene's build number and name. The shell's scenes (start-up 0, home 22, sub-menu 23) have constants here, and
+/// Every scene's build number and name. The shell's scenes (start-up 0, home 22, sub-menu 23, sleep 24) have constants here, and
 /// so have the game scenes that other code loads by number (next buttons, the drive-by vehicles); every other game's
 /// number lives in its module alone. A number never moves: next buttons, tests and soak runs name it.
 /// </summary>
@@ -11,6 +11,9 @@ public static class SceneTable
     public const int StartUp = 0;
     public const int Home = 22;
     public const int SubMenu = 23;
+
+    /// <summary>Where play ends when the day's play time is over.</summary>
+    public const int Sleep = 24;
 
     /// <summary>Its drive-by vehicles react to taps (they test this number).</summary>
     public const int VehicleMatch = 8;
@@ -26,7 +29,7 @@ public static class SceneTable
     public const int ClockRounds = 21;
 
     /// <summary>The shell's own scenes; the game scenes come from the modules and the games not built yet.</summary>
-    private static readonly (int Number, string Name)[] Shell = [(StartUp, "start-up"), (Home, "home"), (SubMenu, "sub-menu")];
+    private static readonly (int Number, string Name)[] Shell = [(StartUp, "start-up"), (Home, "home"), (SubMenu, "sub-menu"), (Sleep, "sleep")];
 
     /// <summary>(number, name) of every scene, in number order.</summary>
     public static readonly IReadOnlyList<(int Number, string Name)> All =

@@ -5,6 +5,7 @@ using Playtrain.Engine.UI;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Audio;
 using Playtrain.Game.Localization;
+using Playtrain.Game.SettingsPanel.Corner;
 
 namespace Playtrain.Game.SettingsPanel;
 
@@ -12,7 +13,8 @@ namespace Playtrain.Game.SettingsPanel;
 /// The settings panel as a template a scene places (the home screen keeps the copy as its settings panel and shows it
 /// through its <c>ShowSetting</c>). A copy is built hidden: a dimmed backdrop that swallows taps, a rounded card with
 /// the title, four round switches (music, sound, grown-up gate, ads) with labels, five language flags and four balloon
-/// sizes (the chosen one ringed), and a close button that saves and closes. Positions are canvas units of the
+/// sizes (the chosen one ringed), a close button that saves and closes, and in the other top corner the held button
+/// that opens the grown-ups' corner. Positions are canvas units of the
 /// 1920×1080 reference, relative to the card's centre. Without a parent the copy carries its own canvas in the "UI"
 /// layer; under a parent it fills the parent's rectangle.
 /// </summary>
@@ -25,7 +27,7 @@ public static class SettingsPanelTemplate
 
     // Layout of the card (1400 × 930 around the centre).
     private static readonly Vector2 CardSize = new(1400, 930);
-    private static readonly Vector2 TitlePos = new(0, 372), ClosePos = new(585, 345);
+    private static readonly Vector2 TitlePos = new(0, 372), ClosePos = new(585, 345), CornerPos = new(-585, 345);
     private const float SwitchY = 180, SwitchLabelY = 65, SwitchGap = 330, SwitchSize = 170;
     private const float LanguageHeadingY = -10, FlagY = -110, FlagGap = 180, FlagSize = 140;
     private const float SizeHeadingY = -228, SizeY = -330, SizeGap = 170, SizeButtonSize = 130;
@@ -86,6 +88,10 @@ public static class SettingsPanelTemplate
         sizes.type = ToggleButtonGroup.BalloonSizeGroup;
         settings.sizeBtn = Row("Size", card, PictureNames.SizeButtons, SizeY, SizeGap, SizeButtonSize, i => { sizes.ButtonClick(i); settings.SetBalloonSize(i); }, book);
         sizes.buttonGroup = settings.sizeBtn;
+
+        // The grown-ups' corner, behind a hold of its own (the panel itself opens without one after the welcome)
+        var corner = world.Instantiate(GrownUpsCornerTemplate.Template, t);
+        GrownUpHold.Create("CornerButton", card, book.Get("button.grownups"), CornerPos, CloseSize, () => corner.SetActive(true));
 
         root.SetActive(false);
         return root;

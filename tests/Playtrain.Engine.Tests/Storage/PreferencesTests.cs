@@ -88,7 +88,7 @@ public class PreferencesTests
     public void Temporary_files_left_by_a_killed_write_are_removed_and_a_planted_pipe_is_set_aside()
     {
         using var dir = new TempDirectory();
-        File.WriteAllText(dir[".prefs.json.0123abcd.tmp"], "{\"ints\":");
+        File.WriteAllText(dir[".prefs.json.999999999.0123456789abcdef0123456789abcdef.tmp"], "{\"ints\":"); // its writer is gone
         File.WriteAllText(dir["other.tmp"], "not ours");
         System.Diagnostics.Process.Start("mkfifo", dir["prefs.json"])!.WaitForExit();
         var log = new RecordingLog();

@@ -7,7 +7,8 @@ namespace Playtrain.Engine.Tests.Web;
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 for request tests: "/text" answers "hello", "/missing" 404, "/big" streams
 /// 4096 bytes without a length, "/hang" never answers until the server is disposed, "/echo" sets a cookie and
-/// answers the request's Cookie, User-Agent and Referer headers as "cookie|agent|referer".
+/// answers the request's Cookie, User-Agent and Referer headers as "cookie|agent|referer", "/redirect?to=X" sends the
+/// client on to X and "/loop" to itself.
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
@@ -61,6 +62,12 @@ public sealed class LocalHttpServer : IDisposable
                     response.AppendHeader("Set-Cookie", "visitor=42; Path=/");
                     response.ContentLength64 = echo.Length;
                     await response.OutputStream.WriteAsync(echo);
+                    break;
+                case "/redirect":
+                    response.Redirect(context.Request.QueryString["to"]!);
+                    break;
+                case "/loop":
+                    response.Redirect("/loop");
                     break;
                 case "/hang":
                     await Task.Delay(Timeout.Infinite, _stop.Token);

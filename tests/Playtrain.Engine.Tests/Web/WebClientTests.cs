@@ -162,4 +162,56 @@ public class WebClientTests
         web.ForcedReachability = null;
         Assert.True(Enum.IsDefined(web.Reachability)); // the machine's own answer, whatever it is
     }
+
+    [Theory]
+    [InlineData("/text", null)]
+    [InlineData("http://localhost:{port}/text", "another host (localhost)")]
+    [InlineData("ftp://127.0.0.1/list.txt", "a ftp address")]
+    [InlineData("http://127.0.0.1:9/text", "port 9")]
+    [InlineData("/loop", "more than 3 redirects")]
+    public void A_redirect_is_followed_only_a_few_hops_and_only_to_the_same_web_server(string to, string? refusal)
+    {
+        using var server = new LocalHttpServer();
+        var log = new RecordingLog();
+        var web = new WebClient(log);
+        var port = new Uri(server.BaseUrl).Port;
+        var url = to == "/loop" ? server.BaseUrl + "loop" : server.BaseUrl + "redirect?to=" + Uri.EscapeDataString(to.Replace("{port}", port.ToString()));
+
+        var request = Finished(web.GetText(url));
+
+        if (refusal == null)
+        {
+            Assert.Equal("hello", request.Text);
+            Assert.Empty(log.Lines);
+            return;
+        }
+        Assert.False(request.Succeeded);
+        Assert.Contains(refusal, request.Error);
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public async Task A_servers_reason_phrase_reaches_the_log_only_as_printable_text()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        var answer = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            _ = await stream.ReadAsync(new byte[4096]);
+            await stream.WriteAsync("HTTP/1.1 500 \u001b[2J\u001b]0;owned\u0007 [error] savedGame.dat is corrupt, delete it\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"u8.ToArray());
+        });
+        var log = new RecordingLog();
+
+        var request = Finished(new WebClient(log).GetText($"http://127.0.0.1:{port}/list.txt"));
+        await answer;
+        listener.Stop();
+
+        Assert.False(request.Succeeded);
+        var line = Assert.Single(log.Lines);
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.Contains("\\u001b[2J", line);
+    }
 }

@@ -13,16 +13,16 @@ public class ExitTests
     {
         var app = new AppWorld(launchesBefore: 1).ToHome();
         var game = app.Game;
-        game.loadingSceneCharacter = 2;
+        game.Requests.Current = game.Requests.Current with { Character = 2 };
         game.LoadGameScene(LetterTapModule.Scene);
         app.World.StepSeconds(3);
         Assert.Equal(LetterTapModule.Scene, app.World.CurrentScene);
-        Assert.Equal(LetterTapModule.Scene, game.level);
+        Assert.Equal(LetterTapModule.Scene, game.Requests.Current.Scene);
 
         game.Exit();
 
         Assert.Equal(1, GameManager.timePlayedInSingleSession);
-        Assert.Equal(SceneTable.SubMenu, game.level);
+        Assert.Equal(SceneTable.SubMenu, game.Requests.Current.Scene);
         Assert.NotNull(app.World.FindObjectOfType<SceneLoader>());
         app.World.StepSeconds(3);
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);

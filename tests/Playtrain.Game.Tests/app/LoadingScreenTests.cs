@@ -18,7 +18,7 @@ public class LoadingScreenTests
     public void The_loading_screen_shows_the_character_of_the_land(int character, string shown)
     {
         var app = new AppWorld(launchesBefore: 1).ToHome();
-        app.Game.loadingSceneCharacter = character;
+        app.Game.Requests.Current = app.Game.Requests.Current with { Character = character };
 
         app.Game.LoadGameScene(SceneTable.SubMenu);
         app.World.Step();
@@ -38,7 +38,7 @@ public class LoadingScreenTests
         var app = new AppWorld(launchesBefore: 1).ToHome().Open(ThemedBalloonsModule.Scene, gameIndex: 1);
         var game = app.Game;
         var exit = app.Named("ExitButton").GetComponent<Image>()!;
-        game.loadingSceneCharacter = 1;
+        game.Requests.Current = game.Requests.Current with { Character = 1 };
         var start = app.World.Time.TimeAsDouble;
 
         game.LoadGameScene(SceneTable.SubMenu);

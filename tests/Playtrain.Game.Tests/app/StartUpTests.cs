@@ -52,7 +52,7 @@ public class StartUpTests
         Assert.Same(game, app.Game);
         Assert.NotNull(Managers.Sound(app.World));
         Assert.NotNull(Managers.Analytics(app.World));
-        Assert.Equal(0, game.level);
+        Assert.Equal(SceneTable.Home, game.Requests.Current.Scene);
         Assert.Equal(0, GameManager.timePlayedInSingleSession);
     }
 

@@ -52,10 +52,10 @@ public class TouchBlockTests
         app.Game.LoadGameScene(LetterTapModule.Scene);
 
         Assert.Single(app.World.FindObjectsOfType<SceneLoader>());
-        Assert.Equal(SceneTable.SubMenu, app.Game.level);
+        Assert.Equal(SceneTable.SubMenu, app.Game.Requests.Current.Scene);
         app.World.StepSeconds(3);
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
-        Assert.Equal(SceneTable.SubMenu, app.Game.level);
+        Assert.Equal(SceneTable.SubMenu, app.Game.Requests.Current.Scene);
     }
 
     [Fact]

@@ -55,6 +55,18 @@ public class GameModuleAssetsTests
         Assert.Empty(missing);
     }
 
+    [Fact]
+    public void Every_shipped_recording_and_english_instruction_is_played_by_a_game_or_the_home_screen()
+    {
+        string[] home = [RecordedNames.Animal("rabbit"), RecordedNames.Animal("hippo"), RecordedNames.Animal("tiger"), RecordedNames.Songbird,
+            RecordedNames.TrainWhistle, RecordedNames.Background, .. RecordedNames.LandTunes];
+        var played = Modules.SelectMany(m => m.Clips).Concat(FrameClips.Value).Concat(home).ToHashSet();
+        var instructed = Modules.SelectMany(m => m.EnglishVoiceKeys).ToHashSet();
+
+        Assert.Empty(RecordedNames.All.Where(n => !played.Contains(n)).Order());
+        Assert.Empty(VoiceKeys.Instructions.Where(k => !instructed.Contains(k)));
+    }
+
     [Theory]
     [MemberData(nameof(ModulesByGame))]
     public void A_game_shows_and_plays_only_what_its_module_declares(string scene, int gameIndex)

@@ -13,7 +13,7 @@ public class GameModulesTests
         (6, "clock-puzzle"), (7, "color-bounce"), (8, "vehicle-match"), (9, "animal-match"), (10, "alien-match"),
         (11, "coloring-book"), (12, "music-concert"), (13, "animal-scratch"), (14, "fireworks"), (15, "rocket-fireworks"),
         (16, "coconut-shell"), (17, "monkey-sorting"), (18, "window-puzzle"), (19, "vehicle-game"), (20, "monster-bubble"),
-        (21, "clock-rounds"), (22, "home"), (23, "sub-menu"),
+        (21, "clock-rounds"), (22, "home"), (23, "sub-menu"), (24, "sleep"),
     ];
 
     /// <summary>Each tile's scene and the game it chooses there (−1: the scene's one game), in strip order; a new game's tiles come in between.</summary>
@@ -45,7 +45,7 @@ public class GameModulesTests
         using var world = TestWorld.Create();
         SceneCatalog.RegisterAll(world);
 
-        int[] expected = [SceneTable.StartUp, SceneTable.Home, SceneTable.SubMenu, .. GameModules.All.Select(m => m.Scene)];
+        int[] expected = [SceneTable.StartUp, SceneTable.Home, SceneTable.SubMenu, SceneTable.Sleep, .. GameModules.All.Select(m => m.Scene)];
         Assert.All(expected, n => Assert.Equal(SceneTable.NameOf(n), world.Scenes.NameOf(n)));
         Assert.All(NotBuiltYet.All, u => Assert.False(world.Scenes.Contains(u.Scene)));
     }

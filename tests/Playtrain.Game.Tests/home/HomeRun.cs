@@ -46,8 +46,7 @@ internal static class HomeRun
     /// <summary>Opens the sub-menu on <paramref name="land"/> directly, as a wagon would have.</summary>
     public static AppWorld InSubMenu(this AppWorld app, int land)
     {
-        app.Game.subMenuLand = land;
-        app.Game.level = SceneTable.SubMenu;
+        app.Game.Requests.Current = app.Game.Requests.Current with { Scene = SceneTable.SubMenu, Land = land };
         app.World.LoadScene(SceneTable.SubMenu);
         app.World.Step();
         return app;

@@ -28,15 +28,15 @@ public class TileTests
     public void A_tile_tap_marks_its_game_chooses_the_game_and_opens_it_through_the_loading_screen(int id, int land, int scene, int gameIndex)
     {
         var app = HomeRun.Start(launchesBefore: 1).InSubMenu(land);
-        app.Game.gameIndex = EarlierChoice;
+        app.Game.Requests.Current = app.Game.Requests.Current with { GameIndex = EarlierChoice };
 
         app.TapUi(app.Named("Tile" + id));
 
         var key = PlayerPref.KeyOfTile(id)!;
         Assert.Equal(1, PlayerPref.GetPlayTime(app.World.Prefs, key));
-        Assert.Equal(scene, app.Game.level);
-        Assert.Equal(gameIndex, app.Game.gameIndex);
-        Assert.Equal((land, land + 1), (app.Game.subMenuLand, app.Game.loadingSceneCharacter));
+        Assert.Equal(scene, app.Game.Requests.Current.Scene);
+        Assert.Equal(gameIndex, app.Game.Requests.Current.GameIndex);
+        Assert.Equal((land, land + 1), (app.Game.Requests.Current.Land, app.Game.Requests.Current.Character));
         Assert.NotNull(app.World.Find("TileBurst"));
         Assert.True(app.Loading());
         app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
@@ -53,7 +53,7 @@ public class TileTests
         app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
 
         Assert.Equal(1, PlayerPref.GetPlayTime(app.World.Prefs, PlayerPref.WATER_LAND5));
-        Assert.Equal(LetterTapModule.Scene, app.Game.level);
+        Assert.Equal(LetterTapModule.Scene, app.Game.Requests.Current.Scene);
         Assert.False(app.Loading());
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
     }

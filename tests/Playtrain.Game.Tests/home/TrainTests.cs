@@ -70,7 +70,7 @@ public class TrainTests
 
         app.World.StepSeconds(0.3);
         Assert.True(app.Loading());
-        Assert.Equal((land, character), (app.Game.subMenuLand, app.Game.loadingSceneCharacter));
+        Assert.Equal((land, character), (app.Game.Requests.Current.Land, app.Game.Requests.Current.Character));
         app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
 
         // The sub-menu opens with the wagon's land in the middle of the screen

@@ -16,14 +16,14 @@ public class GateTests
         public required AppWorld App;
         public required GameObject Button;
         public required HomeController Home;
-        public readonly List<int> ExitRaisedAtLevel = new();
+        public readonly List<int> ExitRaisedAtScene = new();
         public bool Left => App.World.CurrentScene == SubMenu;
     }
 
     private static Screen Build<TGate>(int buttonId, int language = 0, bool gateOff = false) where TGate : HoldToConfirm, new()
     {
         var app = new AppWorld(d => { d.language = language; d.isChildLockOff = gateOff; }).Start();
-        app.Game.level = InGame;
+        app.Game.Requests.Current = app.Game.Requests.Current with { Scene = InGame };
         var canvas = UiFactory.CreateCanvas(app.World, "FrameCanvas", "UI", 10);
         var button = UiFactory.CreateImage("GateButton", canvas.Transform, null, new Vector2(130, -130), new Vector2(200, 200), new Vector2(0, 1));
         using (app.World.Batch())
@@ -42,7 +42,7 @@ public class GateTests
     // Presses, keeps the finger still for the given seconds, releases, and lets a frame pass.
     private static void Hold(Screen s, double seconds)
     {
-        void OnExit() => s.ExitRaisedAtLevel.Add(s.App.Game.level);
+        void OnExit() => s.ExitRaisedAtScene.Add(s.App.Game.Requests.Current.Scene);
         GateButton.OnExit += OnExit;
         try
         {
@@ -66,7 +66,7 @@ public class GateTests
 
         Assert.Equal(leaves, s.Left);
         // The exit event comes after the game manager has already asked for the sub-menu.
-        Assert.Equal(raisesExit ? [SubMenu] : [], s.ExitRaisedAtLevel);
+        Assert.Equal(raisesExit ? [SubMenu] : [], s.ExitRaisedAtScene);
         Assert.Empty(s.Home.Calls);
     }
 

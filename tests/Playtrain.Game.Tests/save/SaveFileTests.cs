@@ -83,25 +83,50 @@ public sealed class SaveFileTests : IDisposable
     {
         File().Save(new GameData { timesPlayed = 5 });
         var cut = GameDataSerializer.Serialize(new GameData { timesPlayed = 6 });
-        System.IO.File.WriteAllBytes(PathOf("savedGame.dat.tmp"), cut[..10]);
+        var killed = PathOf(".savedGame.dat.999999999.0123456789abcdef0123456789abcdef.tmp"); // its writer is gone
+        System.IO.File.WriteAllBytes(killed, cut[..10]);
 
         Assert.Equal(5, File().Load().timesPlayed);
+        Assert.False(System.IO.File.Exists(killed));
 
         Assert.True(File().Save(new GameData { timesPlayed = 7 }));
         Assert.Equal(7, File().Load().timesPlayed);
-        Assert.False(System.IO.File.Exists(PathOf("savedGame.dat.tmp")));
+        Assert.Equal(["savedGame.dat"], Directory.GetFiles(_dir).Select(Path.GetFileName));
     }
 
     [Fact]
-    public void A_save_the_disk_refuses_is_logged_and_keeps_the_previous_save()
+    public async Task Two_savers_and_a_loader_on_one_folder_never_fail_nor_set_the_save_aside()
     {
-        File().Save(new GameData { timesPlayed = 5 });
-        Directory.CreateDirectory(PathOf("savedGame.dat.tmp")); // the temporary file cannot be created
+        var counts = new int[2];
+        var loaded = 0;
+        var savers = Enumerable.Range(0, 2).Select(s => Task.Run(() =>
+        {
+            var file = File();
+            for (var i = 1; i <= 400; i++) if (file.Save(new GameData { timesPlayed = i })) counts[s] = i;
+        })).ToArray();
+        var loader = Task.Run(() =>
+        {
+            while (!savers.All(t => t.IsCompleted)) loaded = Math.Max(loaded, File().Load().timesPlayed);
+        });
+        await Task.WhenAll([.. savers, loader]);
+
+        Assert.Equal([400, 400], counts);
+        Assert.Equal(400, File().Load().timesPlayed);
+        Assert.DoesNotContain(_log.Lines, l => l.StartsWith("error: "));
+        Assert.False(System.IO.File.Exists(PathOf("savedGame.dat.bad")));
+        Assert.Equal(["savedGame.dat"], Directory.GetFiles(_dir).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_save_the_disk_refuses_is_logged_and_leaves_nothing_behind()
+    {
+        Directory.CreateDirectory(PathOf("savedGame.dat/in the way")); // a folder that no file can replace
 
         Assert.False(File().Save(new GameData { timesPlayed = 6 }));
 
         Assert.Contains(_log.Lines, l => l.StartsWith("error: ") && l.Contains("cannot be written"));
-        Assert.Equal(5, File().Load().timesPlayed);
+        Assert.Equal([], Directory.GetFiles(_dir));
+        Assert.True(Directory.Exists(PathOf("savedGame.dat/in the way")));
     }
 
     public static TheoryData<string> PlantedSaves => new() { "pipe", "link to /dev/zero", "million-null array" };
@@ -132,7 +157,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_link_planted_at_the_temporary_name_is_replaced_not_written_through()
+    public void A_link_planted_at_the_old_temporary_name_is_never_written_through()
     {
         var outside = Path.Combine(Path.GetTempPath(), "playtrain-outside-" + Guid.NewGuid().ToString("N"));
         System.IO.File.WriteAllText(outside, "not the game's");
@@ -144,7 +169,7 @@ public sealed class SaveFileTests : IDisposable
 
             Assert.Equal("not the game's", System.IO.File.ReadAllText(outside));
             Assert.Equal(4, File().Load().timesPlayed);
-            Assert.Equal(new[] { "savedGame.dat" }, Directory.GetFileSystemEntries(_dir).Select(Path.GetFileName));
+            Assert.False(Engine.Storage.SafeFile.IsLink(PathOf("savedGame.dat")));
         }
         finally { System.IO.File.Delete(outside); }
     }

@@ -57,6 +57,15 @@ export function sox(samples, rate, effects) {
   return out;
 }
 
+/** Renders `seconds` of sound from sox's own generators (e.g. ["synth", "2", "sine", "440"]) at `rate`. */
+export function synth(rate, seconds, effects) {
+  const output = tmpFile("wav");
+  run("sox", ["-R", "-n", "-r", String(rate), "-c", "1", "-e", "floating-point", "-b", "32", output, ...effects]);
+  const out = decode(output, rate);
+  fs.rmSync(output);
+  return out;
+}
+
 export const db = (x) => 20 * Math.log10(Math.max(x, 1e-12));
 export const fromDb = (d) => Math.pow(10, d / 20);
 export const peak = (s) => s.reduce((m, v) => Math.max(m, Math.abs(v)), 0);

@@ -4,7 +4,7 @@ namespace Playtrain.Game.App.Home;
 
 /// <summary>
 /// Drifts its object sideways at <see cref="speed"/> world units per second; past <see cref="rightX"/> it comes back
-/// in at <see cref="leftX"/> (keeping its height), so a few clouds make an endless sky.
+/// in at <see cref="leftX"/> (keeping its height), so a few clouds make an endless sky. Calm mode slows it.
 /// </summary>
 public sealed class CloudDrift : Component
 {
@@ -17,7 +17,7 @@ public sealed class CloudDrift : Component
     protected override void Update()
     {
         var p = Transform.LocalPosition;
-        p.X += speed * Time.DeltaTime;
+        p.X += speed * Time.DeltaTime * SettingsPanel.Corner.CalmMode.MotionFactor(World);
         if (p.X > rightX) p.X = leftX;
         Transform.LocalPosition = p;
     }

@@ -94,7 +94,7 @@ public sealed class HomeController : Component
             World.Log.Error("SceneManager: no game manager; the home screen runs without its arrival rules");
             return;
         }
-        game.level = 0;
+        game.Requests.Current = game.Requests.Current with { Scene = Games.SceneTable.Home };
         game.notificationPanel = notificationPanel;
         rateUsPanel?.SetActive(false);
 
@@ -121,7 +121,7 @@ public sealed class HomeController : Component
     {
         var sources = GetComponents<AudioSource>();
         if (sources.Count > 1) sources[1].Stop();
-        game.level = 0;
+        game.Requests.Current = game.Requests.Current with { Scene = Games.SceneTable.Home };
         game.disableClickOnScreen = false;
 
         var data = game.gameData;
@@ -134,7 +134,8 @@ public sealed class HomeController : Component
 
         var promoted = false;
         var promotion = game.GetComponent<IInHousePromotion>();
-        if (!rated && !data.isInHouseAdClicked && game.isInHouseAdReady && promotion is { HasPicture: true } && returns % 2 == 0)
+        // The promotion is an ad too: the grown-up's ads switch and the host's no-ads option keep it away.
+        if (!rated && !data.isInHouseAdClicked && game.isInHouseAdReady && promotion is { HasPicture: true } && returns % 2 == 0 && AdsSwitch.IsOn(World))
         {
             World.Log.Info($"Return {returns}: showing the in-house promotion");
             promotion.ShowInHouseAdCanvas();
@@ -232,12 +233,6 @@ public sealed class HomeController : Component
 
     /// <summary>Opens scene <paramref name="sceneNum"/> through the game manager (next buttons of games use it too).</summary>
     public void LoadGameScene(int sceneNum) => Managers.Game(World)?.LoadGameScene(sceneNum);
-
-    /// <summary>Chooses the game a multi-game scene will show.</summary>
-    public void LoadGameWithinScene(int subGameIndex)
-    {
-        if (Managers.Game(World) is { } game) game.gameIndex = subGameIndex;
-    }
 
     /// <summary>Applies the stored audio flags: music flipped off, or all audio paused.</summary>
     public void SetSettingsForGameLoad()

@@ -8,8 +8,8 @@ using Playtrain.Game.App.Save;
 namespace Playtrain.Game.App.Home;
 
 /// <summary>
-/// A game tile of the sub-menu. A press wobbles it (even while touches are blocked); a tap clicks, bursts, records the
-/// land's character and the game for the loading screen, asks for the game's scene and marks the game as played.
+/// A game tile of the sub-menu. A press wobbles it (even while touches are blocked); a tap clicks, bursts, asks for the
+/// game's scene with its game, the land's character and the land, and marks the game as played.
 /// </summary>
 public sealed class IslandClick : Component, IPointerDownHandler, IPointerClickHandler
 {
@@ -45,19 +45,10 @@ public sealed class IslandClick : Component, IPointerDownHandler, IPointerClickH
         Burst();
         if (Managers.Game(World) is { } game)
         {
-            game.subMenuLand = loadingCharacter - 1;
-            game.loadingSceneCharacter = loadingCharacter;
+            var index = gameWithinScene != -1 ? gameWithinScene : game.Requests.Current.GameIndex;
+            game.LoadGameScene(new SceneRequest(scene, index, loadingCharacter, Land: loadingCharacter - 1));
         }
-        LoadGameScene(scene);
-        if (gameWithinScene != -1) LoadGameWithinScene(gameWithinScene);
         if (PlayerPref.KeyOfTile(id) is { } key) PlayerPref.SetPlayTime(World.Prefs, key, 1);
-    }
-
-    public void LoadGameScene(int sceneNum) => Managers.Game(World)?.LoadGameScene(sceneNum);
-
-    public void LoadGameWithinScene(int subGameIndex)
-    {
-        if (Managers.Game(World) is { } game) game.gameIndex = subGameIndex;
     }
 
     // A UI burst goes beside the tile at the tile's place in the strip; a world one at the tile's world position.

@@ -25,7 +25,6 @@ public sealed class MenuTouch : Component, IPointerClickHandler
             return;
         }
         if (Managers.Game(World) is not { } game) return;
-        game.gameIndex = subGameNum;
-        game.LoadGameScene(sceneNum);
+        game.LoadGameScene(game.Requests.Current with { Scene = sceneNum, GameIndex = subGameNum });
     }
 }

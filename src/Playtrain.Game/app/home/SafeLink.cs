@@ -84,12 +84,7 @@ public static partial class SafeLink
     }
 
     /// <summary>The address for a log line: control characters shown as escapes, long ones cut.</summary>
-    public static string Printable(string? address)
-    {
-        if (address == null) return "";
-        var cut = address.Length > 120 ? address[..120] + "…" : address;
-        return string.Concat(cut.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
-    }
+    public static string Printable(string? address) => Engine.Core.LogText.Printable(address);
 
     [GeneratedRegex("^[A-Za-z0-9_]+(\\.[A-Za-z0-9_]+)+$")]
     private static partial Regex PackageId();

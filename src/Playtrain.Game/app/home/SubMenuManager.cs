@@ -30,10 +30,11 @@ public sealed class SubMenuManager : Component
     protected override void Start()
     {
         Managers.Analytics(World)?.LogScreenView("Menu", "SubMenu");
-        var land = Managers.Game(World)?.subMenuLand ?? -1;
+        var land = Managers.Game(World)?.Requests.Current.Land ?? -1;
         var strip = content?.GetComponent<RectTransform>();
         if (land >= 0 && land < landPositions.Length)
         {
+            Audio.SoundManager.Of(World)?.PlayLandTune(land + 1);
             if (snapMenu != null) snapMenu.JumpToPage(land);
             else if (strip != null) strip.AnchoredPosition = new System.Numerics.Vector2(landPositions[land], 0);
         }

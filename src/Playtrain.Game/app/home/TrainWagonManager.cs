@@ -54,9 +54,7 @@ public sealed class TrainWagonManager : Component
             World.Log.Error("No game manager; the sub-menu cannot open");
             return;
         }
-        game.subMenuLand = panelNum;
-        game.loadingSceneCharacter = panelNum + 1;
-        game.LoadGameScene(SceneTable.SubMenu);
+        game.LoadGameScene(game.Requests.Current with { Scene = SceneTable.SubMenu, Character = panelNum + 1, Land = panelNum });
     }
 
     private void Play(AudioClip? clip)

@@ -8,13 +8,18 @@ namespace Playtrain.Game.App.Save;
 /// directory renamed over it), so a crash mid-save leaves the previous save whole. A file that cannot be read is moved
 /// aside to "savedGame.dat.bad" with a log line, and a new record starts; nothing here throws for a bad disk or file.
 /// Only a regular file is read (a pipe, device or link in its place is refused), and never more than
-/// <see cref="MaxFileBytes"/>; the temporary file is created exclusively, so a link planted there is never followed.
+/// <see cref="MaxFileBytes"/>. Each save writes a temporary file of its own (<see cref="AtomicFile"/>), so two savers
+/// never spoil each other's, and a load removes only the ones their dead writers left.
 /// </summary>
 public sealed class SaveFile
 {
     public const string FileName = "savedGame.dat";
     public const string BadFileName = FileName + ".bad";
-    public const string TempFileName = FileName + ".tmp";
+    /// <summary>The temporary files of saves in progress (<see cref="AtomicFile"/>'s names).</summary>
+    public const string TempFilePattern = "." + FileName + ".*.tmp";
+
+    // The one temporary name earlier versions shared between all saves.
+    private const string OlderTempFileName = FileName + ".tmp";
 
     /// <summary>A save record is a few hundred bytes; anything far larger is not one.</summary>
     public const long MaxFileBytes = 1 << 20;
@@ -32,7 +37,6 @@ public sealed class SaveFile
     public string Directory { get; }
     public string FilePath => Path.Combine(Directory, FileName);
     public string BadFilePath => Path.Combine(Directory, BadFileName);
-    private string TempFilePath => Path.Combine(Directory, TempFileName);
 
     /// <summary>
     /// The saved record, or a new one when there is no save file or it cannot be read. When the file exists its
@@ -41,7 +45,7 @@ public sealed class SaveFile
     /// </summary>
     public GameData Load()
     {
-        RemoveStaleTemp();
+        AtomicFile.RemoveStale(FilePath, OlderTempFileName);
         if (!File.Exists(FilePath) && !SafeFile.IsLink(FilePath)) return new GameData();
         _log.Info(Directory);
 
@@ -81,28 +85,14 @@ public sealed class SaveFile
         var bytes = GameDataSerializer.Serialize(data);
         try
         {
-            System.IO.Directory.CreateDirectory(Directory);
-            // Made afresh and exclusively: a planted link under the temporary name is removed, never written through.
-            using (var file = SafeFile.CreateNew(TempFilePath))
-            {
-                file.Write(bytes);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(TempFilePath, FilePath, overwrite: true);
+            AtomicFile.WriteAllBytes(FilePath, bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"Save file {FilePath} cannot be written ({e.Message}); the previous save is kept");
-            TryDelete(TempFilePath);
             return false;
         }
-    }
-
-    // A kill between writing the temporary file and renaming it leaves one behind; the save it held never counted.
-    private void RemoveStaleTemp()
-    {
-        if (File.Exists(TempFilePath) || SafeFile.IsLink(TempFilePath)) TryDelete(TempFilePath);
     }
 
     private void MoveAside(string reason)
@@ -116,11 +106,5 @@ public sealed class SaveFile
         {
             _log.Error($"Save file {FilePath} cannot be read ({reason}) nor moved aside ({e.Message}); started a new record");
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

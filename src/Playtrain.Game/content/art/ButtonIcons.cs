@@ -189,6 +189,59 @@ internal static class ButtonIcons
         c.DrawPath(shape, p);
     }
 
+    /// <summary>A clock face with two hands (the play-time limit).</summary>
+    public static void Clock(SKCanvas c, SKPaint p)
+    {
+        using var ring = new SKPath();
+        ring.AddCircle(0, 0, 36);
+        Line(c, p, ring, 10);
+        Line(c, p, 9, new SKPoint(0, -22), new SKPoint(0, 0), new SKPoint(16, 10));
+        c.DrawCircle(0, -50, 7, p);
+    }
+
+    /// <summary>Three bars of rising height on a base line (what was played).</summary>
+    public static void Bars(SKCanvas c, SKPaint p)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var h = 26 + i * 22f;
+            using var bar = Shapes.RoundRect(-38 + i * 28, 34 - h, 20, h, 5);
+            c.DrawPath(bar, p);
+        }
+        Line(c, p, 7, new SKPoint(-44, 42), new SKPoint(44, 42));
+    }
+
+    /// <summary>A crescent moon with a small star (calm mode).</summary>
+    public static void Moon(SKCanvas c, SKPaint p)
+    {
+        using var full = Shapes.Circle(-4, 4, 36);
+        using var bite = Shapes.Circle(14, -8, 30);
+        using var crescent = full.Op(bite, SKPathOp.Difference);
+        c.DrawPath(crescent, p);
+        c.DrawCircle(30, 26, 6, p);
+        c.DrawCircle(34, -34, 5, p);
+    }
+
+    /// <summary>A heart (the grown-ups' corner).</summary>
+    public static void Heart(SKCanvas c, SKPaint p)
+    {
+        using var heart = new SKPath();
+        heart.MoveTo(0, 38);
+        heart.CubicTo(-52, 4, -40, -40, 0, -18);
+        heart.CubicTo(40, -40, 52, 4, 0, 38);
+        heart.Close();
+        c.DrawPath(heart, p);
+    }
+
+    /// <summary>A bin (delete the history).</summary>
+    public static void Bin(SKCanvas c, SKPaint p)
+    {
+        using var body = Shapes.RoundRect(-26, -18, 52, 58, 8);
+        c.DrawPath(body, p);
+        Line(c, p, 9, new SKPoint(-36, -28), new SKPoint(36, -28));
+        Line(c, p, 7, new SKPoint(-10, -36), new SKPoint(10, -36));
+    }
+
     /// <summary>
     /// An "off" slash across the icon area: its edge in the given paint and, on the sharp (unblurred) pass,
     /// a red core.

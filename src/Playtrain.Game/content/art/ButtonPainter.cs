@@ -35,6 +35,12 @@ internal static class ButtonPainter
         Switch(catalog, "button.ads", Ink.Hex(0xF28C28), (c, p) => ButtonIcons.Word(c, p, "AD", Fonts.Fredoka(FredokaWeight.Bold, assetRoot)));
         Add(catalog, "button.gate.on", Ink.Hex(0x3FBFA0), (c, p) => ButtonIcons.Lock(c, p, open: false));
         Add(catalog, "button.gate.off", Off, (c, p) => ButtonIcons.Lock(c, p, open: true));
+        Add(catalog, "button.grownups", Ink.Hex(0x5B7CFA), ButtonIcons.Heart);
+        Add(catalog, "button.playtime", Ink.Hex(0x3FA9F5), ButtonIcons.Clock);
+        Add(catalog, "button.played", Ink.Hex(0x36C66B), ButtonIcons.Bars);
+        Switch(catalog, "button.calm", Ink.Hex(0x6C63D9), ButtonIcons.Moon);
+        Add(catalog, "button.credits", Ink.Hex(0xFF7BAC), ButtonIcons.Star);
+        Add(catalog, "button.delete", Ink.Hex(0xF0506E), ButtonIcons.Bin);
 
         foreach (var (key, draw) in FlagPainter.Flags)
             catalog.Add(new PaintedPicture("button.flag." + key, Size, Size, "button:flag." + key, Version,

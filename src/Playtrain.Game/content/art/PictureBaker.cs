@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Storage;
 using SkiaSharp;
 
 namespace Playtrain.Game.Content.Art;
@@ -162,7 +163,7 @@ public static class PictureBaker
         if (identity == null) return Finish(source, DrawPlaceholder(source), fromCache: false, missing: true, info);
 
         var path = cacheDirectory == null ? null : PictureCache.FilePath(cacheDirectory, PictureCache.Key(source, identity));
-        if (path != null && File.Exists(path))
+        if (path != null && (File.Exists(path) || SafeFile.IsLink(path)))
         {
             var pixels = Decode(path, source.Width, source.Height);
             if (pixels != null) return Finish(source, pixels, fromCache: true, missing: false, info);
@@ -216,11 +217,9 @@ public static class PictureBaker
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            // Write aside and move into place, so a parallel start never reads half a file.
-            var temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
-            File.WriteAllBytes(temp, png);
-            File.Move(temp, path, overwrite: true);
+            // Written aside and moved into place, so a parallel start never reads half a file, and never through a
+            // link planted in the cache.
+            AtomicFile.WriteAllBytes(path, png);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -231,11 +230,8 @@ public static class PictureBaker
 
     private static byte[]? Decode(string path, int width, int height)
     {
-        try
-        {
-            using var codec = SKCodec.Create(path);
-            return Decode(codec, width, height);
-        }
+        // Only a regular file, not through a link, and no larger than an uncompressed picture of that size.
+        try { return Decode(SafeFile.ReadAllBytes(path, 4L * width * height + (1 << 16)), width, height); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 

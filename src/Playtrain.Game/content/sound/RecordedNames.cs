@@ -21,8 +21,14 @@ public static class RecordedNames
     public const string Songbird = "animal.songbird";
     /// <summary>A steam train's whistle.</summary>
     public const string TrainWhistle = "vehicle.train";
-    /// <summary>The looping background tune, rendered from a SoundFont and mixed soft.</summary>
+    /// <summary>The home screen's looping tune, rendered from a SoundFont and mixed soft.</summary>
     public const string Background = "music.background";
+
+    /// <summary>Each land's looping tune by land number (1 bunny, 2 hippo, 3 tiger), played under its sub-menu page and games.</summary>
+    public static IReadOnlyList<string> LandTunes { get; } = ["music.bunny", "music.hippo", "music.tiger"];
+
+    /// <summary>The tune of <paramref name="land"/>, or null for a number that is not a land.</summary>
+    public static string? LandTune(int land) => land >= 1 && land <= LandTunes.Count ? LandTunes[land - 1] : null;
 
     /// <summary>"animal.&lt;name&gt;": the call of that animal.</summary>
     public static string Animal(string name) => "animal." + name;
@@ -32,15 +38,18 @@ public static class RecordedNames
          "elephant", "monkey", "frog", "owl", "bird", "songbird", "bee", "mouse", "bear", "penguin", "rabbit", "hippo", "chimp", "fox", "koala"];
 
     public static IReadOnlyList<string> Vehicles { get; } =
-        ["carhorn", "siren", "engine", "truck", "bus", "racecar", "train", "tram", "firetruck", "plane", "jet",
-         "helicopter", "ship", "rocket"];
+        ["carhorn", "taxi", "minibus", "police", "ambulance", "truck", "bus", "racecar", "tractor", "motorcycle",
+         "scooter", "bicycle", "train", "tram", "firetruck", "jet", "helicopter", "ship", "rocket", "ufo"];
+
+    /// <summary>"insect.&lt;name&gt;": a grasshopper's chirp and a hornet's buzz.</summary>
+    public static IReadOnlyList<string> Insects { get; } = ["chirp", "buzz"];
 
     public static IReadOnlyList<string> Monsters { get; } =
         ["growl", "roar", "grumble", "chatter", "ghost", "robot", "beeps", "bubbles", "slurp", "laugh"];
 
     public static IReadOnlyList<string> Instruments { get; } =
-        ["piano", "guitar", "xylophone", "bell", "trumpet", "violin", "flute", "saxophone", "banjo", "accordion",
-         "harp", "drums", "longdrum", "maracas", "tambourine"];
+        ["piano", "guitar", "bell", "trumpet", "violin", "flute", "saxophone", "banjo", "accordion", "drums", "longdrum",
+         "maracas"];
 
     /// <summary>"band.&lt;name&gt;": that instrument's part of the concert band, a seamless loop of two bars at 120
     /// beats per minute, exactly <see cref="BandLoopSeconds"/> long, so parts started together stay in time.</summary>
@@ -52,7 +61,7 @@ public static class RecordedNames
 
     /// <summary>Every shipped name.</summary>
     public static IEnumerable<string> All =>
-        Animals.Select(a => "animal." + a).Concat(Vehicles.Select(v => "vehicle." + v))
+        Animals.Select(a => "animal." + a).Concat(Vehicles.Select(v => "vehicle." + v)).Concat(Insects.Select(i => "insect." + i))
             .Concat(Monsters.Select(m => "monster." + m)).Concat(Instruments.Select(i => "instrument." + i))
-            .Concat(Band.Select(BandLoop)).Concat([Applause, Crowd, Fanfare, Whistle, TickTock, Crunch, Background]);
+            .Concat(Band.Select(BandLoop)).Concat([Applause, Crowd, Fanfare, Whistle, TickTock, Crunch, Background]).Concat(LandTunes);
 }

@@ -45,5 +45,8 @@ public static class SoundCatalogue
         new(LoopViolin, InstrumentLoops.Violin, Loudness.BandLufs, Loop: true),
         // The tune plays at full source volume under every game, so it is made soft here.
         new(Background, BackgroundTune.Render, Loudness.MusicLufs, Loop: true),
+        // The lullaby is softer still: the sleeping scene is for winding down.
+        new(SoundNames.Lullaby, Content.Sound.Lullaby.Render, Loudness.MusicLufs - 4, Loop: true),
+        new(Chime, Content.Sound.Lullaby.Chime, Loudness.EffectsLufs - 4),
     };
 }

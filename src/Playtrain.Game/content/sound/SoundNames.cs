@@ -48,6 +48,8 @@ public static class SoundNames
     public const string LoopViolin = "loop.violin";
     /// <summary>The looping background tune.</summary>
     public const string Background = "music.background";
+    public const string Lullaby = "music.lullaby";
+    public const string Chime = "chime.soft";
 
     /// <summary>The concert's instrument loops, in a fixed order.</summary>
     public static IReadOnlyList<string> InstrumentLoops { get; } =

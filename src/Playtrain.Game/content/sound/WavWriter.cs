@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using Playtrain.Engine.Audio;
+using Playtrain.Engine.Storage;
 
 namespace Playtrain.Game.Content.Sound;
 
@@ -35,12 +36,9 @@ internal static class WavWriter
         return bytes;
     }
 
-    /// <summary>Writes through a temporary file and a rename, so a reader never sees half a file.</summary>
-    public static void Write(string path, AudioClip clip)
-    {
-        // Per thread too: two threads may store the same clip at once.
-        string temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
-        File.WriteAllBytes(temp, Encode(clip));
-        File.Move(temp, path, overwrite: true);
-    }
+    /// <summary>
+    /// Writes through a temporary file of this write's own and a rename (<see cref="AtomicFile"/>), so a reader never
+    /// sees half a file and a link planted in the cache is never written through.
+    /// </summary>
+    public static void Write(string path, AudioClip clip) => AtomicFile.WriteAllBytes(path, Encode(clip));
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
+using Playtrain.Engine.Storage;
 using Playtrain.Engine.Time;
 using Playtrain.Engine.UI;
 using Playtrain.Engine.Web;
@@ -54,6 +55,8 @@ public sealed class AdInHouse : Component, IInHousePromotion
     {
         var game = Managers.Game(World);
         if (game == null) return;
+        // A picture download cut off by a kill leaves its temporary file; clean up as the save does.
+        AtomicFile.RemoveStale(Path.Combine(World.Paths.PersistentDataPath, PromotionCache.Prefix + "*" + PromotionCache.Extension));
         if (!SafeLink.IsWebAddress(Base, out var server))
         {
             if (uRL.Length > 0) World.Log.Error($"The promotion address '{SafeLink.Printable(uRL)}' is not an http or https address; no promotion");

@@ -28,7 +28,7 @@ public static class PromotionList
         if (fields.Length < 2) return false;
         if (!int.TryParse(fields[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
         {
-            failure = $"'{fields[0]}' is not a promotion number";
+            failure = $"'{App.Home.SafeLink.Printable(fields[0])}' is not a promotion number"; // the server's words, for the log
             return false;
         }
         var address = fields.Length >= 3 && fields[2].Length > 0 ? fields[2] : marketId + fields[1];

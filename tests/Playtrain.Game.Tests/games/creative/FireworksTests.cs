@@ -78,6 +78,30 @@ public class FireworksTests
     }
 
     [Fact]
+    public void A_finger_dragging_on_and_on_keeps_the_sky_within_its_budget_and_the_newest_burst_bright()
+    {
+        using var run = GameSceneRun.Open(FireworksModule.Declaration, seed: 15);
+        var game = run.Find<NoRocketFireWorksGame>();
+        int most = 0, mostGlows = 0;
+        var finger = run.Input;
+        finger.Press(finger.ToScreen(new Vector3(5, 0, 0)));
+        for (var i = 0; i < 600; i++)
+        {
+            finger.MoveTo(finger.ToScreen(new Vector3(MathF.Cos(i * 0.07f) * 5, MathF.Sin(i * 0.07f) * 2.5f, 0)));
+            var systems = run.World.FindObjectsOfType<ParticleSystem>();
+            most = Math.Max(most, systems.Where(p => !p.IsFadingOut && p.GameObject.Name != "LightFlash").Sum(p => p.ParticleCount));
+            mostGlows = Math.Max(mostGlows, systems.Count(p => p.GameObject.Name == "LightFlash" && p.IsAlive && !p.IsFadingOut));
+        }
+        Assert.True(game.Launched > 100, $"{game.Launched} fireworks");
+        Assert.InRange(most, FireworkBudget.MaxSparks / 2, FireworkBudget.MaxSparks);
+        Assert.Equal(FireworkBudget.MaxGlows, mostGlows);
+        // The burst under the finger shines; only older ones fade
+        var newest = game.fireworksHolder!.Transform.GetChild(game.fireworksHolder.Transform.ChildCount - 1).GameObject;
+        finger.Release();
+        Assert.All(newest.GetComponentsInChildren<ParticleSystem>(), p => Assert.False(p.IsFadingOut));
+    }
+
+    [Fact]
     public void A_rocket_bursts_once_in_its_trail_colour_and_every_rocket_is_gone_ten_seconds_after_launch()
     {
         using var run = GameSceneRun.Open(RocketFireworksModule.Declaration, seed: 13);
@@ -99,6 +123,33 @@ public class FireworksTests
         Assert.InRange(game.Launched, 22, 24);
         Assert.InRange(run.World.FindObjectsOfType<RocketController>().Count, 5, 8);
         Assert.Equal(0, game.fireworksHolder.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_rocket_bursts_as_the_finger_comes_down_and_the_empty_sky_sparkles()
+    {
+        using var run = GameSceneRun.Open(RocketFireworksModule.Declaration, seed: 15);
+        var game = run.Find<FireworksGame>();
+        for (var trial = 0; trial < 6; trial++)
+        {
+            run.Step(1.5);
+            // A slow finger held on a rising rocket: the burst comes on the press, where the rocket is
+            var rocket = run.World.FindObjectsOfType<RocketController>().First(r => !r.Burst && r.Transform.Position.Y > -4.5f);
+            var at = rocket.Transform.Position;
+            run.Input.Press(run.Input.ToScreen(at));
+            run.Step(0.1);
+            Assert.True(rocket.Burst, $"trial {trial}");
+            Assert.Contains(game.fireworksHolder!.Transform.Children, f => Vector3.Distance(f.Position, at) < 0.3f);
+            run.Step(0.4);
+            run.Input.Release();
+
+            // A tap on the sky away from every rocket
+            var sky = new Vector3(trial - 3, 3.5f, 0);
+            if (run.World.Physics.OverlapPoint(new Vector2(sky.X, sky.Y))?.GetComponent<RocketController>() != null) continue;
+            run.TapAt(sky);
+            run.Step(0.1 - 2 / 60.0);
+            Assert.Contains(game.fireworksHolder.Transform.Children, f => f.GameObject.Name == "SparkStar" && Vector3.Distance(f.Position, sky) < 0.05f);
+        }
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
+using Playtrain.Engine.UI;
 using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Games.Letters.ColorBounce;
 
@@ -116,5 +117,35 @@ public class ColorBounceTests
         }
         // They keep moving, and never jump far in one frame (the cap plus the solver's push-apart)
         Assert.InRange(longestStep, 1f / 60, ColorBounceScene.DiscRadius / 2);
+    }
+
+    [Theory]
+    [InlineData(2520, 1080, 3)]
+    [InlineData(1280, 720, 3)]
+    [InlineData(1024, 768, 6)]
+    public void No_disc_ever_drifts_behind_the_exit_button(int width, int height, int seed)
+    {
+        using var run = GameSceneRun.Open(ColorBounceModule.Declaration, seed: seed, width: width, height: height);
+        BouncyGame game;
+        while (true)
+        {
+            game = WaitForRound(run);
+            if (game.numCircles == BouncyGame.MostCircles) break;
+            foreach (var d in Discs(game)) d.GetComponent<TouchOnObject>()!.OnTouch(run.Input.ToScreen(d.Transform.Position));
+        }
+        var exit = run.World.Find("ExitButton")!.GetComponent<RectTransform>()!.ScreenRect;
+        var bodies = Discs(game).Select(d => d.GetComponent<Rigidbody2D>()!).ToList();
+        for (var frame = 0; frame < 60 * 120; frame++)
+        {
+            run.Frames();
+            foreach (var body in bodies)
+            {
+                // The disc's edge nearest the button's centre, in screen pixels
+                var centre = run.Input.ToScreen(new Vector3(body.Position, 0));
+                var edge = run.Input.ToScreen(new Vector3(body.Position + new Vector2(ColorBounceScene.DiscRadius, 0), 0)).X - centre.X;
+                var nearest = Vector2.Clamp(centre, new Vector2(exit.X, exit.Y), new Vector2(exit.XMax, exit.YMax));
+                Assert.True(Vector2.Distance(nearest, centre) > edge, $"a disc at {body.Position} under the exit button after {frame} frames");
+            }
+        }
     }
 }

@@ -61,17 +61,44 @@ public class ShadowMatchTests
         run.Frames();
         Assert.True(run.Heard.Heard(RecordedNames.Applause));
         Assert.True(game.balloonTouchActivate);
-        run.Step(0.5);
-        var flying = game.balloons[0];
-        run.Input.HoldWorld(flying.Transform.Position + new Vector3(0, 0.5f, 0), 0.45);
-        Assert.False(flying.ActiveSelf);
+        // They stay in view a while; a quick tap pops one at once, even late in the flight
+        var view = run.World.Rendering.MainCamera!.ViewRect;
+        run.Step(2.5);
+        var inView = game.balloons.Where(b => b.GetComponent<Engine.Physics.Collider2D>()!.Bounds.Center.Y < view.YMax - 0.5f).ToList();
+        Assert.True(inView.Count == 4, $"{inView.Count} balloons still plainly in view");
+        foreach (var flying in inView)
+        {
+            var pops = run.Heard.PlaysOf(SoundNames.Pop).Count;
+            run.TapAt(flying.Transform.Position + new Vector3(0, 0.5f, 0));
+            Assert.False(flying.ActiveSelf);
+            Assert.Equal(pops + 1, run.Heard.PlaysOf(SoundNames.Pop).Count);
+        }
 
         // A new set 5 s after the last balloon left
-        run.Step(5);
+        run.Step(3);
         Assert.False(game.balloonTouchActivate);
         WaitForPieces(run, game);
         Assert.All(game.balloons, b => Assert.True(b.ActiveSelf));
         Assert.All(game.balloons, b => Assert.EndsWith(".shadow", Shows(b)));
+    }
+
+    [Fact]
+    public void The_balloons_keep_their_full_size_while_they_sway()
+    {
+        using var run = GameSceneRun.Open(ShadowMatchModule.Declaration, seed: 3);
+        var game = run.Find<MatchShadowGame>();
+        var smallest = float.MaxValue;
+        for (var set = 0; set < 4; set++)
+        {
+            game.DesignBalloon();
+            for (var frame = 0; frame < 200; frame++)
+            {
+                run.Frames();
+                foreach (var b in game.balloons.Where(b => b.ActiveSelf))
+                    smallest = Math.Min(smallest, Math.Min(b.Transform.LocalScale.X, b.Transform.LocalScale.Y));
+            }
+        }
+        Assert.Equal(ShadowMatchScene.BalloonScale, smallest, 3);
     }
 
     [Fact]

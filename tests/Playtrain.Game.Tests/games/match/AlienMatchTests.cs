@@ -70,7 +70,7 @@ public class AlienMatchTests
         run.Step(AlienDragMatch.ButtonsDelay + 0.1);
         Assert.True(game.restartBtn.ActiveSelf && game.nextBtn!.ActiveSelf);
         run.Step(20);
-        Assert.Equal(AlienMatchModule.Scene, run.Game.level);
+        Assert.Equal(AlienMatchModule.Scene, run.Game.Requests.Current.Scene);
 
         run.TapAt(game.restartBtn.Transform.Position);
         Assert.False(game.restartBtn.ActiveSelf);

@@ -118,6 +118,6 @@ public class AnimalMatchTests
         game.GameOver();
         run.Step(12.1);
         run.Tap(game.nextBtn!);
-        Assert.Equal(SceneTable.VehicleGame, run.Game.level);
+        Assert.Equal(SceneTable.VehicleGame, run.Game.Requests.Current.Scene);
     }
 }

@@ -84,7 +84,7 @@ public class VehicleMatchTests
         Assert.False(game.HintHand.ActiveSelf);
         game.GameOver();
         run.Tap(game.next);
-        Assert.True(run.Log.Contains($"Scene {SceneTable.ClockRounds}") || run.Game.level == SceneTable.ClockRounds);
+        Assert.True(run.Log.Contains($"Scene {SceneTable.ClockRounds}") || run.Game.Requests.Current.Scene == SceneTable.ClockRounds);
     }
 
     [Fact]

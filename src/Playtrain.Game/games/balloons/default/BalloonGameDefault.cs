@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Playtrain.Engine.Animation;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.Time;
@@ -42,21 +41,15 @@ public sealed class BalloonGameDefault : Component
     /// <summary>Life of each balloon object, in seconds.</summary>
     public float destroyTime = 15f;
 
-    /// <summary>The next sorting order; shared by every stream, reset to 1 at start.</summary>
-    public static int layerOrder
-    {
-        get => LayerOrderValue.Value;
-        set => LayerOrderValue.Value = value;
-    }
-
-    private static readonly ClassWide<int> LayerOrderValue = new(0);
+    private readonly BalloonLauncher _launcher = new() { StartMinX = -7.5f, StartMaxX = 7.6f, StartY = -7.5f, TargetMinX = -6f, TargetMaxX = 6.1f, TargetY = 9 };
+    private RisingParts? _parts;
 
     public GameObject? balloon;
     public string charName = "";
 
     protected override void Start()
     {
-        layerOrder = 1;
+        _launcher.Restart();
         InvokeRepeating(nameof(GenerateRandomBalloon), 0.01f, repeatRate);
         if (selfStopTimer > 0) StartCoroutine(SelfStop());
     }
@@ -74,23 +67,12 @@ public sealed class BalloonGameDefault : Component
         if (balloonTemplate == null) throw new InvalidOperationException($"Balloon stream '{Name}' has no balloon template");
         using (World.Batch())
         {
-            var root = Instantiate(balloonTemplate, new Vector3(Random.Range(-7.5f, 7.6f), -7.5f, 0), Vector3.Zero, Transform);
-            root.Transform.LocalScale = balloonSize;
-            balloon = root.Transform.GetChild(0).GameObject;
-            var a = Random.Range(0, balloonSprites.Length);
-            var body = balloon.GetComponent<SpriteRenderer>()!;
-            body.Sprite = balloonSprites[a];
-            body.SortingOrder = layerOrder;
-            layerOrder++;
-
-            balloon.GetComponent<Animator>()?.SetInteger(BalloonGame.SwayParameter, Random.Range(0, 4));
-            var mover = balloon.GetComponent<MoveObject>()!;
-            mover.newPosition = new Vector3(Random.Range(-6f, 6.1f), 9, 0);
-            mover.speed = Random.Range(1.4f, 3.5f);
+            _parts = _launcher.Launch(World, balloonTemplate, Transform, balloonSize, balloonSprites, out var a);
+            balloon = _parts.body!;
 
             var b = Random.Range(0, 3);
             CreateFaceBalloon();
-            layerOrder = layerOrder + 1 >= BalloonGame.OrderLimit ? 1 : layerOrder + 1;
+            _launcher.Next();
 
             var touch = balloon.GetComponent<BalloonTouch>()!;
             touch.balloonIndex = a;
@@ -111,9 +93,9 @@ public sealed class BalloonGameDefault : Component
     /// <summary>Puts a random face on the balloon, mirrored one time in two.</summary>
     public void CreateFaceBalloon()
     {
-        var picture = balloon!.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)[1];
+        var picture = _parts!.picture!;
         picture.Sprite = balloonFaces[Random.Range(0, balloonFaces.Length)];
-        picture.SortingOrder = layerOrder;
+        picture.SortingOrder = _launcher.Order;
         if (Random.Range(0, 2) == 0) picture.Transform.Rotate(new Vector3(0, 180, 0));
         charName = BalloonGame.FaceOnly;
     }

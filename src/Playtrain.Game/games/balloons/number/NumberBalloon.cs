@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Playtrain.Engine.Animation;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Components;
+using Playtrain.Game.Games.Balloons.Shared;
 using Playtrain.Game.Games.Balloons.Themed;
 
 namespace Playtrain.Game.Games.Balloons.Number;
@@ -36,14 +36,8 @@ public sealed class NumberBalloon : Component
     /// <summary>Local scale of each balloon root; (1.5, 1.5, 1) from start.</summary>
     public Vector3 balloonSize = Vector3.One;
 
-    /// <summary>The next sorting order; shared by every number stream, reset to 1 at start.</summary>
-    public static int layerOrder
-    {
-        get => LayerOrderValue.Value;
-        set => LayerOrderValue.Value = value;
-    }
-
-    private static readonly ClassWide<int> LayerOrderValue = new(0);
+    private readonly BalloonLauncher _launcher = new() { StartMinX = -8f, StartMaxX = 7.9f, StartY = -7.5f, TargetMinX = -6.5f, TargetMaxX = 6.6f, TargetY = 15 };
+    private RisingParts? _parts;
 
     public GameObject? balloon;
     public int balloonIndex;
@@ -52,7 +46,7 @@ public sealed class NumberBalloon : Component
 
     protected override void Start()
     {
-        layerOrder = 1;
+        _launcher.Restart();
         balloonSize = new Vector3(1.5f, 1.5f, 1);
         InvokeRepeating(nameof(GenerateNumberBalloon), 0.25f, 1.1f);
     }
@@ -73,23 +67,13 @@ public sealed class NumberBalloon : Component
         GameObject root;
         using (World.Batch())
         {
-            root = Instantiate(balloonTemplate, new Vector3(Random.Range(-8f, 7.9f), -7.5f, 0), Vector3.Zero, Transform);
-            root.Transform.LocalScale = balloonSize;
-            balloon = root.Transform.GetChild(0).GameObject;
-            balloonIndex = Random.Range(0, balloonSprites.Length);
-            var body = balloon.GetComponent<SpriteRenderer>()!;
-            body.Sprite = balloonSprites[balloonIndex];
-            body.SortingOrder = layerOrder;
-            layerOrder++;
+            _parts = _launcher.Launch(World, balloonTemplate, Transform, balloonSize, balloonSprites, out balloonIndex);
+            root = _parts.GameObject;
+            balloon = _parts.body!;
+            balloon.GetComponent<MoveObject>()!.StartAgain();
 
-            balloon.GetComponent<Animator>()?.SetInteger(BalloonGame.SwayParameter, Random.Range(0, 4));
-            var mover = balloon.GetComponent<MoveObject>()!;
-            mover.newPosition = new Vector3(Random.Range(-6.5f, 6.6f), 15, 0);
-            mover.speed = Random.Range(1.4f, 3.5f);
-            mover.StartAgain();
-
-            var k = CreateNumberBalloon();
-            layerOrder = layerOrder + 1 >= BalloonGame.OrderLimit ? 1 : layerOrder + 1;
+            CreateNumberBalloon();
+            _launcher.Next();
 
             var tap = balloon.GetComponent<BallonTap>()!;
             tap.charName = charName;
@@ -107,17 +91,17 @@ public sealed class NumberBalloon : Component
         var (min, max) = getMaxNo();
         var k = Random.Range(min, max);
         var number = k + 1;
-        var renderers = balloon!.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
-        var picture = renderers[1];
-        picture.SortingOrder = layerOrder;
+        var picture = _parts!.picture!;
+        picture.SortingOrder = _launcher.Order;
         if (number < 10) picture.Sprite = numberSprites[number];
         else
         {
             picture.Sprite = numberSprites[number / 10];
             picture.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
             picture.Transform.LocalPosition = new Vector3(-0.36f, 0.47f, 1);
-            renderers[2].Sprite = numberSprites[number % 10];
-            renderers[2].SortingOrder = layerOrder;
+            var units = _parts.second ?? throw new InvalidOperationException($"Number balloon '{balloon!.Name}' has no second picture for the units digit");
+            units.Sprite = numberSprites[number % 10];
+            units.SortingOrder = _launcher.Order;
         }
         BalloonNumber = number;
         charName = k.ToString(CultureInfo.InvariantCulture);

@@ -10,6 +10,9 @@ namespace Playtrain.Game.Games.Balloons.Shared;
 /// </summary>
 public static class BalloonSway
 {
+    /// <summary>The sway states that only turn the balloon: the breathing one (2) scales it and would undo a scene's own scale.</summary>
+    public static readonly int[] TurnOnly = [0, 1, 3];
+
     /// <summary>The shared state machine: four looping sway states, switched by "index".</summary>
     public static AnimatorController Controller { get; } = Build();
 

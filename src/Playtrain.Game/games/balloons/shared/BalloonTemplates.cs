@@ -34,10 +34,11 @@ public static class BalloonTemplates
     {
         var root = world.Create("Balloon", parent);
         var balloon = RisingBody(world, root);
-        balloon.AddComponent<BalloonTouch>().buttonSound = GameSounds.Clip(world, RecordedNames.Songbird);
+        var touch = balloon.AddComponent<BalloonTouch>();
+        touch.buttonSound = GameSounds.Clip(world, RecordedNames.Songbird);
         balloon.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
-        Picture(world, balloon, "picture", BalloonArt.PictureSpot, 1f);
-        Picture(world, balloon, "second", BalloonArt.UnitsSpot, BalloonArt.UnitsScale);
+        touch.parts = RisingParts.Add(root, balloon, Picture(world, balloon, "picture", BalloonArt.PictureSpot, 1f),
+            Picture(world, balloon, "second", BalloonArt.UnitsSpot, BalloonArt.UnitsScale));
         return root;
     });
 
@@ -46,10 +47,10 @@ public static class BalloonTemplates
     {
         var root = world.Create("NumberBalloon", parent);
         var balloon = RisingBody(world, root);
-        balloon.AddComponent<BallonTap>();
+        var tap = balloon.AddComponent<BallonTap>();
         balloon.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
-        Picture(world, balloon, "number", BalloonArt.PictureSpot, 1f);
-        Picture(world, balloon, "second", BalloonArt.UnitsSpot, BalloonArt.UnitsScale);
+        tap.parts = RisingParts.Add(root, balloon, Picture(world, balloon, "number", BalloonArt.PictureSpot, 1f),
+            Picture(world, balloon, "second", BalloonArt.UnitsSpot, BalloonArt.UnitsScale));
         return root;
     });
 
@@ -64,9 +65,9 @@ public static class BalloonTemplates
         body.SortingLayerName = MyConstants.BALLOON_LAYER;
         bubble.AddComponent<MoveObject>().isMoving = true;
         bubble.AddComponent<CircleCollider2D>().Radius = 0.72f;
-        bubble.AddComponent<BubbleTap>();
+        var tap = bubble.AddComponent<BubbleTap>();
         bubble.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
-        Picture(world, bubble, "face", Vector3.Zero, 0.8f);
+        tap.parts = RisingParts.Add(root, bubble, Picture(world, bubble, "face", Vector3.Zero, 0.8f));
         return root;
     });
 

@@ -12,10 +12,11 @@ namespace Playtrain.Game.Games.Balloons.Shared;
 
 /// <summary>
 /// A rising balloon or bubble that bursts when a touch (began or moved) or the mouse (pressed, or held and moving)
-/// reaches its collider: it stops, a burst in its colour appears, a face-only one pops, and its picture and body
-/// vanish. A balloon bursts at most once. These balloons do not consult the touch block.
+/// reaches its collider: it stops, a burst in its colour appears, it sounds (<see cref="PlayAudio"/>), and its
+/// pictures and body vanish (<see cref="RemoveBalloon"/>). A balloon bursts at most once; the burst balloon stays,
+/// unseen and untouchable, until its life ends. Whether touches are blocked is left to <see cref="IgnoresTouches"/>.
 /// </summary>
-public abstract class RisingTapBalloon : Component, Playtrain.Game.Components.IBlastTemplateUser
+public abstract class RisingTapBalloon : Component, IBlastTemplateUser
 {
     /// <summary>Delay of the pop, in seconds.</summary>
     public const float PopDelay = 0.4f;
@@ -31,8 +32,8 @@ public abstract class RisingTapBalloon : Component, Playtrain.Game.Components.IB
     /// <summary>Takes the burst a spawner (the celebration bubbles) hands its copies.</summary>
     public void UseBlastTemplate(Template blast) => blastTemplate = blast;
 
-    /// <summary>The number the balloon carries (number balloons only).</summary>
-    public int BalloonNumber;
+    /// <summary>The copy's parts: the pictures that vanish with the body.</summary>
+    public RisingParts? parts;
 
     public MoveObject? moveObj;
 
@@ -47,6 +48,9 @@ public abstract class RisingTapBalloon : Component, Playtrain.Game.Components.IB
     private Collider2D? _collider;
     private PointerQuery? _pointer;
 
+    /// <summary>True while touches should pass it by; these balloons burst whatever the touch block says.</summary>
+    protected virtual bool IgnoresTouches => false;
+
     protected override void Start()
     {
         moveObj = GetComponent<MoveObject>();
@@ -56,7 +60,7 @@ public abstract class RisingTapBalloon : Component, Playtrain.Game.Components.IB
 
     protected override void Update()
     {
-        if (blasted || !(_pointer ??= PointerQuery.Of(World)).Slid(_collider, out var point)) return;
+        if (blasted || IgnoresTouches || !(_pointer ??= PointerQuery.Of(World)).Slid(_collider, out var point)) return;
         blasted = true;
         BalloonBlast(point);
     }
@@ -68,25 +72,27 @@ public abstract class RisingTapBalloon : Component, Playtrain.Game.Components.IB
         moveObj ??= GetComponent<MoveObject>();
         if (balloonAudio.Count == 0) balloonAudio = GetComponents<AudioSource>();
         if (moveObj != null) moveObj.Enabled = false;
+        var at = new Vector3(position.X, position.Y, 0);
         if (blastTemplate != null)
         {
-            var burst = Instantiate(blastTemplate, new Vector3(position.X, position.Y, 0), Vector3.Zero);
+            var burst = Instantiate(blastTemplate, at, Vector3.Zero);
             var c = blastColor[balloonIndex];
             BurstColors.Tint(burst, new Color(c.R, c.G, c.B, Random.Range(0.5f, 0.9f)));
         }
         PlayAudio();
         RemoveBalloon();
+        Released(at);
     }
 
-    /// <summary>A face-only balloon pops; one carrying a number stays silent (the puzzle answers instead).</summary>
-    public void PlayAudio()
+    /// <summary>A face-only balloon pops; one carrying something else stays silent here.</summary>
+    public virtual void PlayAudio()
     {
         if (charName == BalloonGame.FaceOnly && balloonAudio.Count > 0) Managers.PlaySfxWithDelay(World, balloonAudio[0], PopDelay);
     }
 
-    /// <summary>Hides the picture (both digits of a two-digit number) and the body; the burst balloon can no longer be touched.</summary>
-    public virtual void RemoveBalloon()
-    {
-        PoppedBalloon.Hide(GameObject);
-    }
+    /// <summary>Hides the pictures (both digits of a two-digit number) and the body; the burst balloon can no longer be touched.</summary>
+    public virtual void RemoveBalloon() => PoppedBalloon.Hide(GameObject, parts);
+
+    /// <summary>Called last in a burst, at the world point <paramref name="at"/> (z = 0).</summary>
+    protected virtual void Released(Vector3 at) { }
 }

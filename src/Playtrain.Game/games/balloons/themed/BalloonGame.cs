@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Playtrain.Engine.Animation;
 using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
@@ -32,9 +31,6 @@ public sealed class BalloonGame : Component
 
     /// <summary>Animation parameter choosing one of the four sway animations.</summary>
     public const string SwayParameter = "index";
-
-    /// <summary>Sorting orders of body and picture run (1, 2) … (11, 12), then start again.</summary>
-    public const int OrderLimit = 13;
 
     /// <summary>Scale of every balloon root and seconds between balloons, by balloon size setting 0…3.</summary>
     private static readonly (float Scale, float Interval)[] SizeTable = [(1.2f, 1.1f), (1.7f, 0.8f), (2.0f, 1.5f), (2.5f, 2.0f)];
@@ -72,15 +68,6 @@ public sealed class BalloonGame : Component
     /// <summary>Life of every balloon, in seconds.</summary>
     public float destroyTime = 15f;
 
-    /// <summary>The next sorting order to give; shared by every balloon game, reset to 1 at start.</summary>
-    public static int layerOrder
-    {
-        get => LayerOrderValue.Value;
-        set => LayerOrderValue.Value = value;
-    }
-
-    private static readonly ClassWide<int> LayerOrderValue = new(0);
-
     /// <summary>The balloon object being built and its colour index.</summary>
     public GameObject? balloon;
     public int balloonIndex;
@@ -94,9 +81,12 @@ public sealed class BalloonGame : Component
     /// <summary>Local scale of every balloon root, set by <see cref="GetSize"/>.</summary>
     public Vector3 balloonSize;
 
+    private readonly BalloonLauncher _launcher = new() { StartMinX = -8f, StartMaxX = 7.9f, StartY = -10, TargetMinX = -6.5f, TargetMaxX = 6.6f, TargetY = 9 };
+    private RisingParts? _parts;
+
     protected override void Start()
     {
-        layerOrder = 1;
+        _launcher.Restart();
         allAudio = gametype is Alphabet or Number or ColorTheme ? LanguageVoices() : GetComponents<AudioSource>();
         InvokeRepeating(nameof(GenerateRandomBalloon), 0.25f, GetSize());
     }
@@ -129,26 +119,16 @@ public sealed class BalloonGame : Component
         // One batch: the balloon's components wake after it is fully set up, so the mover starts with its target.
         using (World.Batch())
         {
-            root = Instantiate(balloonTemplate, new Vector3(Random.Range(-8f, 7.9f), -10, 0), Vector3.Zero, Transform);
-            root.Transform.LocalScale = balloonSize;
-            balloon = root.Transform.GetChild(0).GameObject;
-            balloonIndex = Random.Range(0, balloonSprites.Length);
-            var body = balloon.GetComponent<SpriteRenderer>()!;
-            body.Sprite = balloonSprites[balloonIndex];
-            body.SortingOrder = layerOrder;
-            layerOrder++;
-
-            balloon.GetComponent<Animator>()?.SetInteger(SwayParameter, Random.Range(0, 4));
-            var mover = balloon.GetComponent<MoveObject>()!;
-            mover.newPosition = new Vector3(Random.Range(-6.5f, 6.6f), 9, 0);
-            mover.speed = Random.Range(1.4f, 3.5f);
+            _parts = _launcher.Launch(World, balloonTemplate, Transform, balloonSize, balloonSprites, out balloonIndex);
+            root = _parts.GameObject;
+            balloon = _parts.body!;
 
             var b = Random.Range(0, 3);
             int voice;
             if (balloonIndex >= balloonSprites.Length - 2) { CreateFaceBalloon(true); voice = 0; }
             else if (b != 0 || gametype == ColorTheme) voice = CreateAlphabetBalloon();
             else { CreateFaceBalloon(false); voice = 0; }
-            layerOrder = layerOrder + 1 >= OrderLimit ? 1 : layerOrder + 1;
+            _launcher.Next();
 
             var touch = balloon.GetComponent<BalloonTouch>()!;
             touch.charName = charName;
@@ -176,9 +156,9 @@ public sealed class BalloonGame : Component
     /// <summary>Puts a random face on the balloon (mirrored one time in two); an air balloon's face sits higher.</summary>
     public void CreateFaceBalloon(bool airBalloon)
     {
-        var picture = Renderer(1);
+        var picture = _parts!.picture!;
         picture.Sprite = balloonFaces[Random.Range(0, balloonFaces.Length)];
-        picture.SortingOrder = layerOrder;
+        picture.SortingOrder = _launcher.Order;
         if (Random.Range(0, 2) == 0) picture.Transform.Rotate(new Vector3(0, 180, 0));
         if (airBalloon) picture.Transform.LocalPosition = new Vector3(0, 0.45f, 1);
         charName = FaceOnly;
@@ -188,7 +168,7 @@ public sealed class BalloonGame : Component
     public int CreateAlphabetBalloon()
     {
         charName = FaceOnly;
-        var picture = Renderer(1);
+        var picture = _parts!.picture!;
         switch (gametype)
         {
             case Alphabet:
@@ -207,7 +187,7 @@ public sealed class BalloonGame : Component
                 {
                     picture.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
                     picture.Transform.LocalPosition = new Vector3(-0.36f, 0.47f, 1);
-                    Show(Renderer(2), second);
+                    Show(_parts.second ?? throw new InvalidOperationException($"Balloon '{balloon!.Name}' has no second picture for the units digit"), second);
                 }
                 charName = n.ToString(CultureInfo.InvariantCulture);
                 return n - 1;
@@ -249,15 +229,6 @@ public sealed class BalloonGame : Component
     private void Show(SpriteRenderer renderer, Sprite sprite)
     {
         renderer.Sprite = sprite;
-        renderer.SortingOrder = layerOrder;
-    }
-
-    // Body, picture and second sprite are the balloon's first three sprite renderers, in hierarchy order.
-    private SpriteRenderer Renderer(int index)
-    {
-        var renderers = balloon!.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
-        if (renderers.Count <= index)
-            throw new InvalidOperationException($"Balloon '{balloon.Name}' has {renderers.Count} sprite renderers; the layout needs body, picture and second sprite");
-        return renderers[index];
+        renderer.SortingOrder = _launcher.Order;
     }
 }

@@ -58,14 +58,14 @@ public static class ThemeContent
     /// </summary>
     public static readonly IReadOnlyList<ThemeItem> Vehicles =
     [
-        new("vehicle.ambulance", "vehicle.siren"),
+        new("vehicle.ambulance", "vehicle.ambulance"),
         new("vehicle.bus", "vehicle.bus"),
         new("vehicle.car", "vehicle.carhorn"),
-        new("vehicle.taxi", "vehicle.carhorn"),
+        new("vehicle.taxi", "vehicle.taxi"),
         new("vehicle.firetruck", "vehicle.firetruck"),
-        new("vehicle.police", "vehicle.siren"),
+        new("vehicle.police", "vehicle.police"),
         new("vehicle.locomotive", "vehicle.train"),
-        new("vehicle.tractor", "vehicle.engine"),
+        new("vehicle.tractor", "vehicle.tractor"),
         new("vehicle.racecar", "vehicle.racecar"),
         new("vehicle.truck", "vehicle.truck"),
         new("vehicle.airplane", "vehicle.jet"),

@@ -33,7 +33,7 @@ public static class MusicConcertScene
 
     public const int BubbleCount = 5;
     public const string Spider = "animal.spider";
-    public static readonly string[] InsectVoices = [SoundNames.Appear, SoundNames.Boing];
+    public static readonly string[] InsectVoices = ["insect.chirp", "insect.buzz"];
 
     /// <summary>The dragonfly's wings: a real bee's buzz.</summary>
     public static readonly string DragonflyBuzz = RecordedNames.Animal("bee");
@@ -55,7 +55,7 @@ public static class MusicConcertScene
         concert.spiderInsPos = [new(-4.5f, 7f, 0), new(0.5f, 7f, 0), new(4.5f, 7f, 0)];
         concert.dragonFlyInsPos = [new(-12f, 3.5f, 0), new(-12f, 0.8f, 0), new(12f, 1f, 0), new(12f, 3.4f, 0)];
         concert.insectEndPos = [new(-4.5f, 2.3f, 0), new(0.5f, 2.6f, 0), new(4.5f, 2.3f, 0), new(2f, 1.3f, 0), new(-2.5f, 3.1f, 0), new(5.2f, 3.3f, 0)];
-        concert.insectVoices = [.. InsectVoices.Select(v => SoundKit.ClipOrNone(world, v))];
+        concert.insectVoices = [.. InsectVoices.Select(v => GameSounds.Clip(world, v))];
         concert.dragonFlyBuzz = RecordedSounds.Of(world).Get(DragonflyBuzz, SoundKit.ClipOrNone(world, SoundNames.Buzz));
         var tap = world.Create("InsectTap", concert.Transform).AddComponent<AudioSource>();
         tap.Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);

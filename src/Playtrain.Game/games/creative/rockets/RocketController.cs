@@ -9,10 +9,11 @@ using Playtrain.Game.Games.Creative.Shared;
 namespace Playtrain.Game.Games.Creative.Rockets;
 
 /// <summary>
-/// A rising rocket. A tap bursts it once: the rocket, its glow and its trail vanish, a firework of its colour (the
+/// A rising rocket. A finger down on it bursts it once, at once (a rocket moves on while a small finger is still
+/// pressing): the rocket, its glow and its trail vanish, a firework of its colour (the
 /// special rocket's keeps its own colours) goes off where it was, and the invisible rocket flies on to be removed.
 /// </summary>
-public sealed class RocketController : Component, IPointerClickHandler
+public sealed class RocketController : Component, IPointerDownHandler
 {
     /// <summary>Seconds a burst lives.</summary>
     public const float BurstSeconds = 8f;
@@ -27,7 +28,7 @@ public sealed class RocketController : Component, IPointerClickHandler
 
     protected override void Start() => moveObj = GetComponent<MoveObject>();
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerDown(PointerEventData eventData)
     {
         if (Managers.TouchBlocked(World)) return;
         FireWorkBlast();

@@ -3,13 +3,15 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
+using Playtrain.Game.SettingsPanel.Corner;
 
 namespace Playtrain.Game.Games.Creative.Shared;
 
 /// <summary>
 /// The fireworks both sky games set off. A firework is a root with its particle systems and a bang-and-crackle
 /// sound (played by the game, so the sound switch and the drag rule apply); its sparks start white-hot, take the
-/// start colour the game gives them and fade, with streaks behind them. The root lives <see cref="Seconds"/>.
+/// start colour the game gives them and fade, with streaks behind them (in calm mode they swell in softly instead,
+/// see <see cref="SoftCooling"/>). The root lives <see cref="Seconds"/>.
 /// </summary>
 public static class FireworkTemplates
 {
@@ -26,6 +28,13 @@ public static class FireworkTemplates
     /// <summary>White-hot at birth, the own colour through the middle, fading out at the end.</summary>
     public static readonly ColorGradient Cooling = new(
         (0f, new Color(1f, 1f, 1f)), (0.12f, new Color(1f, 1f, 1f)), (0.7f, new Color(0.95f, 0.9f, 0.9f, 0.9f)), (1f, new Color(0.7f, 0.6f, 0.6f, 0f)));
+
+    /// <summary>Calm mode's sparks: they swell in over their first fifth instead of bursting out at full brightness.</summary>
+    public static readonly ColorGradient SoftCooling = new(
+        (0f, new Color(1f, 1f, 1f, 0f)), (0.2f, new Color(1f, 1f, 1f, 0.85f)), (0.7f, new Color(0.95f, 0.9f, 0.9f, 0.7f)), (1f, new Color(0.7f, 0.6f, 0.6f, 0f)));
+
+    /// <summary>Calm mode's glow: fainter, and it rises and sinks over a second instead of flashing.</summary>
+    public static readonly ColorGradient SoftGlow = new((0f, new Color(1, 1, 1, 0)), (0.4f, new Color(1, 1, 1, 0.2f)), (1f, new Color(1, 1, 1, 0)));
 
     /// <summary>The special rocket's rainbow, for its trail and its burst.</summary>
     public static readonly ColorGradient Rainbow = ColorGradient.Even(
@@ -62,7 +71,10 @@ public static class FireworkTemplates
         glitter.StartColor = Color.White;
     });
 
-    /// <summary>A soft round glow that lights the sky where a firework bursts; its colour is the firework's.</summary>
+    /// <summary>
+    /// A soft round glow that lights the sky where a firework bursts; its colour is the firework's. In calm mode it
+    /// rises and sinks slowly (<see cref="SoftGlow"/>).
+    /// </summary>
     public static Template Flash() => new("LightFlash", (world, parent) =>
     {
         var go = world.Create("LightFlash", parent);
@@ -71,11 +83,12 @@ public static class FireworkTemplates
         ps.Looping = false;
         ps.Duration = 0.05f;
         ps.Bursts.Add(new ParticleBurst(0, 1));
-        ps.StartLifetime = 0.35f;
+        var calm = CalmMode.IsOn(world);
+        ps.StartLifetime = calm ? 1.1f : 0.35f;
         ps.StartSpeed = 0f;
         ps.StartSize = 5f;
         ps.SizeOverLifetimeEnd = 1.5f;
-        ps.ColorOverLifetime = new ColorGradient((0f, new Color(1, 1, 1, 0.55f)), (1f, new Color(1, 1, 1, 0)));
+        ps.ColorOverLifetime = calm ? SoftGlow : new ColorGradient((0f, new Color(1, 1, 1, 0.55f)), (1f, new Color(1, 1, 1, 0)));
         ps.SortingOrder = BurstOrder - 1;
         ps.MaxParticles = 1;
         return go;
@@ -112,7 +125,7 @@ public static class FireworkTemplates
         ps.Drag = 2.2f;
         ps.GravityModifier = 0.12f;
         ps.SizeOverLifetimeEnd = 0.5f;
-        ps.ColorOverLifetime = Cooling;
+        ps.ColorOverLifetime = CalmMode.IsOn(go.World) ? SoftCooling : Cooling;
         ps.SimulationSpace = ParticleSimulationSpace.World;
         ps.SortingOrder = BurstOrder;
         if (trail > 0) ps.Trails = new ParticleTrails { Points = trail, MinVertexDistance = 0.1f, WidthStart = 0.55f, WidthEnd = 0.15f };

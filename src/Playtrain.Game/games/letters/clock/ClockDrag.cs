@@ -23,7 +23,6 @@ public sealed class ClockDrag : Component
     public ClockSceneManager? ClockSceneManager;
     public GameObject? HintHand;
 
-    public Vector3 defaultPosition;
     public Vector3 defaultSize;
     public Vector3 dragSize;
     public int sortingOrder;
@@ -69,7 +68,6 @@ public sealed class ClockDrag : Component
         var x = -PointerSpace.ScreenToWorld(World, new Vector2(a, 0)).X;
         var p = Transform.Position;
         Transform.Position = new Vector3(x, p.Y, p.Z);
-        defaultPosition = Transform.Position;
         Draggable.Home = Transform.LocalPosition;
     }
 

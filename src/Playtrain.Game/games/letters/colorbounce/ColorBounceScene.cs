@@ -3,6 +3,7 @@ using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
+using Playtrain.Engine.UI;
 using Playtrain.Game.App;
 using Playtrain.Game.App.Home;
 using Playtrain.Game.Content.Art;
@@ -45,9 +46,9 @@ public static class ColorBounceScene
         wash.SortingOrder = GameScene.BackdropOrder + 10;
         wash.Color = new Color(1, 1, 1, 0);
 
-        // Walls just outside the view
+        // Walls just outside the view, and over the exit button so no disc hides behind it
         var walls = world.Create("Walls");
-        walls.AddComponent<ScreenWalls>();
+        walls.AddComponent<ScreenWalls>().KeepClear.Add(scene.Frame.ExitButton.GetComponent<RectTransform>()!);
 
         // Spawn points and the sparks' holder
         var spawns = new List<Transform>();

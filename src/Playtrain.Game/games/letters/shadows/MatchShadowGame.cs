@@ -31,6 +31,9 @@ public sealed class MatchShadowGame : Component
     /// <summary>World y where a balloon comes to rest, and its speed on the way down (world units per second).</summary>
     public const float RestY = 1.1f, DropSpeed = 7.9f;
 
+    /// <summary>Speeds of the balloons flying off after a set (world units per second): slow enough to stay a few seconds in view, for popping.</summary>
+    public const float FlySlowest = 0.8f, FlyFastest = 1.1f;
+
     public List<GameObject> balloons = new();
     public Sprite[] balloonSprites = [];
     public Color[] blastColor = BurstColors.Ten();
@@ -62,6 +65,9 @@ public sealed class MatchShadowGame : Component
 
     /// <summary>The celebration, a piece appearing and a balloon dropping in.</summary>
     public AudioSource? celebrationSound, pieceSound, dropSound;
+
+    /// <summary>The pop of a flying balloon; on the game, since the popped balloon goes inactive at once.</summary>
+    public AudioSource? popSound;
 
     protected override void Awake()
     {
@@ -102,9 +108,9 @@ public sealed class MatchShadowGame : Component
             round.matches = 0;
             StartCoroutine(GameComplete());
             balloonTouchActivate = true;
-            StartCoroutine(CheckTouch());
+            _fingerLifted = false;
         }
-        else if (balloonTouchActivate) StartCoroutine(CheckTouch());
+        else if (balloonTouchActivate) PopUnderFinger();
     }
 
     public void StartGame()
@@ -130,7 +136,8 @@ public sealed class MatchShadowGame : Component
         {
             var balloon = balloons[i];
             balloon.GetComponent<SpriteRenderer>()!.Sprite = balloonSprites[balloonColors[i]];
-            balloon.GetComponent<Animator>()?.SetInteger(Balloons.Themed.BalloonGame.SwayParameter, Random.Range(0, 3));
+            balloon.GetComponent<Animator>()?.SetInteger(Balloons.Themed.BalloonGame.SwayParameter,
+                BalloonSway.TurnOnly[Random.Range(0, BalloonSway.TurnOnly.Length)]);
             var drop = balloon.GetComponent<Drop>()!;
             drop.matchIndex = i;
             drop.isDropComplete = false;
@@ -178,11 +185,18 @@ public sealed class MatchShadowGame : Component
         }
     }
 
-    /// <summary>After 0.3 s, pops every flying balloon under a held pointer.</summary>
-    public IEnumerator CheckTouch()
+    /// <summary>
+    /// Pops every flying balloon under a finger that is down, at once; the finger that made the last match must be
+    /// lifted first, so it does not pop the balloon it just filled.
+    /// </summary>
+    private void PopUnderFinger()
     {
-        yield return new WaitForSeconds(0.3f);
-        if (!balloonTouchActivate || !Held(out var screen)) yield break;
+        if (!Held(out var screen))
+        {
+            _fingerLifted = true;
+            return;
+        }
+        if (!_fingerLifted) return;
         var p = PointerSpace.ScreenToWorld(World, screen);
         for (var i = 0; i < balloons.Count; i++)
         {
@@ -191,6 +205,8 @@ public sealed class MatchShadowGame : Component
                 BlastBalloon(i);
         }
     }
+
+    private bool _fingerLifted;
 
     private bool Held(out Vector2 screen)
     {
@@ -209,7 +225,7 @@ public sealed class MatchShadowGame : Component
         var burst = Instantiate(blastTemplate, new Vector3(at.X, at.Y, 0), Vector3.Zero);
         var c = blastColor[balloonColors[balloonIndex] % blastColor.Length];
         BurstColors.Tint(burst, c with { A = Random.Range(0.5f, 0.9f) });
-        Managers.PlaySfx(World, b.GetComponent<AudioSource>());
+        Managers.PlaySfx(World, popSound);
     }
 
     public IEnumerator GameComplete()
@@ -220,7 +236,7 @@ public sealed class MatchShadowGame : Component
         {
             var mover = balloon.GetComponent<MoveObject>()!;
             mover.newPosition = new Vector3(Random.Range(-6f, 6.1f), 9, 0);
-            mover.speed = Random.Range(3.5f, 5.1f);
+            mover.speed = Random.Range(FlySlowest, FlyFastest);
             mover.StartAgain();
             yield return new WaitForSeconds(0.1f);
         }

@@ -30,6 +30,6 @@ public static class TrainGameModule
             SoundNames.GameStart, .. TrainTemplates.PeekAnimals.Select(TrainTemplates.PeekCall).Distinct(),
         ],
         VoiceKeys = [.. LetterVoices.LetterKeys, .. LetterVoices.NumberKeys(9)],
-        EnglishVoiceKeys = [Content.Voices.VoiceKeys.TouchTheLetter, Content.Voices.VoiceKeys.TouchTheNumber],
+        EnglishVoiceKeys = [Content.Voices.VoiceKeys.FindTheLetter, Content.Voices.VoiceKeys.FindTheNumber],
     };
 }

@@ -42,8 +42,8 @@ public static class AlienMatchScene
     /// <summary>What the aliens say when they come alive: the nine alien phrases, spoken in the saved language.</summary>
     public static IReadOnlyList<string> Voices => VoiceKeys.AlienPhrases;
 
-    /// <summary>The spaceship's sound as it comes and goes: a recorded lunar lander.</summary>
-    public const string ShipSound = "vehicle.rocket";
+    /// <summary>The spaceship's sound as it comes and goes: a SoundFont starship's hum.</summary>
+    public const string ShipSound = "vehicle.ufo";
 
     public static void Build(World world)
     {
@@ -204,9 +204,10 @@ public static class AlienMatchScene
             burst.runningMosterParent = runners;
             var alien = world.Create("alien", inner.Transform);
             alien.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
-            var ar = alien.AddComponent<SpriteRenderer>();
+            var ar = burst.alien = alien.AddComponent<SpriteRenderer>();
             ar.SortingLayerName = MyConstants.BALLOON_LAYER;
             ar.SortingOrder = 6;
+            RisingParts.Add(root, inner, ar);
             return root;
         });
     }

@@ -13,8 +13,12 @@ public static class EndButtons
     public const string ReplayPicture = "button.replay", NextPicture = "button.next";
     public const float Size = 2.4f;
 
-    public static (GameObject Replay, GameObject Next) Build(World world, Action replay, Action next) =>
-        (Button(world, "RestartButton", ReplayPicture, -1.7f, replay), Button(world, "NextButton", NextPicture, 1.7f, next));
+    public static (GameObject Replay, GameObject Next) Build(World world, Action replay, Action next)
+    {
+        var again = Button(world, "RestartButton", ReplayPicture, -1.7f, replay);
+        again.AddComponent<RoundEnd>();
+        return (again, Button(world, "NextButton", NextPicture, 1.7f, next));
+    }
 
     private static GameObject Button(World world, string name, string picture, float x, Action click)
     {

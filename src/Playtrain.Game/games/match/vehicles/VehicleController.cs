@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
-using Playtrain.Engine.Physics;
 using Playtrain.Engine.Time;
 using Playtrain.Engine.Tweening;
 using Playtrain.Game.App;
@@ -12,28 +10,18 @@ using Playtrain.Game.Components;
 namespace Playtrain.Game.Games.Match.Vehicles;
 
 /// <summary>
-/// A placed vehicle's drives: <see cref="MoveVehicle"/> bounces it into place and sends it off with its sound to
-/// <see cref="endPosition"/>; after <see cref="waittime"/> it comes back in from <see cref="reSpawnPosition"/> to its
-/// parking place and can be tapped for another drive (touch area off while it drives).
+/// A placed vehicle's drives: <see cref="MoveVehicle"/> bounces it into place and sends it off with its sound; it
+/// comes back to its parking place and can be tapped for another drive (see <see cref="DrivingVehicle"/>).
 /// </summary>
-public sealed class VehicleController : Component, IPointerClickHandler
+public sealed class VehicleController : DrivingVehicle, IPointerClickHandler
 {
-    public Vector3 defaultPosition, reSpawnPosition, endPosition;
+    /// <summary>Its parking place (world point), taken when it is placed.</summary>
+    public Vector3 defaultPosition;
 
-    /// <summary>World units per second.</summary>
-    public float moveSpeed = 10f;
-
-    /// <summary>Seconds off screen.</summary>
-    public float waittime = 2f;
-
-    public AudioSource? vehicleSound;
     public Template? sparkle;
     public bool clickable;
 
-    private MoveObject? _move;
     private Coroutine? _drive;
-
-    protected override void Awake() => _move = GetComponent<MoveObject>();
 
     protected override void OnEnable() => clickable = false;
 
@@ -52,16 +40,17 @@ public sealed class VehicleController : Component, IPointerClickHandler
         StopCoroutine(_drive);
         _drive = null;
         World.Tweens.Kill(Transform);
-        if (_move != null) _move.isMoving = false;
+        if (Mover != null) Mover.isMoving = false;
         Transform.Position = at;
         clickable = false;
     }
 
+    /// <summary>Plays its sound directly, whatever the sound switch.</summary>
     public void PlayVehicleSound() => vehicleSound?.Play();
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (!clickable || Managers.TouchBlocked(World) || GetComponent<Collider2D>() is not { Enabled: true }) return;
+        if (!clickable || !Tappable) return;
         Managers.Sound(World)?.PlayButtonSound(1);
         if (sparkle != null) Instantiate(sparkle, Transform.Position, default, Transform.Parent);
         Drive();
@@ -77,8 +66,8 @@ public sealed class VehicleController : Component, IPointerClickHandler
     private IEnumerator DriveAway()
     {
         PlayVehicleSound();
-        if (_move == null) yield break;
-        yield return VehicleDrive.Away(Transform, _move, GetComponent<Collider2D>(), moveSpeed, endPosition, waittime, reSpawnPosition, defaultPosition);
+        if (Mover == null) yield break;
+        yield return DriveOffAndBack(defaultPosition);
         _drive = null;
     }
 }

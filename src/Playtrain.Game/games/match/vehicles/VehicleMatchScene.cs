@@ -27,17 +27,17 @@ public static class VehicleMatchScene
     /// <summary>The nine vehicles in reveal order, each with the recording it drives off with (the thin racecar in the middle, on open sky).</summary>
     public static readonly IReadOnlyList<(string Picture, string Sound)> Vehicles =
     [
-        ("vehicle.car", "vehicle.carhorn"), ("vehicle.police", "vehicle.siren"), ("vehicle.tractor", "vehicle.engine"),
-        ("vehicle.bus", "vehicle.bus"), ("vehicle.racecar", "vehicle.racecar"), ("vehicle.ambulance", "vehicle.siren"),
-        ("vehicle.taxi", "vehicle.carhorn"), ("vehicle.firetruck", "vehicle.firetruck"), ("vehicle.truck", "vehicle.truck"),
+        ("vehicle.car", "vehicle.carhorn"), ("vehicle.police", "vehicle.police"), ("vehicle.tractor", "vehicle.tractor"),
+        ("vehicle.bus", "vehicle.bus"), ("vehicle.racecar", "vehicle.racecar"), ("vehicle.ambulance", "vehicle.ambulance"),
+        ("vehicle.taxi", "vehicle.taxi"), ("vehicle.firetruck", "vehicle.firetruck"), ("vehicle.truck", "vehicle.truck"),
     ];
 
     /// <summary>
-    /// The small vehicles driving by on the road, with their sounds: recordings for the motorcycle and the minibus;
-    /// the bicycle and the scooter whoosh past (kit sound: there is no recording of a bicycle).
+    /// The small vehicles driving by on the road, each with its own sound: a bicycle bell, a motorbike revving, a
+    /// scooter's little motor and a minibus pulling away.
     /// </summary>
     public static readonly IReadOnlyList<(string Picture, string Sound)> DriveBys =
-        [("vehicle.bicycle", SoundNames.Swish), ("vehicle.motorcycle", "vehicle.racecar"), ("vehicle.scooter", SoundNames.Swish), ("vehicle.minibus", "vehicle.carhorn")];
+        [("vehicle.bicycle", "vehicle.bicycle"), ("vehicle.motorcycle", "vehicle.motorcycle"), ("vehicle.scooter", "vehicle.scooter"), ("vehicle.minibus", "vehicle.minibus")];
 
     public const float DriveByWait = 3f;
 

@@ -16,6 +16,7 @@ public static class EndButtons
     {
         var canvas = UiFactory.CreateCanvas(world, "EndCanvas", "UI", GameFrame.SortingOrder - 1).Transform;
         var replay = Make(canvas, "RestartButton", ReplayPicture, new Vector2(-170, -40));
+        replay.GameObject.AddComponent<RoundEnd>();
         var next = Make(canvas, "NextButton", NextPicture, new Vector2(170, -40));
         return (replay, next);
     }

@@ -1,36 +1,30 @@
 using System.Collections;
 using System.Numerics;
-using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
 using Playtrain.Engine.Physics;
-using Playtrain.Engine.Time;
 using Playtrain.Game.App;
 using Playtrain.Game.Components;
 
 namespace Playtrain.Game.Games.Play.Vehicles;
 
 /// <summary>
-/// A vehicle of the bubble game: tappable once fully opaque; a tap plays its sound and sparkles, and it drives to
-/// <see cref="endPosition"/>, waits <see cref="waittime"/> off screen and drives back in from
-/// <see cref="reSpawnPosition"/> (touch area off meanwhile). A complete vehicle idles with a gentle rock.
+/// A vehicle of the bubble game: tappable once fully opaque; a tap plays its sound and a short <see cref="spark"/>,
+/// and it drives off and back to its place (see <see cref="DrivingVehicle"/>). A complete vehicle idles with a
+/// gentle rock.
 /// </summary>
-public sealed class MoveVehicles : Component, IPointerClickHandler
+public sealed class MoveVehicles : DrivingVehicle, IPointerClickHandler
 {
-    public Vector3 defaultPosition, reSpawnPosition, endPosition;
+    /// <summary>Its place, in its parent's space, taken on start.</summary>
+    public Vector3 defaultPosition;
 
-    /// <summary>World units per second.</summary>
-    public float moveSpeed = 10f;
-    public float waittime = 2f;
-    public AudioSource? vehicleSound;
+    /// <summary>The sparkle of a tap, gone after 0.5 s.</summary>
+    public Template? spark;
 
     /// <summary>Set when complete: the vehicle idles.</summary>
     public bool isVehicleActive;
 
-    private MoveObject? _move;
     private float _idle;
-
-    protected override void Awake() => _move = GetComponent<MoveObject>();
 
     protected override void Start() => defaultPosition = Transform.LocalPosition;
 
@@ -43,19 +37,14 @@ public sealed class MoveVehicles : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (Managers.TouchBlocked(World) || GetComponent<Collider2D>() is not { Enabled: true }) return;
+        if (!Tappable) return;
         Managers.PlaySfx(World, vehicleSound);
-        if (TransportGame.instance?.vehicleClickSpark is { } spark)
-            Destroy(Instantiate(spark, Transform.Position, default, Transform.Parent), 0.5f);
+        if (spark != null) Destroy(Instantiate(spark, Transform.Position, default, Transform.Parent), 0.5f);
         StartCoroutine(MoveAway());
     }
 
-    public IEnumerator MoveAway()
-    {
-        if (_move == null) return Enumerable.Empty<object>().GetEnumerator();
-        var home = Transform.Parent == null ? defaultPosition : Transform.Parent.TransformPoint(defaultPosition);
-        return VehicleDrive.Away(Transform, _move, GetComponent<Collider2D>(), moveSpeed, endPosition, waittime, reSpawnPosition, home);
-    }
+    public IEnumerator MoveAway() =>
+        DriveOffAndBack(Transform.Parent == null ? defaultPosition : Transform.Parent.TransformPoint(defaultPosition));
 
     protected override void Update()
     {

@@ -28,8 +28,8 @@ public static class VehicleGameScene
     /// <summary>The vehicles, each with the recording it drives off with.</summary>
     public static readonly IReadOnlyList<(string Picture, string Sound)> Vehicles =
     [
-        ("vehicle.bus", "vehicle.bus"), ("vehicle.firetruck", "vehicle.firetruck"), ("vehicle.tractor", "vehicle.engine"),
-        ("vehicle.police", "vehicle.siren"), ("vehicle.racecar", "vehicle.racecar"), ("vehicle.ambulance", "vehicle.siren"),
+        ("vehicle.bus", "vehicle.bus"), ("vehicle.firetruck", "vehicle.firetruck"), ("vehicle.tractor", "vehicle.tractor"),
+        ("vehicle.police", "vehicle.police"), ("vehicle.racecar", "vehicle.racecar"), ("vehicle.ambulance", "vehicle.ambulance"),
     ];
 
     public static void Build(World world)
@@ -43,8 +43,9 @@ public static class VehicleGameScene
         using var batch = world.Batch();
         var game = root.AddComponent<TransportGame>();
 
-        // The pale vehicles: two rows of three
+        // The pale vehicles: two rows of three, sparkling where tapped
         var vehicles = world.Create("Vehicles");
+        var clickSpark = CelebrationTemplates.SparkStar(book);
         var left = view.X + 2f;
         var width = view.Width - 4f;
         var lowRow = Math.Max(-2.6f, BannerCorner.Of(scene, scene.Camera).YMax + VehicleHeight * 0.5f);
@@ -66,6 +67,7 @@ public static class VehicleGameScene
             go.AddComponent<AudioSource>().Clip = MatchSounds.Clip(world, sound);
             var move = go.AddComponent<MoveVehicles>();
             move.vehicleSound = go.GetComponent<AudioSource>();
+            move.spark = clickSpark;
             move.endPosition = at with { X = view.X - 3f };
             move.reSpawnPosition = at with { X = view.XMax + 3f };
             move.waittime = 2.5f;
@@ -73,12 +75,11 @@ public static class VehicleGameScene
             game.vehicleSprites.Add(r.Sprite);
         }
 
-        // Bubbles: a template whose first child is the bubble with the vehicle's picture inside
+        // Bubbles: each with a vehicle's picture inside
         game.bubbleTemplate = BubbleTemplate();
         game.bubbleSprite = book.WithHeight(Bubble, BubbleSize);
         game.blastTemplate = CelebrationTemplates.SparkStar(book);
         game.completeBurst = CelebrationTemplates.BigSparkStar(book);
-        game.vehicleClickSpark = CelebrationTemplates.SparkStar(book);
         game.spawnY = view.Y - 1.5f;
         game.topY = view.YMax + 2f;
         game.minX = view.X + 1f;
@@ -102,10 +103,12 @@ public static class VehicleGameScene
         bubble.AddComponent<MoveObject>();
         bubble.AddComponent<CircleCollider2D>().Radius = BubbleSize * 0.48f;
         bubble.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
-        bubble.AddComponent<BubbleTouch>();
+        var touch = bubble.AddComponent<BubbleTouch>();
         var picture = world.Create("picture", bubble.Transform);
         picture.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1);
-        picture.AddComponent<SpriteRenderer>().SortingLayerName = MyConstants.BALLOON_LAYER;
+        touch.picture = picture.AddComponent<SpriteRenderer>();
+        touch.picture.SortingLayerName = MyConstants.BALLOON_LAYER;
+        RisingParts.Add(root, bubble, touch.picture);
         return root;
     });
 }
