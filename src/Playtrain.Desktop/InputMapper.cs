@@ -1,6 +1,5 @@
 using EKey = Playtrain.Engine.Input.Key;
 using Microsoft.Xna.Framework.Input;
-using Microsoft.Xna.Framework.Input.Touch;
 using NVector2 = System.Numerics.Vector2;
 using Playtrain.Engine.Input;
 using XKeys = Microsoft.Xna.Framework.Input.Keys;
@@ -8,8 +7,10 @@ using XKeys = Microsoft.Xna.Framework.Input.Keys;
 namespace Playtrain.Desktop;
 
 /// <summary>
-/// Feeds the window's mouse, touch screen and keys to the engine each frame. Screen y is flipped: the engine's
-/// origin is the bottom-left corner.
+/// Feeds the window's mouse, touch screen and keys to the engine each frame. Touches come from SDL's finger events
+/// (see <see cref="SdlEvents.TakeFingers"/>), each finger a touch of its own, in the order they happened. Screen y is
+/// flipped: the engine's origin is the bottom-left corner. A change of where the input comes from (mouse or touch) is
+/// logged ("Input platform: Handheld").
 /// </summary>
 internal sealed class InputMapper
 {
@@ -24,22 +25,28 @@ internal sealed class InputMapper
     private readonly bool[] _keysDown = new bool[KeyMap.Length];
     private int _lastX = int.MinValue, _lastY = int.MinValue;
     private bool _lastLeft;
+    private InputPlatform _platform = InputPlatform.Desktop;
 
-    public void Feed(InputState input, int screenHeight, bool windowActive)
+    public void Feed(InputState input, int screenWidth, int screenHeight, bool windowActive)
     {
         // A touch screen's pointer emulation is not fed: the touches below are, and the game reads a handheld.
         if (!SdlEvents.PointerFromTouch) FeedMouse(input, screenHeight);
 
-        foreach (var touch in TouchPanel.GetState())
+        foreach (var finger in SdlEvents.TakeFingers())
         {
-            var phase = touch.State switch
+            var phase = finger.Type switch
             {
-                TouchLocationState.Pressed => TouchPhase.Began,
-                TouchLocationState.Moved => TouchPhase.Moved,
-                TouchLocationState.Released => TouchPhase.Ended,
-                _ => TouchPhase.Canceled,
+                FingerEvent.Down => TouchPhase.Began,
+                FingerEvent.Motion => TouchPhase.Moved,
+                _ => TouchPhase.Ended,
             };
-            input.FeedTouch(touch.Id, new NVector2(touch.Position.X, screenHeight - 1 - touch.Position.Y), phase);
+            var at = new NVector2(Math.Clamp(finger.X, 0, 1) * (screenWidth - 1), (1 - Math.Clamp(finger.Y, 0, 1)) * (screenHeight - 1));
+            input.FeedTouch((int)(finger.FingerId ^ (finger.FingerId >> 32)), at, phase);
+        }
+        if (input.Platform != _platform)
+        {
+            _platform = input.Platform;
+            input.World.Log.Info($"Input platform: {_platform}");
         }
 
         var keys = Keyboard.GetState();

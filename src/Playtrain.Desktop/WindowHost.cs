@@ -28,6 +28,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private DrawListRenderer? _renderer;
     private FontSystem? _fonts;
     private bool _backPressed;
+    private TouchScript? _touchScript;
     private readonly WindowMode _mode;
     private readonly FrameStats _stats = new();
     private readonly FramePacer _pacer = new(60);
@@ -108,6 +109,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _kept = new KeptPicture(GraphicsDevice);
         TouchPanel.EnableMouseTouchPoint = false;
         if (!SdlEvents.Install()) log.Info("Window events cannot be watched; very short clicks and key presses may be missed, and closing the window quits at once");
+        if (_options.TouchScriptFile is { } script)
+        {
+            try { _touchScript = TouchScript.Read(script); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { log.Error($"Touch script not played: {e.Message}"); }
+        }
         Window.AllowAltF4 = false;
         Window.ClientSizeChanged += (_, _) =>
         {
@@ -141,7 +147,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _mode.Follow(Microsoft.Xna.Framework.Input.Keyboard.GetState());
         world.Screen.Resize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
         _pictures!.FollowWindowSize(Pixels.Width(GraphicsDevice), Pixels.Height(GraphicsDevice));
-        _input.Feed(world.Input, world.Screen.Height, IsActive);
+        _touchScript?.Push(world);
+        _input.Feed(world.Input, world.Screen.Width, world.Screen.Height, IsActive);
         if (_options.BackAfter is { } backAt && !_backPressed && world.Time.TimeAsDouble >= backAt)
         {
             _backPressed = true;
