@@ -73,7 +73,7 @@ public static class GrownUpsCornerTemplate
 
         // Deleting the history asks for a hold of its own
         GrownUpHold.Create("DeleteButton", card, book.Get("button.delete"), new Vector2(690, -350), 96, picture.DeleteHistory);
-        Localized(card, "DeleteLabel", DeleteKey, "Delete history", 30, new Vector2(510, -350), new Vector2(250, 40)).Alignment = TextAlignment.MiddleRight;
+        Localized(card, "DeleteLabel", DeleteKey, "Delete history", 30, new Vector2(485, -350), new Vector2(300, 40)).Alignment = TextAlignment.MiddleRight;
         root.SetActive(false);
         return root;
     }
@@ -115,7 +115,7 @@ public static class GrownUpsCornerTemplate
         var click = button.GameObject.AddComponent<PlayClickSound>();
         button.OnClick.AddListener(click.PLayClickSound);
         button.OnClick.AddListener(onClick);
-        Localized(card, name + "Label", key, label, 46, new Vector2(x, BigLabelY), new Vector2(380, 60));
+        Localized(card, name + "Label", key, label, 42, new Vector2(x, BigLabelY), new Vector2(390, 60));
         return button;
     }
 
