@@ -110,6 +110,7 @@ public static class MonkeyTemplates
         hand.SetActive(false);
 
         var game = root.AddComponent<ChooseGame>();
+        root.AddComponent<LeaveOnExit>();
         game.gameType = gameType;
         game.balloonSprites = bodies;
         game.balloons = balloons;

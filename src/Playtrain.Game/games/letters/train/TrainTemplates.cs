@@ -137,6 +137,7 @@ public static class TrainTemplates
         for (var i = 0; i < 4; i++) balloons.Add(Balloon(world, book, root, i));
 
         var game = root.AddComponent<TrainGame>();
+        root.AddComponent<LeaveOnExit>();
         game.gameType = gameType;
         game.fullTrain = train;
         game.trainWagons = balloons;
