@@ -2,7 +2,8 @@ namespace Playtrain.Bench;
 
 /// <summary>
 /// Prints one "name: value unit" line per figure. Run with: dotnet run -c Release --project bench [group…], where the
-/// optional groups (engine, balloons, bake, window, creative, flash) pick which figures to measure.
+/// optional groups (engine, balloons, letters, colorbounce, bake, sounds, window, creative, flash, busy; after busy,
+/// names of its runs) pick which figures to measure.
 /// </summary>
 public static class Program
 {
@@ -13,6 +14,7 @@ public static class Program
             ("engine", EngineFrameBench.Run), ("balloons", BalloonsBench.Run), ("letters", LettersBench.Run),
             ("colorbounce", ColorBounceBench.Run), ("bake", BakeBench.Run), ("sounds", SoundsBench.Run),
             ("window", WindowBench.Run), ("creative", CreativeBench.Run), ("flash", FlashBench.Run),
+            ("busy", BusyBench.Run),
         };
         foreach (var (name, run) in groups)
         {

@@ -62,6 +62,8 @@ internal static class WindowBench
         }
         double M(string name) => b.GetProperty(name).GetDouble();
         yield return $"peak-rss: {M("peakRssMiB"):0} MiB";
+        // Shared libraries weighed by this process's share of them, beside the resident figure that counts them whole.
+        yield return $"pss-balloons: {Opt(b, "pssMiB"):0} MiB (peak {Opt(b, "peakPssMiB"):0}, anonymous {Opt(b, "pssAnonymousMiB"):0}) against rss {M("rssMiB"):0} MiB";
         yield return $"rss-split-balloons: {M("rssMiB"):0} MiB = gl-libraries {M("glLibrariesMiB"):0} + other-libraries {M("runtimeLibrariesMiB"):0} + anonymous {M("anonymousMiB"):0} (managed-heap {M("managedHeapMiB"):0}, textures {M("texturesMiB"):0}) MiB";
         // Inside the anonymous part: the managed heap (which holds the sound samples), the GL stack's copies of the
         // pictures and sounds, and the frame pictures; the rest is native heaps, stacks and the runtime's own data.
@@ -108,7 +110,8 @@ internal static class WindowBench
 
     private static double Opt(JsonElement stats, string name) => stats.TryGetProperty(name, out var v) ? v.GetDouble() : 0;
 
-    private static (string Path, string Kind) Program()
+    /// <summary>The published program when there is one, else this build's.</summary>
+    internal static (string Path, string Kind) Program()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

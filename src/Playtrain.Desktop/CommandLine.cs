@@ -74,7 +74,8 @@ public sealed record CommandLine
         Keys:
           F11                   switch between fullscreen and a window
           Escape                back: closes the topmost pop-up, or asks before leaving
-          Alt+F4, close button  ask before quitting (a grown-up confirms)
+                                (in a game, held 2 s while the child lock is on)
+          Alt+F4, close button  ask before quitting (a grown-up holds yes for 2 s)
           arrow keys            page the gallery
         """;
 

@@ -64,6 +64,12 @@ internal sealed class DrawListRenderer : IDisposable
         _batch = new QuadBatch(device);
     }
 
+    /// <summary>What the last <see cref="Draw(DrawList, IReadOnlyList{Rect})"/> drew, for the bench.</summary>
+    public FrameContent LastFrame { get; private set; }
+
+    private int _quads;
+    private double _covered;
+
     /// <summary>Draws the whole list over a cleared screen.</summary>
     public void Draw(DrawList list) => Draw(list, null);
 
@@ -83,6 +89,9 @@ internal sealed class DrawListRenderer : IDisposable
         _textScreen = Matrix.CreateOrthographicOffCenter(0, view.ScreenWidth, view.ScreenHeight, 0, -1, 1);
         _toScreen = view.WorldToScreen;
         _background = ToXna(view.BackgroundColor with { A = 1 });
+        var callsBefore = _batch.DrawCalls;
+        _quads = 0;
+        _covered = 0;
 
         if (damage == null)
         {
@@ -126,6 +135,7 @@ internal sealed class DrawListRenderer : IDisposable
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
         _device.BlendState = _blend = BlendState.AlphaBlend;
+        LastFrame = new FrameContent(_batch.DrawCalls - callsBefore, _quads, _covered / Math.Max(1.0, (double)_width * _height));
     }
 
     private void Fill(Rect rect)
@@ -262,6 +272,10 @@ internal sealed class DrawListRenderer : IDisposable
         var p1 = Corner(m, part.XMax, part.Y);
         var p2 = Corner(m, part.XMax, part.YMax);
         var p3 = Corner(m, part.X, part.YMax);
+        _quads++;
+        // Pixels the quad covers, unclipped: world quads are measured through the camera's scale.
+        var area = MathF.Abs((p1.X - p0.X) * (p3.Y - p0.Y) - (p1.Y - p0.Y) * (p3.X - p0.X));
+        _covered += item.IsScreenSpace ? area : area * MathF.Abs(_toScreen.GetDeterminant());
         // The engine's v runs up; texture rows run down.
         var u0 = uv.X + part.X * uv.Width; var u1 = uv.X + part.XMax * uv.Width;
         var vBottom = 1f - (uv.Y + part.Y * uv.Height); var vTop = 1f - (uv.Y + part.YMax * uv.Height);

@@ -22,6 +22,18 @@ internal sealed record FrameReport
     public int idleFullFrames { get; init; }
     public int idlePartialFrames { get; init; }
     public double idlePartialPixelsPerFrame { get; init; }
+    public double stepMs { get; init; }
+    public double drawListMs { get; init; }
+    public double drawMs { get; init; }
+    public double finishMs { get; init; }
+    public double drawCallsPerFrame { get; init; }
+    public double quadsPerFrame { get; init; }
+    public double overdraw { get; init; }
+    public double particlesAlive { get; init; }
+    public int particlesAliveMax { get; init; }
+    public double pssMiB { get; init; }
+    public double pssAnonymousMiB { get; init; }
+    public double peakPssMiB { get; init; }
     public double peakRssMiB { get; init; }
     public double rssMiB { get; init; }
     public double glLibrariesMiB { get; init; }

@@ -25,6 +25,14 @@ internal sealed class FrameStats
     private double _lastPresent = -1;
     private (double Wall, double Cpu)? _idleStart;
 
+    private int _contentFrames, _particlesMax;
+    private double _drawCalls, _quads, _overdraw, _particles;
+    private double _peakPss;
+    private long _nextPssSample;
+
+    private readonly double[] _phaseMs = new double[4];
+    private int _phaseFrames;
+
     private bool _skipped;
     private int _fullFrames, _partialFrames;
     private double _partialPixels;
@@ -35,6 +43,29 @@ internal sealed class FrameStats
         if (_idleStart == null) return;
         if (full) _fullFrames++;
         else { _partialFrames++; _partialPixels += pixels; }
+    }
+
+    /// <summary>What a drawn frame held (<paramref name="content"/>) with <paramref name="particles"/> particles alive; counted once measuring.</summary>
+    public void FrameContent(FrameContent content, int particles)
+    {
+        if (_idleStart == null) return;
+        _contentFrames++;
+        _drawCalls += content.DrawCalls;
+        _quads += content.Quads;
+        _overdraw += content.Overdraw;
+        _particles += particles;
+        _particlesMax = Math.Max(_particlesMax, particles);
+    }
+
+    /// <summary>
+    /// Where a drawn frame's main-thread time went (ms): stepping the world, building and comparing the draw list,
+    /// handing it to GL, and waiting for GL to finish drawing it; counted once measuring.
+    /// </summary>
+    public void FramePhases(double stepMs, double listMs, double drawMs, double finishMs)
+    {
+        if (_idleStart == null) return;
+        _phaseFrames++;
+        _phaseMs[0] += stepMs; _phaseMs[1] += listMs; _phaseMs[2] += drawMs; _phaseMs[3] += finishMs;
     }
 
     /// <summary>A frame with nothing new to show was not presented: the next interval spans it on purpose and is not a hitch.</summary>
@@ -76,6 +107,12 @@ internal sealed class FrameStats
     /// <summary>Called every frame, drawn or not: starts the idle measurement when its time comes.</summary>
     public void FrameStepped()
     {
+        // Proportional memory has no peak of its own in /proc: it is sampled twice a second.
+        if (_firstFrame != null && Stopwatch.GetTimestamp() >= _nextPssSample)
+        {
+            _nextPssSample = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 2;
+            _peakPss = Math.Max(_peakPss, Proportional().Pss);
+        }
         if (_idleStart != null || _firstFrame == null) return;
         var now = _clock.Elapsed.TotalSeconds;
         if (now * 1000 - _firstPresent >= IdleFromSeconds * 1000) _idleStart = (now, CpuSeconds());
@@ -95,6 +132,8 @@ internal sealed class FrameStats
         var idleSeconds = _idleStart is { } start ? _clock.Elapsed.TotalSeconds - start.Wall : 0;
         var idleCpu = idleSeconds > 1 ? 100 * (CpuSeconds() - _idleStart!.Value.Cpu) / idleSeconds : 0;
         var memory = ResidentSplit();
+        var proportional = Proportional();
+        double PerFrame(double sum) => _contentFrames == 0 ? 0 : sum / _contentFrames;
         var report = new FrameReport
         {
             firstFrameSeconds = _firstFrame ?? 0,
@@ -113,6 +152,18 @@ internal sealed class FrameStats
             idleFullFrames = _fullFrames,
             idlePartialFrames = _partialFrames,
             idlePartialPixelsPerFrame = _partialFrames == 0 ? 0 : _partialPixels / _partialFrames,
+            stepMs = _phaseFrames == 0 ? 0 : _phaseMs[0] / _phaseFrames,
+            drawListMs = _phaseFrames == 0 ? 0 : _phaseMs[1] / _phaseFrames,
+            drawMs = _phaseFrames == 0 ? 0 : _phaseMs[2] / _phaseFrames,
+            finishMs = _phaseFrames == 0 ? 0 : _phaseMs[3] / _phaseFrames,
+            drawCallsPerFrame = PerFrame(_drawCalls),
+            quadsPerFrame = PerFrame(_quads),
+            overdraw = PerFrame(_overdraw),
+            particlesAlive = PerFrame(_particles),
+            particlesAliveMax = _particlesMax,
+            pssMiB = proportional.Pss,
+            pssAnonymousMiB = proportional.Anonymous,
+            peakPssMiB = Math.Max(_peakPss, proportional.Pss),
             peakRssMiB = PeakRssMiB(),
             rssMiB = memory.Total,
             glLibrariesMiB = memory.GlLibraries,
@@ -144,6 +195,27 @@ internal sealed class FrameStats
         }
         catch (IOException) { return 0; }
     }
+
+    /// <summary>
+    /// Proportional set size now (MiB): resident memory with each shared page counted as this process's share of it,
+    /// so shared libraries weigh what they cost this process; and its anonymous part. Zeros where /proc is not there.
+    /// </summary>
+    private static (double Pss, double Anonymous) Proportional()
+    {
+        double pss = 0, anon = 0;
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/smaps_rollup"))
+            {
+                if (line.StartsWith("Pss:", StringComparison.Ordinal)) pss = Kib(line) / 1024.0;
+                else if (line.StartsWith("Pss_Anon:", StringComparison.Ordinal)) anon = Kib(line) / 1024.0;
+            }
+        }
+        catch (IOException) { }
+        return (pss, anon);
+    }
+
+    private static double Kib(string line) => double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Resident memory now by kind of mapping (MiB): the GL stack's code, other libraries, anonymous memory (heaps, GL buffers).</summary>
     private static (double Total, double GlLibraries, double OtherLibraries, double Anonymous) ResidentSplit()

@@ -59,13 +59,9 @@ internal sealed class InputMapper
             input.FeedKey(KeyMap[i].To, down);
         }
 
-        // Closing the window is the back key: it closes the topmost pop-up, leaves a game, or on the home screen asks
-        // before quitting, so keys mashed by a child never land on the desktop.
-        if (SdlEvents.TakeCloseRequest())
-        {
-            input.FeedKey(EKey.Escape, true);
-            input.FeedKey(EKey.Escape, false);
-        }
+        // Closing the window opens the game's quit prompt, whose yes needs a grown-up's hold, so keys mashed by a
+        // child never land on the desktop.
+        if (SdlEvents.TakeCloseRequest()) input.FeedCloseRequest();
     }
 
     private void FeedMouse(InputState input, int screenHeight)

@@ -34,6 +34,9 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice { get; }
 
+    /// <summary>Draw calls made so far (the renderer reads it per frame, for the bench).</summary>
+    public int DrawCalls { get; private set; }
+
     /// <summary>Projection of the quads that follow (flushes what is pending).</summary>
     public void SetProjection(in Matrix projection)
     {
@@ -85,6 +88,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         {
             pass.Apply();
             GraphicsDevice.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2);
+            DrawCalls++;
         }
         _quads = 0;
     }

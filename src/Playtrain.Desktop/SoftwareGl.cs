@@ -3,16 +3,20 @@ using System.Runtime.InteropServices;
 namespace Playtrain.Desktop;
 
 /// <summary>
-/// Settings for the software GL rasterizer, made before the window opens (it reads them when GL starts). By default
-/// it starts one drawing thread per core, and on a machine with many cores their hand-offs cost more processor time
-/// than the few thousand pixels a frame changes: a small pool draws the same frames for much less. Two threads
-/// keep a busy game's frames as steady as four did and cost a third less processor time on the home screen; one
-/// thread is cheaper still but lets busy frames miss their deadline.
+/// Settings for the software GL rasterizer, made before the window opens (it reads them once, when GL starts, so
+/// they cannot follow the scene). By default it starts one drawing thread per core, and on a machine with many
+/// cores their hand-offs cost more processor time than a calm screen's few changed pixels. A busy scene needs
+/// them, though: on 8 cores the dragged fireworks drew at 50 fps with two threads and at 60 with four, while six
+/// were no faster at 1280×720 and left the main thread fewer cores. So half the cores draw, at most four; one
+/// thread on one or two cores, where the main thread needs the other.
 /// </summary>
 internal static partial class SoftwareGl
 {
     /// <summary>Drawing threads used unless the user's environment sets LP_NUM_THREADS itself.</summary>
-    public static int Threads => Math.Clamp(Environment.ProcessorCount / 2, 1, 2);
+    public static int Threads => ThreadsFor(Environment.ProcessorCount);
+
+    /// <summary>Drawing threads for <paramref name="cores"/> cores this process may run on.</summary>
+    internal static int ThreadsFor(int cores) => Math.Clamp(cores / 2, 1, 4);
 
     public static void Configure()
     {

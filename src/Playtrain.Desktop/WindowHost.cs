@@ -38,6 +38,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private bool _represent;
     private int _framesSincePresent;
     private KeptPicture? _kept;
+    /// <summary>This frame's main-thread phases (ms) for the stats; a negative draw time: nothing drawn.</summary>
+    private double _stepMs, _listMs, _drawMs = -1;
 
     private readonly WarmUp _warmUp;
     private bool _returnMemory;
@@ -146,7 +148,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             world.Input.FeedKey(Engine.Input.Key.Escape, true);
             world.Input.FeedKey(Engine.Input.Key.Escape, false);
         }
-        var steps = _steps.Steps(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+        var stepStart = Stopwatch.GetTimestamp();
+        var steps = _steps.Steps(stepStart / (double)Stopwatch.Frequency);
         _stats.FrameSteps(steps);
         for (var i = 0; i < steps && !world.QuitRequested; i++)
         {
@@ -156,14 +159,17 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (world.QuitRequested || world.Time.TimeAsDouble >= (_options.RunSeconds ?? double.PositiveInfinity)) Exit();
         base.Update(gameTime);
 
+        _stepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
         _stats.FrameStepped();
         _pictures.Upload();
         // A frame decided but never drawn (the framework's first update has no draw) is not on screen.
         if (_kept!.Fit(_app.Log) || _frame != null) _redraw.Invalidate();
         _redraw.PartialAllowed = _kept.Target != null;
         if (ScreenshotDue && _kept.Target == null) _redraw.Invalidate();
+        var listStart = Stopwatch.GetTimestamp();
         var list = world.Rendering.BuildDrawList();
         _redrawKind = _redraw.Decide(list);
+        _listMs = Stopwatch.GetElapsedTime(listStart).TotalMilliseconds;
         // Without a compositor an uncovered window shows nothing of its own until it presents again; the kept picture
         // is what it showed, so it is presented again as it is (and now and then anyway, in case an uncovering went
         // unreported), which costs one copy instead of a whole drawn frame.
@@ -196,12 +202,15 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             return;
         }
         if (_app == null || _renderer == null || _frame == null) return;
+        var drawStart = Stopwatch.GetTimestamp();
         _kept!.Begin();
         _renderer.Draw(_frame, _redrawKind == Redraw.Partial ? _redraw.Damage : null);
         _kept.Present(_redrawKind == Redraw.Partial ? _redraw.Damage : null);
+        _drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         _frame = null;
         base.Draw(gameTime);
         _stats.FrameDrawn(_redrawKind == Redraw.Full, _redrawKind == Redraw.Partial ? _redraw.Damage.Sum(r => (double)r.Width * r.Height) : 0);
+        _stats.FrameContent(_renderer.LastFrame, _app.World.Rendering.ParticlesAlive);
         if (ScreenshotDue)
         {
             Screenshot.Save(GraphicsDevice, _kept.Read(), _options.ScreenshotFile!);
@@ -214,7 +223,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     {
         // The frame is finished before the wait, so the present at the deadline only hands it over (a software GL
         // would otherwise draw it inside the present, and the present's length would vary with the frame).
+        var finishStart = Stopwatch.GetTimestamp();
         GlCopy.Finish();
+        if (_drawMs >= 0) _stats.FramePhases(_stepMs, _listMs, _drawMs, Stopwatch.GetElapsedTime(finishStart).TotalMilliseconds);
+        _drawMs = -1;
         _pacer.Wait();
         _stats.Presenting(_pacer.LateMs);
         base.EndDraw();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Playtrain.Desktop.Tests;
@@ -33,7 +32,7 @@ public class WindowDragTests
             cat '{{log}}'
             """;
 
-        var (exit, output) = Run(script);
+        var (exit, output) = WindowScript.Run(script);
 
         Assert.True(exit == 0, $"the run failed with {exit}:\n{output}");
         Assert.True(output.Split('\n').Count(l => l.Contains("Drop Complete")) == 1, output);
@@ -54,26 +53,4 @@ public class WindowDragTests
             if (x >= 0 && y >= 0 && x < b.Width && y < b.Height && match(b.GetPixel(x, y))) n++;
         return n;
     }
-
-    private static (int Exit, string Output) Run(string script)
-    {
-        foreach (var tool in new[] { "xvfb-run", "xdotool" })
-            if (FindOnPath(tool) == null) throw new InvalidOperationException($"{tool} is needed for the window drag test (apt-get install xvfb xauth xdotool)");
-        var start = new ProcessStartInfo(FindOnPath("xvfb-run")!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", "-c", script }) start.ArgumentList.Add(a);
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out\n" + stderr.Result);
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
 }

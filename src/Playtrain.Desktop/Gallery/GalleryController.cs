@@ -33,6 +33,8 @@ public sealed class GalleryController : Component
     {
         if (World.Input.GetKeyDown(Key.Right) || World.Input.GetKeyDown(Key.Down) || World.Input.GetKeyDown(Key.Space)) Show(Page + 1);
         if (World.Input.GetKeyDown(Key.Left) || World.Input.GetKeyDown(Key.Up)) Show(Page - 1);
+        // A tool for grown-ups: closing its window closes it.
+        if (World.Input.CloseRequested) World.Quit();
     }
 
     /// <summary>Shows page <paramref name="page"/>, wrapping around at both ends.</summary>

@@ -5,8 +5,8 @@ using Playtrain.Engine.Input;
 namespace Playtrain.Desktop.Headless;
 
 /// <summary>
-/// A seeded stream of what a small child does to a screen: taps, long presses, slides, drags, back presses and
-/// pauses, anywhere on the screen. Each action steps the world for as long as it lasts.
+/// A seeded stream of what a small child does to a screen: taps, long presses, slides, drags, back presses
+/// (short and held) and pauses, anywhere on the screen. Each action steps the world for as long as it lasts.
 /// </summary>
 public sealed class Monkey
 {
@@ -36,7 +36,8 @@ public sealed class Monkey
         else if (roll < 55) hand.Hold(Point(), 0.2 + _random.NextDouble() * 2.4);
         else if (roll < 70) hand.Slide(Enumerable.Range(0, 3 + _random.Next(5)).Select(_ => Point()).ToArray());
         else if (roll < 80) hand.Drag(Point(), Point(), 5 + _random.Next(25));
-        else if (roll < 84) hand.PressKey(Key.Escape);
+        else if (roll < 82) hand.PressKey(Key.Escape);
+        else if (roll < 84) hand.HoldKey(Key.Escape, 0.2 + _random.NextDouble() * 2.4);
         else _world.StepFrames(1 + _random.Next(90));
     }
 

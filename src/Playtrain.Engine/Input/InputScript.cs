@@ -125,4 +125,20 @@ public sealed class InputScript
         World.Input.FeedKey(key, false);
         World.Step();
     }
+
+    /// <summary>Presses a key, keeps it down for at least <paramref name="seconds"/> of scaled time, releases it.</summary>
+    public void HoldKey(Key key, double seconds)
+    {
+        World.Input.FeedKey(key, true);
+        World.StepSeconds(seconds);
+        World.Input.FeedKey(key, false);
+        World.Step();
+    }
+
+    /// <summary>Asks to close the window (its close button, Alt+F4) and runs one frame.</summary>
+    public void RequestClose()
+    {
+        World.Input.FeedCloseRequest();
+        World.Step();
+    }
 }

@@ -34,6 +34,7 @@ public sealed class InputState
     private readonly bool[] _keysDown = new bool[KeyCount];
     private readonly bool[] _keysUp = new bool[KeyCount];
     private readonly bool[] _keyChanged = new bool[KeyCount];
+    private bool _closeReported;
 
     public InputState(World world) => World = world;
 
@@ -88,6 +89,12 @@ public sealed class InputState
     public bool GetKey(Key key) => _keys[(int)key];
     public bool GetKeyUp(Key key) => _keysUp[(int)key];
 
+    /// <summary>
+    /// True in the frame after the host reported a request to close the app's window (its close button, Alt+F4); the
+    /// game decides what that does, so closing is never a way out that skips its questions.
+    /// </summary>
+    public bool CloseRequested { get; private set; }
+
     // ---- host feed ----
 
     /// <summary>Reports the mouse at <paramref name="position"/> (pixels, origin bottom-left) with its buttons.</summary>
@@ -141,6 +148,9 @@ public sealed class InputState
     /// <summary>Reports a key going down or up.</summary>
     public void FeedKey(Key key, bool down) => _keyReports.Enqueue((key, down));
 
+    /// <summary>Reports a request to close the window; several before one frame count as one.</summary>
+    public void FeedCloseRequest() => _closeReported = true;
+
     // ---- frame ----
 
     internal void BeginFrame()
@@ -148,6 +158,8 @@ public sealed class InputState
         FoldMouse();
         FoldTouches();
         FoldKeys();
+        CloseRequested = _closeReported;
+        _closeReported = false;
     }
 
     // Input stays readable after the frame; nothing is released here.

@@ -26,6 +26,7 @@ public sealed class ParticleSystem : Component
     private bool _playing;
     private bool _finishPending;
     private Color _colorA = Color.White, _colorB = Color.White;
+    private float _fadeSeconds, _fadeLeft;
     private string _layerName = "Default";
 
     // ---- main settings ----
@@ -183,6 +184,22 @@ public sealed class ParticleSystem : Component
         if (clear) _count = 0;
     }
 
+    /// <summary>
+    /// Stops emitting and fades every live particle (and its trail) out evenly over <paramref name="seconds"/>
+    /// (above 0), then removes them; their own fade over their lifetime goes on meanwhile. Asked again while
+    /// fading, it does nothing.
+    /// </summary>
+    public void FadeOut(float seconds)
+    {
+        if (seconds <= 0) throw new ArgumentOutOfRangeException(nameof(seconds), "A fade lasts above 0 s");
+        _playing = false;
+        if (IsFadingOut) return;
+        _fadeSeconds = _fadeLeft = seconds;
+    }
+
+    /// <summary>True from <see cref="FadeOut"/> until the fade has removed the particles.</summary>
+    public bool IsFadingOut => _fadeSeconds > 0;
+
     /// <summary>Removes every live particle at once.</summary>
     public void Clear() => _count = 0;
 
@@ -205,6 +222,17 @@ public sealed class ParticleSystem : Component
 
     private void Advance(float dt)
     {
+        if (IsFadingOut)
+        {
+            _fadeLeft -= dt;
+            if (_fadeLeft <= 0)
+            {
+                _count = 0;
+                _fadeSeconds = 0;
+                Trails?.BeginFrame();
+                return;
+            }
+        }
         var fall = new Vector3(0, -Gravity * GravityModifier * dt, 0);
         var keep = Drag > 0 ? MathF.Max(0, 1 - Drag * dt) : 1f;
         var trails = Trails;
@@ -328,7 +356,8 @@ public sealed class ParticleSystem : Component
     {
         var color = p.StartColor;
         if (ColorOverLifetime is { } g) color *= g.Evaluate(t);
-        return color with { A = color.A * (1 + (AlphaOverLifetimeEnd - 1) * t) };
+        var fade = IsFadingOut ? _fadeLeft / _fadeSeconds : 1f;
+        return color with { A = color.A * (1 + (AlphaOverLifetimeEnd - 1) * t) * fade };
     }
 
     // Trails go first so that every particle's head draws over the streaks.

@@ -59,6 +59,17 @@ public sealed class RenderSystem
     /// <summary>Enabled sprite renderers, in no particular order.</summary>
     public IReadOnlyList<SpriteRenderer> SpriteRenderers => _sprites;
 
+    /// <summary>Particles alive now in the enabled particle systems (their trails not counted).</summary>
+    public int ParticlesAlive
+    {
+        get
+        {
+            var alive = 0;
+            foreach (var p in _particles) if (p.IsActiveAndEnabled) alive += p.ParticleCount;
+            return alive;
+        }
+    }
+
     /// <summary>Enabled canvases (roots and nested), in no particular order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 

@@ -7,8 +7,8 @@ namespace Playtrain.Game.App;
 /// A scene's back-key handler: keeps the open pop-ups in the order they were shown (the last is the topmost) and
 /// calls <see cref="DoWorkAsNeeded"/> when the back key (Escape) goes down. Pop-ups announce themselves through the
 /// class-wide <see cref="addPopUpEvent"/> and <see cref="removePopUpEvent"/>; a handler listens while enabled and
-/// takes only pop-ups of its own world. This common part does nothing on the key; a scene that should ignore the key
-/// (the splash) uses it as it is.
+/// takes only pop-ups of its own world. A request to close the window opens the quit prompt in every scene. This
+/// common part does nothing on the key; a scene that should ignore the key (the splash) uses it as it is.
 /// </summary>
 public class BackKeyHandler : Component
 {
@@ -61,6 +61,7 @@ public class BackKeyHandler : Component
     protected override void Update()
     {
         if (World.Input.GetKeyDown(Key.Escape)) DoWorkAsNeeded();
+        if (World.Input.CloseRequested) QuitPanel.Show(World);
     }
 
     /// <summary>Hides the topmost pop-up and drops it from the list; false when none is open.</summary>

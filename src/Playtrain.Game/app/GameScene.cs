@@ -7,7 +7,8 @@ namespace Playtrain.Game.App;
 /// <summary>
 /// What every game scene starts with, built by <see cref="Create"/>: the main camera, the full-screen backdrop, the
 /// frame (held exit button behind the grown-up gate, the optional version toggle, the message and banner panels), the
-/// back key that closes pop-ups, then goes back to the previous scene, and the scene's <see cref="SceneEntry"/>.
+/// back key that closes pop-ups, then goes back to the previous scene (held like the exit button while the child lock
+/// is on), and the scene's <see cref="SceneEntry"/>.
 /// </summary>
 public sealed class GameScene
 {
@@ -60,8 +61,9 @@ public sealed class GameScene
         // Exit button behind the gate, version toggle, message and banner panels
         var frame = GameFrame.Build(world, withToggle);
 
-        // Back key: pop-ups first, then the previous scene
+        // Back key: pop-ups first, then the previous scene, held as long as the exit button while the child lock is on
         var backKey = AddBackKey(world, previousScene);
+        backKey.exitGate = frame.ExitButton.GetComponent<Monetization.GateButton>();
 
         // Ads, narrow camera, screen view and panels as the scene opens
         var entry = world.Create("SceneEntry").AddComponent<SceneEntry>();

@@ -6,8 +6,9 @@ using Playtrain.Game.Localization;
 namespace Playtrain.Game.App;
 
 /// <summary>
-/// The home screen's quit prompt: a hidden pop-up over a dimmed screen asking "Leave the game?" with a green button
-/// to stay and a red one to quit. The template's root carries the <see cref="QuitPanelButtons"/> of its buttons.
+/// The quit prompt: a hidden pop-up over a dimmed screen asking "Leave the game?" with a green button to stay and a
+/// red one that quits after a grown-up's hold. The home screen has one for its back key; closing the window opens it
+/// in any scene. The template's root carries the <see cref="QuitPanelButtons"/> of its buttons.
 /// </summary>
 public static class QuitPanel
 {
@@ -27,6 +28,17 @@ public static class QuitPanel
         var handler = world.Create("BackKey").AddComponent<HomeBackKeyHandler>();
         handler.quitGamePop = prompt.quitPanel;
         return handler;
+    }
+
+    /// <summary>
+    /// Shows <paramref name="world"/>'s quit prompt, building one first in a scene that has none (a game's window
+    /// being closed); nothing if it is up already.
+    /// </summary>
+    public static void Show(World world)
+    {
+        var buttons = world.FindObjectsOfType<QuitPanelButtons>(includeInactive: true).FirstOrDefault(b => !b.GameObject.IsDestroyPending)
+            ?? world.Instantiate(Template).GetComponent<QuitPanelButtons>()!;
+        if (buttons.quitPanel is { ActiveInHierarchy: false }) buttons.ActiveQuitPanel(true);
     }
 
     private static GameObject Build(World world, Transform? parent)
@@ -52,8 +64,9 @@ public static class QuitPanel
         var no = UiFactory.CreateButton("NoButton", card, ScenePictures.NoButton, new Vector2(-220, -110), new Vector2(220, 220), () => buttons.ActiveQuitPanel(false));
         no.PressScale = 0.92f;
         Label("NoLabel", card, "No", "No", 56, new Vector2(-220, -265), new Vector2(320, 70));
-        var yes = UiFactory.CreateButton("YesButton", card, ScenePictures.YesButton, new Vector2(220, -110), new Vector2(220, 220), buttons.OnYesButtonClick);
-        yes.PressScale = 0.92f;
+        // Yes quits only after a grown-up's two-second hold, as the exit button leaves a game
+        var yes = UiFactory.CreateImage("YesButton", card, ScenePictures.YesButton, new Vector2(220, -110), new Vector2(220, 220));
+        yes.GameObject.AddComponent<QuitHold>().buttons = buttons;
         Label("YesLabel", card, "Yes", "Yes", 56, new Vector2(220, -265), new Vector2(320, 70));
 
         panel.SetActive(false);

@@ -32,8 +32,8 @@ public sealed class BubbleFace : Component
     public const int TopOrder = 12;
 
     /// <summary>
-    /// A root whose first child is the bubble (with a <see cref="MoveObject"/> and an <see cref="IBlastTemplateUser"/>);
-    /// the bubble's first child shows the face.
+    /// A copy with <see cref="RisingParts"/>: the bubble (with a <see cref="MoveObject"/> and an
+    /// <see cref="IBlastTemplateUser"/>) and the picture that shows the face.
     /// </summary>
     public Template? bubbleTemplate;
 
@@ -74,17 +74,13 @@ public sealed class BubbleFace : Component
         var start = new Vector3(Random.Range(StartMinX, StartMaxX), StartY, 0);
         var copy = Instantiate(bubbleTemplate, start, Vector3.Zero, Transform);
         copy.Transform.LocalScale = bubbleSize;
-        if (copy.Transform.ChildCount == 0 || copy.Transform.GetChild(0).ChildCount == 0)
-            throw new InvalidOperationException($"Bubble template '{bubbleTemplate.Name}' needs a bubble child with a face child");
-        var body = copy.Transform.GetChild(0);
-        bubble = body.GameObject;
+        var parts = RisingParts.Of(copy);
+        bubble = parts.body!;
 
         faceIndex = Random.Range(0, faceSprites.Count);
-        if (body.GetChild(0).GameObject.GetComponent<SpriteRenderer>() is { } face)
-        {
-            if (faceSprites.Count > 0) face.Sprite = faceSprites[faceIndex];
-            face.SortingOrder = sortingOrder;
-        }
+        var face = parts.picture!;
+        if (faceSprites.Count > 0) face.Sprite = faceSprites[faceIndex];
+        face.SortingOrder = sortingOrder;
 
         var mover = bubble.GetComponent<MoveObject>()
             ?? throw new InvalidOperationException($"Bubble template '{bubbleTemplate.Name}' has no mover on its bubble");

@@ -19,6 +19,14 @@ public sealed class RisingParts : Component
     /// <summary>The units digit of a two-digit number; null where the template has none.</summary>
     public SpriteRenderer? second;
 
+    /// <summary>Names the parts on <paramref name="root"/>, for a template building a copy.</summary>
+    public static RisingParts Add(GameObject root, GameObject body, SpriteRenderer picture, SpriteRenderer? second = null)
+    {
+        var parts = root.AddComponent<RisingParts>();
+        (parts.body, parts.picture, parts.second) = (body, picture, second);
+        return parts;
+    }
+
     /// <summary>The parts of <paramref name="copy"/>, or a clear error naming the template that lacks them.</summary>
     public static RisingParts Of(GameObject copy) =>
         copy.GetComponent<RisingParts>() is { body: not null, picture: not null } parts

@@ -50,24 +50,39 @@ public abstract class HoldToConfirm : Component, IPointerDownHandler, IPointerUp
     public void OnPointerDown(PointerEventData eventData)
     {
         if (TakePressDirectly()) return;
+        BeginHold(Act);
+    }
+
+    public void OnPointerUp(PointerEventData eventData) => EndHold();
+
+    public void OnPointerExit(PointerEventData eventData) => EndHold();
+
+    /// <summary>
+    /// Starts this button's countdown for a hold made some other way (a held key): <paramref name="onHeld"/> runs
+    /// instead of the button's action if the hold lasts until the countdown ends; <see cref="EndHold"/> stops it.
+    /// </summary>
+    public void BeginHold(Action onHeld)
+    {
         EnsurePanel();
         textPanel?.SetActive(true);
         StopCoroutine(_countdown);
-        _countdown = StartCoroutine(Countdown());
+        _countdown = StartCoroutine(Countdown(onHeld));
         StartCoroutine(HidePanelLater());
     }
 
-    public void OnPointerUp(PointerEventData eventData) => StopCountdown();
-
-    public void OnPointerExit(PointerEventData eventData) => StopCountdown();
-
-    private void StopCountdown()
+    /// <summary>Stops a countdown under way; the panel still hides on its own timer.</summary>
+    public void EndHold()
     {
+        var cut = IsCounting;
         StopCoroutine(_countdown);
         _countdown = null;
+        if (cut) HoldCut();
     }
 
-    private IEnumerator Countdown()
+    /// <summary>Called when a hold ends before its countdown did (a tap rather than a hold).</summary>
+    protected virtual void HoldCut() { }
+
+    private IEnumerator Countdown(Action onHeld)
     {
         var word = Localized(WordKey, WordKey);
         Show(Localized(TwoSecondsKey, TwoSecondsFallback) + word);
@@ -76,7 +91,7 @@ public abstract class HoldToConfirm : Component, IPointerDownHandler, IPointerUp
         yield return new WaitForSeconds(StepSeconds);
         textPanel?.SetActive(false);
         _countdown = null;
-        Act();
+        onHeld();
     }
 
     private IEnumerator HidePanelLater()

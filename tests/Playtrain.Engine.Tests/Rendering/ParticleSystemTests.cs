@@ -95,6 +95,30 @@ public class ParticleSystemTests
         Assert.All(items, i => Assert.InRange(i.Color.A, 0.35f, 0.45f));
     }
 
+    [Fact]
+    public void A_fade_out_dims_every_particle_and_its_trail_evenly_then_removes_them()
+    {
+        using var world = TestWorlds.Create();
+        var ps = Burst(world, 6, 6, 10f);
+        ps.Trails = new ParticleTrails { Points = 4, MinVertexDistance = 0.01f };
+        world.StepSeconds(0.3);
+        float Alpha() => world.Rendering.BuildDrawList().Items.Where(i => i.Kind == DrawKind.Particle).Max(i => i.Color.A);
+        Assert.Equal(1f, Alpha(), 3);
+
+        ps.FadeOut(0.4f);
+        world.StepSeconds(0.2);
+        Assert.Equal(6, ps.ParticleCount);
+        Assert.InRange(Alpha(), 0.45f, 0.55f);
+        ps.FadeOut(5f); // a second call does not restart or slow it
+        ps.Emit(0);
+
+        world.StepSeconds(0.25);
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.False(ps.IsAlive);
+        Assert.False(ps.IsFadingOut);
+        Assert.Empty(world.Rendering.BuildDrawList().Items);
+    }
+
     [Theory]
     [InlineData(ParticleSimulationSpace.Local, 5f)]
     [InlineData(ParticleSimulationSpace.World, 0f)]

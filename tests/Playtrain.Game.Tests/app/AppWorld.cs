@@ -1,3 +1,4 @@
+using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
 using Playtrain.Engine.UI;
@@ -80,7 +81,13 @@ internal sealed class AppWorld
     /// <summary>Place in this frame's draw list (back to front) of a graphic; −1 when not drawn.</summary>
     public int DrawIndex(Component graphic) => World.Rendering.BuildDrawList().IndexOf(graphic);
 
-    public void TapUi(GameObject target) => Input.Tap(target.GetComponent<RectTransform>()!.ScreenRect.Center);
+    /// <summary>The middle of a UI object on the screen.</summary>
+    public static Vector2 Centre(GameObject target) => target.GetComponent<RectTransform>()!.ScreenRect.Center;
+
+    public void TapUi(GameObject target) => Input.Tap(Centre(target));
+
+    /// <summary>Presses a UI object in its middle, keeps still for <paramref name="seconds"/>, releases.</summary>
+    public void HoldUi(GameObject target, double seconds) => Input.Hold(Centre(target), seconds);
 
     public void PressBack() => Input.PressKey(Key.Escape);
 

@@ -9,15 +9,19 @@ public class BubbleFaceTests
 {
     private static readonly Template Blast = new("Blast", (world, parent) => world.Create("Blast", parent));
 
+    private static readonly Template Bubble = BubbleWith<BlastProbe>();
+
     // Root → bubble (body, mover, tap) → face.
-    private static readonly Template Bubble = new("Bubble", (world, parent) =>
+    private static Template BubbleWith<TTap>() where TTap : Component, new() => new("Bubble", (world, parent) =>
     {
         var root = world.Create("BubbleRoot", parent);
         var body = world.Create("Bubble", root.Transform);
         body.AddComponent<SpriteRenderer>().Sprite = Stage.Picture("bubble");
         body.AddComponent<MoveObject>();
-        body.AddComponent<BlastProbe>();
-        world.Create("Face", body.Transform).AddComponent<SpriteRenderer>().Sprite = Stage.Picture("face.smile");
+        body.AddComponent<TTap>();
+        var face = world.Create("Face", body.Transform).AddComponent<SpriteRenderer>();
+        face.Sprite = Stage.Picture("face.smile");
+        RisingParts.Add(root, body, face);
         return root;
     });
 
@@ -43,7 +47,7 @@ public class BubbleFaceTests
             if (!made.Contains(child.GameObject)) made.Add(child.GameObject);
     }
 
-    private static SpriteRenderer Face(GameObject root) => root.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<SpriteRenderer>()!;
+    private static SpriteRenderer Face(GameObject root) => RisingParts.Of(root).picture!;
 
     [Fact]
     public void Bubbles_rise_one_every_1_1_s_with_faces_stacked_in_turn_and_bursting_into_the_blast()
@@ -59,7 +63,7 @@ public class BubbleFaceTests
         Assert.All(made, root =>
         {
             Assert.Equal(new Vector3(1.5f, 1.5f, 1), root.Transform.LocalScale);
-            var body = root.Transform.GetChild(0).GameObject;
+            var body = RisingParts.Of(root).body!;
             var mover = body.GetComponent<MoveObject>()!;
             Assert.True(body.Transform.Position.Y > -7.5f);
             Assert.Equal(15f, mover.newPosition.Y);
@@ -80,16 +84,7 @@ public class BubbleFaceTests
     public void A_real_tap_bubble_receives_the_blast_it_bursts_into()
     {
         var stage = new Stage();
-        var bubble = new Template("TapBubble", (world, parent) =>
-        {
-            var root = world.Create("BubbleRoot", parent);
-            var body = world.Create("Bubble", root.Transform);
-            body.AddComponent<SpriteRenderer>().Sprite = Stage.Picture("bubble");
-            body.AddComponent<MoveObject>();
-            body.AddComponent<Playtrain.Game.Games.Balloons.Shared.BubbleTap>();
-            world.Create("Face", body.Transform).AddComponent<SpriteRenderer>().Sprite = Stage.Picture("face.smile");
-            return root;
-        });
+        var bubble = BubbleWith<Playtrain.Game.Games.Balloons.Shared.BubbleTap>();
         BubbleFace stream = null!;
         stage.Object("Bubbles", Vector3.Zero, go =>
         {

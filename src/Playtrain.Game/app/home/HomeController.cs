@@ -134,7 +134,8 @@ public sealed class HomeController : Component
 
         var promoted = false;
         var promotion = game.GetComponent<IInHousePromotion>();
-        if (!rated && !data.isInHouseAdClicked && game.isInHouseAdReady && promotion is { HasPicture: true } && returns % 2 == 0)
+        // The promotion is an ad too: the grown-up's ads switch and the host's no-ads option keep it away.
+        if (!rated && !data.isInHouseAdClicked && game.isInHouseAdReady && promotion is { HasPicture: true } && returns % 2 == 0 && AdsSwitch.IsOn(World))
         {
             World.Log.Info($"Return {returns}: showing the in-house promotion");
             promotion.ShowInHouseAdCanvas();

@@ -12,6 +12,7 @@ namespace Playtrain.Game.Monetization;
 /// The house ads' screens, in canvas units of the 1920 × 1080 reference: the interstitial, a big friendly card of the
 /// game's tile picture with a play button and a small "more games" label, a small close button in the corner for
 /// grown-ups; the banner, a low strip in the bottom right corner with the game's picture, the label and a play button.
+/// Each play button opens the game only after the grown-up gate's hold; any other touch closes the ad.
 /// </summary>
 public static class HouseAdLayout
 {
@@ -43,13 +44,13 @@ public static class HouseAdLayout
         view.fullScreen = true;
         view.closeAfterSeconds = HouseAdView.InterstitialSeconds;
 
-        // A soft sky over the whole screen (it takes the taps meant for the game below), the card in the middle
+        // A soft sky over the whole screen and the card in the middle: a touch on either closes the ad (see HouseAdView)
         UiFactory.CreateStretched("Sky", root).GameObject.AddComponent<Image>().Color = Sky;
-        var card = UiFactory.CreateButton("Card", root, book.Get("panel.settings"), new Vector2(0, -20), new Vector2(1100, 880), view.Open).Transform;
+        var card = UiFactory.CreateImage("Card", root, book.Get("panel.settings"), new Vector2(0, -20), new Vector2(1100, 880)).Transform;
 
-        // The game, big, and a play button under it
+        // The game, big, and under it the play button behind the grown-up gate
         GamePicture(book, card, tile, new Vector2(0, 50), 540);
-        HomeUi.RoundButton(card, "PlayButton", book.Get("button.play"), new Vector2(0, -320), 170, view.Open);
+        PlayGate(card, book, view, new Vector2(0, -320), 170);
         HomeUi.Label(card, "Label", LabelKey, LabelEnglish, 44, new Vector2(0, 360), new Vector2(600, 64));
 
         // Small close button for grown-ups, in the corner
@@ -66,12 +67,22 @@ public static class HouseAdLayout
         var view = canvas.GameObject.AddComponent<HouseAdView>();
         view.tile = tile;
 
-        // The strip in the bottom right corner, where no game keeps its play: a tap anywhere on it opens the game
-        var strip = UiFactory.CreateButton("Strip", canvas.Transform, book.Get("panel.message"), new Vector2(-BannerWidth / 2 - Margin, BannerHeight / 2 + Margin), new Vector2(BannerWidth, BannerHeight), view.Open, new Vector2(1, 0)).Transform;
+        // The strip in the bottom right corner, where no game keeps its play: a touch on it closes it, a grown-up's
+        // hold on its play button opens the game
+        var strip = UiFactory.CreateImage("Strip", canvas.Transform, book.Get("panel.message"), new Vector2(-BannerWidth / 2 - Margin, BannerHeight / 2 + Margin), new Vector2(BannerWidth, BannerHeight), new Vector2(1, 0)).Transform;
         GamePicture(book, strip, tile, new Vector2(-BannerWidth / 2 + 65, 0), 84);
         HomeUi.Label(strip, "Label", LabelKey, LabelEnglish, 32, new Vector2(5, 0), new Vector2(220, 48));
-        HomeUi.Picture(strip, "Play", book.Get("button.play"), new Vector2(BannerWidth / 2 - 60, 0), new Vector2(76, 76));
+        PlayGate(strip, book, view, new Vector2(BannerWidth / 2 - 60, 0), 76);
         return canvas.GameObject;
+    }
+
+    private static HouseAdGate PlayGate(Transform parent, SpriteBook book, HouseAdView view, Vector2 at, float side)
+    {
+        var image = UiFactory.CreateImage("PlayButton", parent, book.Get("button.play"), at, new Vector2(side, side));
+        image.PreserveAspect = true;
+        var gate = image.GameObject.AddComponent<HouseAdGate>();
+        gate.view = view;
+        return gate;
     }
 
     // The tile's picture with its badge, as the sub-menu's tile shows them, <paramref name="height"/> tall.

@@ -1,5 +1,6 @@
 using System.Collections;
 using Playtrain.Engine.Core;
+using Playtrain.Engine.Input;
 using Playtrain.Engine.Time;
 using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
@@ -8,11 +9,13 @@ using Playtrain.Game.Games;
 namespace Playtrain.Game.Monetization;
 
 /// <summary>
-/// What a house ad does on screen: a tap on it opens its game through the loading screen, as the game's tile would
-/// (play mark, land character, game index), where no second house interstitial greets the child. An interstitial holds the touch block while it is up and closes by
-/// itself after <see cref="closeAfterSeconds"/> or by its small close button.
+/// What a house ad does on screen. A child's touch anywhere on it closes it at once and hands the screen back to the
+/// game; only the grown-up gate on its play button (<see cref="HouseAdGate"/>) opens the promoted game through the
+/// loading screen, as the game's tile would (play mark, land character, game index), where no second house
+/// interstitial greets the child. An interstitial holds the touch block while it is up, so it covers play only
+/// until the first touch, and closes by itself after <see cref="closeAfterSeconds"/> or by its small close button.
 /// </summary>
-public sealed class HouseAdView : Component
+public sealed class HouseAdView : Component, IPointerDownHandler
 {
     /// <summary>Seconds an interstitial stays up.</summary>
     public const float InterstitialSeconds = 5f;
@@ -41,7 +44,10 @@ public sealed class HouseAdView : Component
         Close();
     }
 
-    /// <summary>A tap on the ad: closes it and opens its game behind the loading screen.</summary>
+    /// <summary>A press on any part of the ad without a handler of its own (the sky, the card, the strip) closes it.</summary>
+    public void OnPointerDown(PointerEventData eventData) => Close();
+
+    /// <summary>The gate's hold completed: closes the ad and opens its game behind the loading screen.</summary>
     public void Open()
     {
         var game = Managers.Game(World);

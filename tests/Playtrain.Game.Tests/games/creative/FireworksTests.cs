@@ -78,6 +78,30 @@ public class FireworksTests
     }
 
     [Fact]
+    public void A_finger_dragging_on_and_on_keeps_the_sky_within_its_budget_and_the_newest_burst_bright()
+    {
+        using var run = GameSceneRun.Open(FireworksModule.Declaration, seed: 15);
+        var game = run.Find<NoRocketFireWorksGame>();
+        int most = 0, mostGlows = 0;
+        var finger = run.Input;
+        finger.Press(finger.ToScreen(new Vector3(5, 0, 0)));
+        for (var i = 0; i < 600; i++)
+        {
+            finger.MoveTo(finger.ToScreen(new Vector3(MathF.Cos(i * 0.07f) * 5, MathF.Sin(i * 0.07f) * 2.5f, 0)));
+            var systems = run.World.FindObjectsOfType<ParticleSystem>();
+            most = Math.Max(most, systems.Where(p => !p.IsFadingOut && p.GameObject.Name != "LightFlash").Sum(p => p.ParticleCount));
+            mostGlows = Math.Max(mostGlows, systems.Count(p => p.GameObject.Name == "LightFlash" && p.IsAlive && !p.IsFadingOut));
+        }
+        Assert.True(game.Launched > 100, $"{game.Launched} fireworks");
+        Assert.InRange(most, FireworkBudget.MaxSparks / 2, FireworkBudget.MaxSparks);
+        Assert.Equal(FireworkBudget.MaxGlows, mostGlows);
+        // The burst under the finger shines; only older ones fade
+        var newest = game.fireworksHolder!.Transform.GetChild(game.fireworksHolder.Transform.ChildCount - 1).GameObject;
+        finger.Release();
+        Assert.All(newest.GetComponentsInChildren<ParticleSystem>(), p => Assert.False(p.IsFadingOut));
+    }
+
+    [Fact]
     public void A_rocket_bursts_once_in_its_trail_colour_and_every_rocket_is_gone_ten_seconds_after_launch()
     {
         using var run = GameSceneRun.Open(RocketFireworksModule.Declaration, seed: 13);

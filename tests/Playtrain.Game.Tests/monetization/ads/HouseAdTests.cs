@@ -1,3 +1,4 @@
+using System.Numerics;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App.Save;
 using Playtrain.Game.Games;
@@ -17,7 +18,7 @@ public class HouseAdTests
     private static TileTable.Tile ShownTile(AppWorld app) => app.World.FindObjectOfType<HouseAdView>()!.tile;
 
     [Fact]
-    public void Entering_a_game_shows_an_unplayed_game_whose_tap_opens_it_through_the_loading_screen()
+    public void Entering_a_game_shows_an_unplayed_game_that_only_a_grown_ups_hold_on_play_opens_through_the_loading_screen()
     {
         var app = Start();
         app.Open(MonkeyChooseModule.Scene, gameIndex: 1);
@@ -29,7 +30,11 @@ public class HouseAdTests
         Assert.True(app.Shows(tile.Picture));
         Assert.True(app.Game.disableClickOnScreen);
 
-        app.TapUi(app.Named("HouseInterstitial").Transform.Find("Card/PlayButton")!.GameObject);
+        app.Input.Press(AppWorld.Centre(app.Named("HouseInterstitial").Transform.Find("Card/PlayButton")!.GameObject));
+        app.World.StepSeconds(1.5);
+        Assert.NotNull(app.World.Rendering.BuildDrawList().FindText("Press for 1 Second to Open"));
+        app.World.StepSeconds(0.55);
+        app.Input.Release();
         Assert.Null(app.World.Find("HouseInterstitial"));
         Assert.True(app.Loading());
         app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
@@ -39,6 +44,33 @@ public class HouseAdTests
         if (tile.GameWithinScene != -1) Assert.Equal(tile.GameWithinScene, app.Game.Requests.Current.GameIndex);
         Assert.Equal(tile.Land, app.Game.Requests.Current.Character);
         Assert.Null(app.World.Find("HouseInterstitial")); // no second ad for the game the ad opened
+    }
+
+    [Theory]
+    [InlineData("HouseInterstitial", "Card", true)]
+    [InlineData("HouseInterstitial", "Sky", true)]
+    [InlineData("HouseInterstitial", "Card/PlayButton", false)]
+    [InlineData("HouseBanner", "Strip", true)]
+    [InlineData("HouseBanner", "Strip/PlayButton", false)]
+    public void A_childs_touch_on_an_ad_closes_it_and_gives_the_game_back_at_once(string ad, string part, bool closesOnPress)
+    {
+        var app = Start();
+        app.Open(LetterTapModule.Scene, gameIndex: 1);
+        if (ad == "HouseBanner") app.World.StepSeconds(HouseAdView.InterstitialSeconds + 0.5);
+        var target = app.Named(ad).Transform.Find(part)!.GameObject;
+        // The sky is pressed in a corner, clear of the card
+        var at = part == "Sky" ? new Vector2(60, 360) : AppWorld.Centre(target);
+
+        app.Input.Press(at);
+        Assert.Equal(closesOnPress, app.World.Find(ad) == null);
+        app.World.StepSeconds(0.3);
+        app.Input.Release();
+
+        Assert.Null(app.World.Find(ad));
+        Assert.False(app.Game.disableClickOnScreen);
+        Assert.False(app.Loading());
+        app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
+        Assert.Equal(LetterTapModule.Scene, app.World.CurrentScene);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public class PromotionTests
     /// Requests time out after <paramref name="timeout"/>, by default a minute so that a busy machine never trips it.
     /// </summary>
     private static AppWorld Launch(PromotionServer server, int launchesBefore = 1, GameData? saved = null, Action<string>? prepareData = null,
-        TimeSpan? timeout = null, RecordingLinkOpener? browser = null) =>
+        TimeSpan? timeout = null, RecordingLinkOpener? browser = null, AdsSwitch? ads = null) =>
         new(launchesBefore: saved == null ? launchesBefore : 0, prepareData: dir =>
         {
             File.WriteAllText(Path.Combine(dir, AppSettings.FileName),
@@ -43,6 +43,7 @@ public class PromotionTests
         {
             w.Web.Timeout = timeout ?? TimeSpan.FromMinutes(1);
             if (browser != null) w.Services.Register<ILinkOpener>(browser);
+            if (ads != null) w.Services.Register(ads);
         });
 
     /// <summary>
@@ -209,5 +210,30 @@ public class PromotionTests
         Assert.False(app.Game.disableClickOnScreen);
         Assert.Equal(opened == null ? [] : [opened], browser.Opened);
         Assert.True(new SaveFile(app.DataDirectory, new RecordingLog()).Load().isInHouseAdClicked);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void With_ads_off_in_the_settings_or_by_the_host_the_promotion_never_shows(bool forcedOff, bool switchedOff)
+    {
+        using var server = new PromotionServer();
+        server.Put("/promo/android_Floopa_Interstitial.txt", "7;" + Kite);
+        server.Put("/promo/" + Kite + ".png", KitePicture);
+        var app = Launch(server, ads: new AdsSwitch { ForcedOff = forcedOff });
+        if (switchedOff) AdsSwitch.SetChosen(app.World, on: false);
+        Settle(app);
+        app.ToHome();
+
+        foreach (var returns in new[] { 1, 2, 3, 4 })
+        {
+            GameManager.timePlayedInSingleSession = returns;
+            app.World.LoadScene(SceneTable.Home);
+            app.World.Step();
+            Assert.True(app.Game.isInHouseAdReady);
+            Assert.Null(app.World.Find("InHouseCanvas"));
+            Assert.Null(app.World.Find("HouseInterstitial"));
+            Assert.False(app.Game.disableClickOnScreen);
+        }
     }
 }

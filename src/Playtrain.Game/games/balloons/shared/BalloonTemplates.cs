@@ -37,7 +37,7 @@ public static class BalloonTemplates
         var touch = balloon.AddComponent<BalloonTouch>();
         touch.buttonSound = GameSounds.Clip(world, RecordedNames.Songbird);
         balloon.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
-        touch.parts = Parts(root, balloon, Picture(world, balloon, "picture", BalloonArt.PictureSpot, 1f),
+        touch.parts = RisingParts.Add(root, balloon, Picture(world, balloon, "picture", BalloonArt.PictureSpot, 1f),
             Picture(world, balloon, "second", BalloonArt.UnitsSpot, BalloonArt.UnitsScale));
         return root;
     });
@@ -49,7 +49,7 @@ public static class BalloonTemplates
         var balloon = RisingBody(world, root);
         var tap = balloon.AddComponent<BallonTap>();
         balloon.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
-        tap.parts = Parts(root, balloon, Picture(world, balloon, "number", BalloonArt.PictureSpot, 1f),
+        tap.parts = RisingParts.Add(root, balloon, Picture(world, balloon, "number", BalloonArt.PictureSpot, 1f),
             Picture(world, balloon, "second", BalloonArt.UnitsSpot, BalloonArt.UnitsScale));
         return root;
     });
@@ -67,7 +67,7 @@ public static class BalloonTemplates
         bubble.AddComponent<CircleCollider2D>().Radius = 0.72f;
         var tap = bubble.AddComponent<BubbleTap>();
         bubble.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
-        tap.parts = Parts(root, bubble, Picture(world, bubble, "face", Vector3.Zero, 0.8f), second: null);
+        tap.parts = RisingParts.Add(root, bubble, Picture(world, bubble, "face", Vector3.Zero, 0.8f));
         return root;
     });
 
@@ -104,13 +104,6 @@ public static class BalloonTemplates
         area.Offset = new Vector2(BalloonArt.PictureSpot.X, BalloonArt.PictureSpot.Y);
         area.Radius = BalloonArt.TouchRadius;
         return balloon;
-    }
-
-    private static RisingParts Parts(GameObject root, GameObject body, SpriteRenderer picture, SpriteRenderer? second)
-    {
-        var parts = root.AddComponent<RisingParts>();
-        (parts.body, parts.picture, parts.second) = (body, picture, second);
-        return parts;
     }
 
     private static SpriteRenderer Picture(World world, GameObject owner, string name, Vector3 at, float scale)

@@ -36,6 +36,7 @@ public static class FireworksScene
         var game = sky.AddComponent<NoRocketFireWorksGame>();
         game.fireworks = FireworkTemplates.Bursts();
         game.fireworksHolder = holder;
+        game.budget = holder.AddComponent<FireworkBudget>();
         game.fireworksStartColor = [.. FireworkTemplates.StartColors];
         game.lightFlash = FireworkTemplates.Flash();
         game.hintHand = hand;

@@ -28,6 +28,8 @@ public sealed class NoRocketFireWorksGame : Component, IPointerDownHandler, IPoi
 
     public Template[] fireworks = [];
     public GameObject? fireworksHolder;
+    /// <summary>Fades the oldest fireworks when too many shine at once (none: no limit).</summary>
+    public FireworkBudget? budget;
     public Color[] fireworksStartColor = [];
     public Template? lightFlash;
     public GameObject? hintHand;
@@ -157,13 +159,14 @@ public sealed class NoRocketFireWorksGame : Component, IPointerDownHandler, IPoi
         fireworkIndex = Random.Range(0, fireworks.Length);
         var firework = Instantiate(fireworks[fireworkIndex], at, Vector3.Zero, fireworksHolder?.Transform);
         firework.Transform.LocalScale = new Vector3(0.9f, 0.9f, 0.9f);
-        if (lightFlash != null) Instantiate(lightFlash, at, Vector3.Zero, firework.Transform);
+        var glow = lightFlash != null ? Instantiate(lightFlash, at, Vector3.Zero, firework.Transform) : null;
         if (fireworksStartColor.Length > 0)
         {
             startColorIndex = Random.Range(0, fireworksStartColor.Length);
             FireworkTemplates.Tint(firework, fireworksStartColor[startColorIndex]);
         }
         Destroy(firework, FireworkTemplates.Seconds);
+        budget?.Track(firework, glow);
         Launched++;
         _lastBurst = Time.Time;
         return firework.GetComponent<AudioSource>();

@@ -114,7 +114,8 @@ public sealed class FarmGame : Component
         if (bubbleTemplate == null || animalSprites.Length == 0) return;
         var root = Instantiate(bubbleTemplate, new Vector3(-15, Random.Range(0.6f, 4.9f), 0), Vector3.Zero, Transform);
         root.Transform.LocalScale = bubbleSize;
-        bubble = root.Transform.GetChild(0).GameObject;
+        var parts = RisingParts.Of(root);
+        bubble = parts.body!;
         bubble.Transform.LocalScale = Vector3.One;
         bubble.GetComponent<SpriteRenderer>()!.SortingOrder = BubbleOrder + layerOrder;
         layerOrder++;
@@ -123,7 +124,7 @@ public sealed class FarmGame : Component
         mover.speed = Random.Range(1.4f, 2.5f);
 
         var a = Random.Range(0, animalSprites.Length);
-        var inside = bubble.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!;
+        var inside = parts.picture!;
         inside.Sprite = animalSprites[a];
         inside.SortingOrder = BubbleOrder + layerOrder - 2;
         var burst = bubble.GetComponent<PlayOnBurst>()!;

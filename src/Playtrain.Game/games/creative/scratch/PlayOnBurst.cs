@@ -14,13 +14,16 @@ public sealed class PlayOnBurst : Component, IPointerClickHandler
     public Animator? charAnim;
     public Template? blast;
 
+    /// <summary>The animal's picture inside the bubble.</summary>
+    public SpriteRenderer? animal;
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (Managers.TouchBlocked(World)) return;
         FarmGame.instance?.Animate(charAnim);
         if (blast != null) Instantiate(blast, Transform);
         Managers.PlaySfx(World, GetComponent<AudioSource>());
-        if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(false);
+        animal?.GameObject.SetActive(false);
         if (GetComponent<SpriteRenderer>() is { } body) body.Enabled = false;
         if (GetComponent<CircleCollider2D>() is { } area) area.Enabled = false;
     }

@@ -107,11 +107,12 @@ public static class ScratchTemplates
         bubble.AddComponent<SpriteRenderer>().Sprite = book.WithHeight(Bubble, 1.6f);
         bubble.AddComponent<CircleCollider2D>().Radius = 0.8f;
         bubble.AddComponent<MoveObject>().isMoving = true;
-        bubble.AddComponent<PlayOnBurst>();
+        var burst = bubble.AddComponent<PlayOnBurst>();
         bubble.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
         var animal = world.Create("animal", bubble.Transform);
         animal.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
-        animal.AddComponent<SpriteRenderer>();
+        burst.animal = animal.AddComponent<SpriteRenderer>();
+        RisingParts.Add(root, bubble, burst.animal);
         return root;
     });
 

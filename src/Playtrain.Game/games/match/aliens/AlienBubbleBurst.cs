@@ -13,19 +13,21 @@ public sealed class AlienBubbleBurst : Component, IPointerDownHandler
     public Template? blast, runner;
     public Transform? runningMosterParent;
 
+    /// <summary>The alien's picture inside the bubble.</summary>
+    public SpriteRenderer? alien;
+
     public void OnPointerDown(PointerEventData eventData)
     {
         if (Managers.TouchBlocked(World)) return;
-        var alien = Transform.GetChild(0).GameObject;
         if (blast != null) Instantiate(blast, Transform.Position, default, Transform);
         if (runner != null)
         {
             var run = Instantiate(runner, Transform.Position, default, runningMosterParent);
-            run.GetComponent<SpriteRenderer>()!.Sprite = alien.GetComponent<SpriteRenderer>()!.Sprite;
+            run.GetComponent<SpriteRenderer>()!.Sprite = alien?.Sprite;
             Destroy(run, 7f);
         }
         Managers.PlaySfx(World, GetComponent<AudioSource>());
-        alien.SetActive(false);
+        alien?.GameObject.SetActive(false);
         GetComponent<SpriteRenderer>()!.Enabled = false;
         GetComponent<CircleCollider2D>()!.Enabled = false;
         GetComponent<Components.MoveObject>()!.isMoving = false;

@@ -204,9 +204,10 @@ public static class AlienMatchScene
             burst.runningMosterParent = runners;
             var alien = world.Create("alien", inner.Transform);
             alien.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
-            var ar = alien.AddComponent<SpriteRenderer>();
+            var ar = burst.alien = alien.AddComponent<SpriteRenderer>();
             ar.SortingLayerName = MyConstants.BALLOON_LAYER;
             ar.SortingOrder = 6;
+            RisingParts.Add(root, inner, ar);
             return root;
         });
     }

@@ -58,8 +58,9 @@ public sealed class AlienSpot : Component
         {
             bubble = Instantiate(bubbleTemplate, Transform.Position, default, bubblesParent);
             bubble.Transform.LocalScale = bubbleScale;
-            var inner = bubble.Transform.GetChild(0).GameObject;
-            inner.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite = image.Sprite;
+            var parts = RisingParts.Of(bubble);
+            var inner = parts.body!;
+            parts.picture!.Sprite = image.Sprite;
             inner.GetComponent<CircleCollider2D>()!.Enabled = true;
             var rise = inner.GetComponent<MoveObject>()!;
             rise.isRelativeMovement = true;

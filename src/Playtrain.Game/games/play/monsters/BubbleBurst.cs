@@ -13,6 +13,9 @@ public sealed class BubbleBurst : Component, IPointerDownHandler
 {
     public Template? blastTemplate, fallingMonsterTemplate;
 
+    /// <summary>The caught monster's picture inside the bubble.</summary>
+    public SpriteRenderer? picture;
+
     /// <summary>Seconds a falling monster lives.</summary>
     public const float FallLife = 7f;
 
@@ -24,7 +27,6 @@ public sealed class BubbleBurst : Component, IPointerDownHandler
         if (blastTemplate != null) Instantiate(blastTemplate, Transform);
         Managers.PlaySfx(World, GetComponent<AudioSource>());
 
-        var picture = Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>() : null;
         if (fallingMonsterTemplate != null)
         {
             GameObject falling;

@@ -119,9 +119,10 @@ public static class MonsterBubbleScene
         bubble.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
         var picture = world.Create("picture", bubble.Transform);
         picture.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1);
-        var face = picture.AddComponent<SpriteRenderer>();
+        var face = burst.picture = picture.AddComponent<SpriteRenderer>();
         face.SortingLayerName = MyConstants.BALLOON_LAYER;
         face.SortingOrder = 1;
+        RisingParts.Add(root, bubble, face);
         return root;
     });
 

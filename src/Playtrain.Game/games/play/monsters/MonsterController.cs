@@ -104,9 +104,9 @@ public sealed class MonsterController : Component, IPointerDownHandler
             {
                 bubble = Instantiate(bubbleTemplate, Transform.Position, Vector3.Zero, game?.bubblesParent);
                 bubble.Transform.LocalScale = bubbleScale;
-                var body = bubble.Transform.GetChild(0);
-                if (body.ChildCount > 0 && body.GetChild(0).GameObject.GetComponent<SpriteRenderer>() is { } picture) picture.Sprite = ownSPR?.Sprite;
-                var mover = body.GameObject.GetComponent<MoveObject>()!;
+                var parts = RisingParts.Of(bubble);
+                parts.picture!.Sprite = ownSPR?.Sprite;
+                var mover = parts.body!.GetComponent<MoveObject>()!;
                 mover.isRelativeMovement = true;
                 mover.distanceY = 15;
                 mover.speed = 2;

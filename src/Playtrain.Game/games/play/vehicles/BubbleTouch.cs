@@ -20,6 +20,9 @@ public sealed class BubbleTouch : Component, IPointerDownHandler
     public Template? blast, completeBurst;
     public MoveVehicles? correspondingVehicle;
 
+    /// <summary>The vehicle's picture inside the bubble.</summary>
+    public SpriteRenderer? picture;
+
     public void OnPointerDown(PointerEventData eventData)
     {
         if (Managers.TouchBlocked(World)) return;
@@ -54,7 +57,7 @@ public sealed class BubbleTouch : Component, IPointerDownHandler
         // The burst: the picture and body go, the empty copy leaves with its root.
         if (blast != null) Instantiate(blast, Transform);
         GetComponent<AudioSource>()?.Play();
-        Transform.GetChild(0).GameObject.SetActive(false);
+        picture?.GameObject.SetActive(false);
         GetComponent<SpriteRenderer>()!.Enabled = false;
         GetComponent<CircleCollider2D>()!.Enabled = false;
     }

@@ -76,7 +76,8 @@ public sealed class TransportGame : Component
         if (bubbleTemplate == null || vehicleSprites.Count == 0 || excludedVehicles.Count >= vehicleSprites.Count) return;
         var copy = Instantiate(bubbleTemplate, new Vector3(Random.Range(minX, maxX), spawnY, 0), default, Transform);
         copy.Transform.LocalScale = bubbleSize;
-        bubble = copy.Transform.GetChild(0).GameObject;
+        var parts = RisingParts.Of(copy);
+        bubble = parts.body!;
         var body = bubble.GetComponent<SpriteRenderer>()!;
         if (bubbleSprite != null) body.Sprite = bubbleSprite;
         body.SortingOrder = layerOrder;
@@ -89,7 +90,7 @@ public sealed class TransportGame : Component
         int index;
         do index = Random.Range(0, vehicleSprites.Count);
         while (CheckIfPresentInList(vehicleSprites[index]));
-        var picture = bubble.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!;
+        var picture = parts.picture!;
         picture.Sprite = vehicleSprites[index];
         picture.SortingOrder = layerOrder - 3;
         var touch = bubble.GetComponent<BubbleTouch>()!;

@@ -75,7 +75,7 @@ public static class VehicleGameScene
             game.vehicleSprites.Add(r.Sprite);
         }
 
-        // Bubbles: a template whose first child is the bubble with the vehicle's picture inside
+        // Bubbles: each with a vehicle's picture inside
         game.bubbleTemplate = BubbleTemplate();
         game.bubbleSprite = book.WithHeight(Bubble, BubbleSize);
         game.blastTemplate = CelebrationTemplates.SparkStar(book);
@@ -103,10 +103,12 @@ public static class VehicleGameScene
         bubble.AddComponent<MoveObject>();
         bubble.AddComponent<CircleCollider2D>().Radius = BubbleSize * 0.48f;
         bubble.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
-        bubble.AddComponent<BubbleTouch>();
+        var touch = bubble.AddComponent<BubbleTouch>();
         var picture = world.Create("picture", bubble.Transform);
         picture.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1);
-        picture.AddComponent<SpriteRenderer>().SortingLayerName = MyConstants.BALLOON_LAYER;
+        touch.picture = picture.AddComponent<SpriteRenderer>();
+        touch.picture.SortingLayerName = MyConstants.BALLOON_LAYER;
+        RisingParts.Add(root, bubble, touch.picture);
         return root;
     });
 }
