@@ -17,7 +17,7 @@ public static class ClockPuzzleModule
         Scene = Scene,
         SceneName = "clock-puzzle",
         Land = Lands.Hippo,
-        Build = world => ClockPuzzleScene.Build(world, Declaration, ClockPuzzleContent.Animals),
+        Build = world => ClockPuzzleScene.Build(world, Declaration!, ClockPuzzleContent.Animals),
         Ads = EntryAds.None,
         NarrowCameraSize = ClockPuzzleScene.NarrowSize,
         Tiles = [new(210, -1, "thing.clock", "toy.puzzle", WATER_LAND10)],

@@ -14,7 +14,7 @@ public static class ClockRoundsModule
         Scene = SceneTable.ClockRounds,
         SceneName = "clock-rounds",
         Land = Lands.Hippo,
-        Build = world => ClockPuzzleScene.Build(world, Declaration, ClockPuzzleContent.Sky),
+        Build = world => ClockPuzzleScene.Build(world, Declaration!, ClockPuzzleContent.Sky),
         Ads = EntryAds.None,
         NarrowCameraSize = ClockPuzzleScene.NarrowSize,
         Tiles = [new(22, -1, "thing.alarmclock", "balloon.yellow", WATER_LAND2)],

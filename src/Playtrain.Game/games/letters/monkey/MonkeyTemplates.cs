@@ -4,6 +4,7 @@ using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
+using Playtrain.Game.App;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Content.Voices;

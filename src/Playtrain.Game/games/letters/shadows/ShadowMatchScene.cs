@@ -36,7 +36,7 @@ public static class ShadowMatchScene
     public static void Build(World world)
     {
         // Camera, exit button, message and banner panels, back key to the sub-menu (the game brings its backgrounds)
-        var scene = GameScene.Create(world, ShadowMatchModule.Declaration, backdrop: null);
+        GameScene.Create(world, ShadowMatchModule.Declaration, backdrop: null);
         var book = SpriteBook.Of(world);
         var root = world.Create("ShadowMatch");
 
