@@ -1,3 +1,4 @@
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Games.Play.Sorting;
 
@@ -25,9 +26,12 @@ public class MonkeySortingTests
             run.Step(0.1);
             Assert.Equal(FeedingMonkey.Wrong, game.bigMonkey!.Reaction);
             Assert.True(run.Heard.Heard(SoundNames.Wrong));
+            Assert.True(run.Shows(MouthPainter.Puzzled));
             Assert.False(run.World.Find("HintHand")?.ActiveInHierarchy ?? false);
             run.Step(0.8);
             Assert.Equal(small.newPosition, small.Transform.LocalPosition);
+            run.Step(FeedingMonkey.PuzzledSeconds);
+            Assert.False(run.Shows(MouthPainter.Puzzled));
 
             // Each fruit onto the outline of its size, then each filled outline to its monkey
             Fill(run, small, game.smallDropItem!);
@@ -75,6 +79,16 @@ public class MonkeySortingTests
         run.Input.Release();
         run.Frames(2);
         Assert.False(game.smallMonkey.isMouthOpen);
+        run.Step(1.5);
+
+        // As a child does: press the filled outline and drag it off; the monkey's call goes on under the pop
+        var from = game.smallDropItem.Transform.Position;
+        run.Input.Press(run.Input.ToScreen(from));
+        for (var i = 1; i <= 12; i++) run.Input.MoveTo(run.Input.ToScreen(from + new System.Numerics.Vector3(0.15f * i, 0.1f * i, 0)));
+        var call = run.Heard.PlaysOf(RecordedNames.Animal("chimp"))[^1];
+        Assert.True(run.Heard.PlaysOf(SoundNames.Pop).Any(p => p.Frame >= call.Frame));
+        Assert.False(call.IsStopped);
+        run.Input.Release();
     }
 
     private static void WaitForFruits(GameSceneRun run, FruitsSorting game)

@@ -63,11 +63,6 @@ public sealed class ConcertGame : Component
 
     protected override void Start()
     {
-        if (curtainCanvas != null && curtainCanvas.Transform.ChildCount >= 2)
-        {
-            curtainLeft = curtainCanvas.Transform.GetChild(0).GameObject.GetComponent<RectTransform>();
-            curtainRight = curtainCanvas.Transform.GetChild(1).GameObject.GetComponent<RectTransform>();
-        }
         StartCoroutine(CloseCurtain());
         StartCoroutine(ShowBubbles());
     }
@@ -231,6 +226,6 @@ public sealed class ConcertGame : Component
             Managers.PlaySfx(World, audio);
         }
         else audio?.Stop();
-        click.Moves?.SetBool(InsectClick.MovingParameter, false);
+        click.moves?.SetBool(InsectClick.MovingParameter, false);
     }
 }

@@ -7,12 +7,16 @@ namespace Playtrain.Game.Games.Play.Sorting;
 
 /// <summary>
 /// A monkey of one size: opens its mouth while the filled outline of its size is dragged, chews when fed it (its
-/// drop target, enabled once that outline is filled), nods at a right drop and shakes its head at a wrong one.
+/// drop target, enabled once that outline is filled), nods at a right drop and shakes its head at a wrong one with a
+/// puzzled look for <see cref="PuzzledSeconds"/>.
 /// <see cref="Reaction"/> names what it did last ("rightAnswer", "wrongAnswer", "EatFood").
 /// </summary>
 public sealed class FeedingMonkey : Component
 {
     public const string Right = "rightAnswer", Wrong = "wrongAnswer", Eat = "EatFood";
+
+    /// <summary>How long the puzzled look stays after a wrong fruit.</summary>
+    public const float PuzzledSeconds = 1.2f;
 
     public FruitsSorting? fruitsSorting;
 
@@ -21,6 +25,9 @@ public sealed class FeedingMonkey : Component
 
     /// <summary>The open mouth laid over the face.</summary>
     public GameObject? mouth;
+
+    /// <summary>The puzzled look laid over the face's smile.</summary>
+    public GameObject? puzzled;
 
     public bool isMouthOpen;
     public string Reaction { get; private set; } = "";
@@ -34,14 +41,20 @@ public sealed class FeedingMonkey : Component
         if (open && !isMouthOpen) fruitsSorting?.PlayMonkeyMouthOpenSound();
         isMouthOpen = open;
         mouth?.SetActive(open);
+        if (open) puzzled?.SetActive(false);
     }
 
     /// <summary>"rightAnswer" or "wrongAnswer" with its sound.</summary>
     public void AnimateMonkey(bool isRight)
     {
         Play(isRight ? Right : Wrong);
+        puzzled?.SetActive(!isRight);
         if (isRight) fruitsSorting?.PlayDragRightSound();
-        else fruitsSorting?.PlayMonkeyNoSound();
+        else
+        {
+            fruitsSorting?.PlayMonkeyNoSound();
+            Invoke("Unpuzzle", () => puzzled?.SetActive(false), PuzzledSeconds);
+        }
     }
 
     /// <summary>"EatFood": chews, then tells the game a feeding is done.</summary>
@@ -49,6 +62,7 @@ public sealed class FeedingMonkey : Component
     {
         isMouthOpen = false;
         mouth?.SetActive(false);
+        puzzled?.SetActive(false);
         Play(Eat);
         fruitsSorting?.PlayChewingSound();
         Invoke("ChewDone", () => fruitsSorting?.ResetGame(), 1.2f);

@@ -43,6 +43,9 @@ public sealed class FruitsSorting : Component
     public bool showHint = true, showHint2 = true;
 
     public AudioSource? audioSource;
+
+    /// <summary>The monkeys' own voices (mouth open, entrance, chewing), apart from the effects, so a pop never cuts them.</summary>
+    public AudioSource? monkeyVoice;
     public AudioClip? dragRightSound, monkeyOpenMouthSound, monkeyNoSound, monkeyEntranceSound, monkeyChewingSound, apearSound,
         cheerSound, popOutSound;
 
@@ -193,18 +196,19 @@ public sealed class FruitsSorting : Component
     }
 
     public void PlayDragRightSound() => Play(dragRightSound);
-    public void PlayMonkeyMouthOpenSound() => Play(monkeyOpenMouthSound);
+    public void PlayMonkeyMouthOpenSound() => Play(monkeyOpenMouthSound, monkeyVoice);
     public void PlayMonkeyNoSound() => Play(monkeyNoSound);
-    public void PlayMonkeyEntranceSound() => Play(monkeyEntranceSound);
-    public void PlayChewingSound() => Play(monkeyChewingSound);
+    public void PlayMonkeyEntranceSound() => Play(monkeyEntranceSound, monkeyVoice);
+    public void PlayChewingSound() => Play(monkeyChewingSound, monkeyVoice);
     public void PlayAppearSound() => Play(apearSound);
     public void PlayCheerSound() => Play(cheerSound);
     public void PlayPopOutSound() => Play(popOutSound);
 
-    private void Play(AudioClip? clip)
+    private void Play(AudioClip? clip, AudioSource? source = null)
     {
-        if (audioSource == null || clip == null) return;
-        audioSource.Clip = clip;
-        Managers.PlaySfx(World, audioSource);
+        source ??= audioSource;
+        if (source == null || clip == null) return;
+        source.Clip = clip;
+        Managers.PlaySfx(World, source);
     }
 }

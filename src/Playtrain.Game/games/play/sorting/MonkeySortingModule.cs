@@ -21,6 +21,7 @@ public static class MonkeySortingModule
         Pictures =
         [
             MonkeySortingScene.Backdrop, MonkeySortingScene.MonkeyPicture, MonkeySortingScene.HandPicture, MouthPainter.Mouth,
+            MouthPainter.Puzzled,
             .. MonkeySortingScene.Fruits,
             EndButtons.ReplayPicture, EndButtons.NextPicture, .. Celebrations.BalloonPictures,
         ],

@@ -48,6 +48,7 @@ public static class MonkeySortingScene
             root.AddComponent<LeaveOnExit>();
             var game = root.AddComponent<FruitsSorting>();
             game.audioSource = root.AddComponent<AudioSource>();
+            game.monkeyVoice = root.AddComponent<AudioSource>();
             game.fruitSprites = [.. Fruits.Select(f => (book.WithHeight(f, FruitHeight), book.WithHeight(f + ".shadow", FruitHeight)))];
             Sounds(world, game);
 
@@ -99,9 +100,15 @@ public static class MonkeySortingScene
         m.Sprite = book.WithHeight(MouthPainter.Mouth, height * 0.26f);
         m.SortingOrder = 3;
         mouth.SetActive(false);
+        var puzzled = world.Create("Puzzled", go.Transform);
+        var p = puzzled.AddComponent<SpriteRenderer>();
+        p.Sprite = book.WithHeight(MouthPainter.Puzzled, height);
+        p.SortingOrder = 3;
+        puzzled.SetActive(false);
         var monkey = go.AddComponent<FeedingMonkey>();
         monkey.fruitsSorting = game;
         monkey.mouth = mouth;
+        monkey.puzzled = puzzled;
         monkey.home = at;
         go.SetActive(false);
         return monkey;
@@ -124,7 +131,7 @@ public static class MonkeySortingScene
             return r;
         }
         var outline = go.AddComponent<FruitOutline>();
-        outline.outline = Layer("Outline", 5, new Color(1, 1, 1, 0.45f));
+        outline.outline = Layer("Outline", 5, new Color(1, 1, 1, 0.8f));
         outline.image = Layer("Image", 6, Color.White);
         outline.fruitsSorting = game;
         outline.monkey = monkey;
