@@ -39,6 +39,8 @@ public sealed record CommandLine
     public string? IconsDirectory { get; init; }
     /// <summary>File to write frame statistics to when the window closes (benchmarks read it).</summary>
     public string? StatsFile { get; init; }
+    /// <summary>Test-only: a file of finger events the window pushes into its own SDL queue (see <c>TouchScript</c>).</summary>
+    public string? TouchScriptFile { get; init; }
     /// <summary>Game seconds after which the back key is pressed once (benchmarks open the quit prompt with it).</summary>
     public double? BackAfter { get; init; }
 
@@ -68,6 +70,7 @@ public sealed record CommandLine
           --write-icons DIR     paint the program's icons into DIR (hicolor theme layout) and exit
           --stats FILE          write frame statistics (first frame, fps, frame times, memory) on exit
           --back-after SECONDS  press the back key once after SECONDS of game time (the home screen's quit prompt)
+          --touch-script FILE   tests only: push the finger events FILE lists into the window's own event queue
           --version             print the version and exit
           --help                print this text and exit
 
@@ -112,6 +115,7 @@ public sealed record CommandLine
                 "--write-icons" => o with { IconsDirectory = Next() },
                 "--stats" => o with { StatsFile = Next() },
                 "--back-after" => o with { BackAfter = Seconds(a, Next()) },
+                "--touch-script" => o with { TouchScriptFile = Next() },
                 _ => throw new ArgumentException($"Unknown option {a} (see --help)"),
             };
         }

@@ -1,6 +1,5 @@
 using EKey = Playtrain.Engine.Input.Key;
 using Microsoft.Xna.Framework.Input;
-using Microsoft.Xna.Framework.Input.Touch;
 using NVector2 = System.Numerics.Vector2;
 using Playtrain.Engine.Input;
 using XKeys = Microsoft.Xna.Framework.Input.Keys;
@@ -8,8 +7,10 @@ using XKeys = Microsoft.Xna.Framework.Input.Keys;
 namespace Playtrain.Desktop;
 
 /// <summary>
-/// Feeds the window's mouse, touch screen and keys to the engine each frame. Screen y is flipped: the engine's
-/// origin is the bottom-left corner.
+/// Feeds the window's mouse, touch screen and keys to the engine each frame. Touches come from SDL's finger events
+/// (see <see cref="SdlEvents.TakeFingers"/>), each finger a touch of its own, in the order they happened. Screen y is
+/// flipped: the engine's origin is the bottom-left corner. A change of where the input comes from (mouse or touch) is
+/// logged ("Input platform: Handheld").
 /// </summary>
 internal sealed class InputMapper
 {
@@ -24,22 +25,33 @@ internal sealed class InputMapper
     private readonly bool[] _keysDown = new bool[KeyMap.Length];
     private int _lastX = int.MinValue, _lastY = int.MinValue;
     private bool _lastLeft;
+    private InputPlatform _platform = InputPlatform.Desktop;
 
-    public void Feed(InputState input, int screenHeight, bool windowActive)
+    /// <summary>True when the last <see cref="Feed"/> reported anything: a move, a press, a touch or a key.</summary>
+    public bool HadInput { get; private set; }
+
+    public void Feed(InputState input, int screenWidth, int screenHeight, bool windowActive)
     {
+        HadInput = false;
         // A touch screen's pointer emulation is not fed: the touches below are, and the game reads a handheld.
         if (!SdlEvents.PointerFromTouch) FeedMouse(input, screenHeight);
 
-        foreach (var touch in TouchPanel.GetState())
+        foreach (var finger in SdlEvents.TakeFingers())
         {
-            var phase = touch.State switch
+            var phase = finger.Type switch
             {
-                TouchLocationState.Pressed => TouchPhase.Began,
-                TouchLocationState.Moved => TouchPhase.Moved,
-                TouchLocationState.Released => TouchPhase.Ended,
-                _ => TouchPhase.Canceled,
+                FingerEvent.Down => TouchPhase.Began,
+                FingerEvent.Motion => TouchPhase.Moved,
+                _ => TouchPhase.Ended,
             };
-            input.FeedTouch(touch.Id, new NVector2(touch.Position.X, screenHeight - 1 - touch.Position.Y), phase);
+            var at = new NVector2(Math.Clamp(finger.X, 0, 1) * (screenWidth - 1), (1 - Math.Clamp(finger.Y, 0, 1)) * (screenHeight - 1));
+            input.FeedTouch((int)(finger.FingerId ^ (finger.FingerId >> 32)), at, phase);
+            HadInput = true;
+        }
+        if (input.Platform != _platform)
+        {
+            _platform = input.Platform;
+            input.World.Log.Info($"Input platform: {_platform}");
         }
 
         var keys = Keyboard.GetState();
@@ -52,16 +64,22 @@ internal sealed class InputMapper
                 // Down and up again between two frames.
                 input.FeedKey(KeyMap[i].To, true);
                 input.FeedKey(KeyMap[i].To, false);
+                HadInput = true;
                 continue;
             }
             if (down == _keysDown[i]) continue;
             _keysDown[i] = down;
             input.FeedKey(KeyMap[i].To, down);
+            HadInput = true;
         }
 
         // Closing the window opens the game's quit prompt, whose yes needs a grown-up's hold, so keys mashed by a
         // child never land on the desktop.
-        if (SdlEvents.TakeCloseRequest()) input.FeedCloseRequest();
+        if (SdlEvents.TakeCloseRequest())
+        {
+            input.FeedCloseRequest();
+            HadInput = true;
+        }
     }
 
     private void FeedMouse(InputState input, int screenHeight)
@@ -76,11 +94,13 @@ internal sealed class InputMapper
             input.FeedMouse(at, true);
             input.FeedMouse(at, false);
             _lastX = mx; _lastY = my;
+            HadInput = true;
         }
         else if (mx != _lastX || my != _lastY || left != _lastLeft)
         {
             input.FeedMouse(new NVector2(mx, screenHeight - 1 - my), left);
             _lastX = mx; _lastY = my; _lastLeft = left;
+            HadInput = true;
         }
     }
 }

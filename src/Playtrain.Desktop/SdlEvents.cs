@@ -8,7 +8,8 @@ namespace Playtrain.Desktop;
 /// a button is held on X11; and requests to close the window (its close button, Alt+F4), which are taken out of
 /// SDL's queue so the game can ask first instead of vanishing; and the window being shown or uncovered, when its
 /// picture must be presented again. A quit that comes without a window close (the session ending, a signal) passes
-/// through. Falls back to polling alone if SDL cannot be hooked.
+/// through. Fingers on a touch screen are kept for the frame to take (<see cref="TakeFingers"/>): the window library
+/// reads none of SDL's finger events on the desktop. Falls back to polling alone if SDL cannot be hooked.
 /// </summary>
 internal static unsafe class SdlEvents
 {
@@ -42,6 +43,10 @@ internal static unsafe class SdlEvents
     private static long _position = long.MinValue; // x in the high half, y in the low half; MinValue: none yet
     private static int _fromTouch; // 1 while the latest pointer event came from a touch screen
     private static readonly Dictionary<int, int> KeyPresses = new();
+    private static readonly Queue<FingerEvent> Fingers = new();
+
+    /// <summary>Finger events kept for the frame at most; more would mean nobody takes them.</summary>
+    private const int MaxFingers = 1024;
 
     /// <summary>Starts watching; false if SDL could not be reached.</summary>
     public static bool Install()
@@ -85,6 +90,17 @@ internal static unsafe class SdlEvents
         lock (KeyPresses) return KeyPresses.Remove(sdlKey, out var n) ? n : 0;
     }
 
+    /// <summary>The finger events since the last call, oldest first.</summary>
+    public static List<FingerEvent> TakeFingers()
+    {
+        lock (Fingers)
+        {
+            var taken = new List<FingerEvent>(Fingers);
+            Fingers.Clear();
+            return taken;
+        }
+    }
+
     /// <summary>The pointer's last position in window coordinates, once SDL reported one.</summary>
     public static bool TryGetPosition(out int x, out int y)
     {
@@ -96,7 +112,8 @@ internal static unsafe class SdlEvents
 
     // Layouts (SDL2): every event starts with type, timestamp, windowID (4 bytes each). A window event has its kind at
     // 12; a key event its repeat flag at 13 and its key code at 20, modifiers at 24; a mouse event its button at 16
-    // and x, y at 20 and 24. Returning 0 drops the event.
+    // and x, y at 20 and 24; a finger event its finger id at 16 (64 bits) and x, y at 24 and 28 (0…1 of the window).
+    // Returning 0 drops the event.
     private static int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
         var e = (byte*)sdlEvent;
@@ -108,6 +125,7 @@ internal static unsafe class SdlEvents
                 return 1;
             case FingerDown or FingerUp or FingerMotion:
                 Observe(type, 0, 0, 0, 0);
+                Keep(new FingerEvent(type, *(long*)(e + 16), *(float*)(e + 24), *(float*)(e + 28)));
                 return 1;
             case KeyDown when e[13] == 0:
                 var key = *(int*)(e + 20);
@@ -127,6 +145,14 @@ internal static unsafe class SdlEvents
                 return 0;
             default:
                 return 1;
+        }
+    }
+
+    internal static void Keep(FingerEvent finger)
+    {
+        lock (Fingers)
+        {
+            if (Fingers.Count < MaxFingers) Fingers.Enqueue(finger);
         }
     }
 

@@ -23,6 +23,8 @@ if (options.Runs("soak"))
     Console.WriteLine($"soak-crashes: {runs.Count(r => r.ExitCode != 0)}");
     Console.WriteLine($"soak-stuck-seconds: {runs.Sum(r => r.StuckSeconds):0.000}");
     Console.WriteLine($"soak-longest-hold-seconds: {runs.Max(r => r.LongestHold):0.000}");
+    Console.WriteLine($"soak-longest-loading-hold-seconds: {runs.Max(r => r.LongestLoadingHold):0.000}");
+    Console.WriteLine($"soak-loading-overruns: {runs.Sum(r => r.LoadingOverruns)}");
     Console.WriteLine($"soak-lost-saves: {lost}");
     Console.WriteLine($"soak-launches: {runs.Sum(r => r.Launches)}");
     Console.WriteLine($"soak-memory-growth-mb: {runs.Max(r => r.MemoryGrowthMb):0.0}");
@@ -47,6 +49,11 @@ if (options.Runs("fuzz"))
     Console.WriteLine($"soak-fuzz-mutants: {fuzz.Tried}");
     Console.WriteLine($"soak-fuzz-escapes: {fuzz.Escapes}");
     failed |= fuzz.Escapes > 0;
+    var readers = ReaderFuzzer.Run(options, work);
+    foreach (var e in readers.Examples) Console.Error.WriteLine("reader escape " + e);
+    Console.WriteLine($"soak-reader-mutants: {readers.Tried}");
+    Console.WriteLine($"soak-reader-escapes: {readers.Escapes}");
+    failed |= readers.Escapes > 0;
 }
 
 if (options.Runs("instances"))
@@ -58,6 +65,16 @@ if (options.Runs("instances"))
     Console.WriteLine($"soak-instance-turned-away: {instances.TurnedAway}");
     Console.WriteLine($"soak-instance-problems: {instances.Problems.Count}");
     failed |= instances.Problems.Count > 0;
+}
+
+if (options.Runs("planted"))
+{
+    var planted = PlantedCheck.Run(options, work);
+    foreach (var p in planted.Problems) Console.Error.WriteLine(p);
+    Console.WriteLine($"soak-planted-runs: {planted.Runs}");
+    Console.WriteLine($"soak-planted-files: {planted.Planted}");
+    Console.WriteLine($"soak-planted-problems: {planted.Problems.Count}");
+    failed |= planted.Problems.Count > 0;
 }
 
 if (!failed) Directory.Delete(work, recursive: true);

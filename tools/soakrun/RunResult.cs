@@ -10,6 +10,8 @@ public sealed class RunResult
     public int Rises { get; set; }
     public double LongestHold { get; set; }
     public double StuckSeconds { get; set; }
+    public double LongestLoadingHold { get; set; }
+    public int LoadingOverruns { get; set; }
     public double PeakRssMb { get; set; }
     public List<double> ManagedMbByLaunch { get; } = new();
     public List<string> Problems { get; } = new();

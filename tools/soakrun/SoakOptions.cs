@@ -15,13 +15,15 @@ public sealed record SoakOptions
     /// <summary>Rounds of copies started together on one data folder, and copies per round.</summary>
     public int InstanceRounds { get; init; } = 100;
     public int InstanceCopies { get; init; } = 2;
-    /// <summary>"soak", "kills", "fuzz" or "instances"; null runs them all.</summary>
+    /// <summary>Starts on folders with pipes, links and huge files planted in them.</summary>
+    public int PlantedRuns { get; init; } = 20;
+    /// <summary>"soak", "kills", "fuzz", "instances" or "planted"; null runs them all.</summary>
     public string? Only { get; init; }
 
     public bool Runs(string part) => Only == null || Only == part;
 
     private static string Part(string value) =>
-        value is "soak" or "kills" or "fuzz" or "instances" ? value : throw new ArgumentException("--only wants soak, kills, fuzz or instances");
+        value is "soak" or "kills" or "fuzz" or "instances" or "planted" ? value : throw new ArgumentException("--only wants soak, kills, fuzz, instances or planted");
 
     public static SoakOptions Parse(string[] args)
     {
@@ -41,6 +43,7 @@ public sealed record SoakOptions
                 "--kills" => o with { Kills = Count() },
                 "--mutants" => o with { Mutants = Count() },
                 "--instance-rounds" => o with { InstanceRounds = Count() },
+                "--planted-runs" => o with { PlantedRuns = Count() },
                 "--instance-copies" => o with { InstanceCopies = Math.Max(2, Count()) },
                 "--only" => o with { Only = Part(Next()) },
                 _ => throw new ArgumentException($"Unknown option {a}"),

@@ -12,7 +12,7 @@ import { fileURLToPath } from "node:url";
 import { decode, encodeOgg, fade, has, loudness, normalise, peak, db, trim } from "./lib/audio.mjs";
 import { OPENSFX, PACKAGES, SONICPI, SOUNDFONT_GM, TUXPAINT } from "./lib/sources.mjs";
 import { SOUNDS } from "./sounds.mjs";
-import { renderTune } from "./music.mjs";
+import { renderTune, TUNES } from "./music.mjs";
 import { LOOPS } from "./loops.mjs";
 import { spawn } from "node:child_process";
 import { LANGUAGES } from "../voices/generate.mjs";
@@ -63,11 +63,14 @@ function makeSounds(assets) {
     wanted.add(file);
     credits.push({ file: path.relative(path.join(assets, "sounds"), file), name: sound.name, ...credit });
   }
-  const tune = renderTune(rate);
-  const music = path.join(assets, "sounds", "music.background.ogg");
-  encodeOgg(music, normalise(tune.samples, rate, musicLufs, ceilingDb), rate, quality, "music.background");
-  wanted.add(music);
-  credits.push({ file: "music.background.ogg", name: "music.background", ...tune.credit });
+  for (const spec of TUNES) {
+    const tune = renderTune(spec, rate);
+    const music = path.join(assets, "sounds", `${spec.name}.ogg`);
+    encodeOgg(music, normalise(tune.samples, rate, musicLufs, ceilingDb), rate, quality, spec.name);
+    wanted.add(music);
+    credits.push({ file: `${spec.name}.ogg`, name: spec.name, ...tune.credit });
+    console.log(`${spec.name}: ${tune.seconds.toFixed(1)} s`);
+  }
   // The band's loops keep their exact length and first beat: no trimming, a little quieter as several play at once.
   for (const loop of LOOPS) {
     const { samples, credit } = loop.make(rate);
@@ -121,7 +124,7 @@ export function check(assets) {
   const groups = { effects: [], band: [], voices: [] };
   const sounds = path.join(assets, "sounds");
   for (const dir of [sounds, path.join(sounds, "gpl")]) {
-    for (const f of fs.readdirSync(dir).filter((f) => f.endsWith(".ogg") && f !== "music.background.ogg")) {
+    for (const f of fs.readdirSync(dir).filter((f) => f.endsWith(".ogg") && !f.startsWith("music."))) {
       (f.startsWith("band.") ? groups.band : groups.effects).push({ file: f, ...measure(path.join(dir, f)) });
     }
   }
@@ -136,8 +139,7 @@ export function check(assets) {
     const quietest = list.find((m) => m.lufs === lo).file, loudest = list.find((m) => m.lufs === hi).file;
     console.log(`loudness-${group}: median ${median.toFixed(1)} LUFS, spread ${(hi - lo).toFixed(1)} LU (${lo.toFixed(1)} ${quietest} … ${hi.toFixed(1)} ${loudest}), ${list.length} clips`);
   }
-  const music = measure(path.join(sounds, "music.background.ogg"));
-  console.log(`loudness-music: ${music.lufs.toFixed(1)} LUFS`);
+  for (const spec of TUNES) console.log(`loudness-${spec.name}: ${measure(path.join(sounds, `${spec.name}.ogg`)).lufs.toFixed(1)} LUFS`);
   let bytes = 0;
   const walk = (d) => { for (const e of fs.readdirSync(d, { withFileTypes: true })) { const p = path.join(d, e.name); if (e.isDirectory()) walk(p); else if (p.endsWith(".ogg")) bytes += fs.statSync(p).size; } };
   walk(sounds); walk(path.join(assets, "voices"));

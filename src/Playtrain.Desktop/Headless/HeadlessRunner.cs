@@ -10,7 +10,8 @@ namespace Playtrain.Desktop.Headless;
 /// a monkey run it is launched again on the same data, as a child would, so the soak covers many launches; each launch
 /// has its own seeds, mixed from the run's seed. With <see cref="CommandLine.Stay"/> the monkey is brought back into
 /// the scene it started in whenever it leaves. A monkey run ends with lines that soak checks read: memory after each
-/// launch, the touch block's rises, longest hold and stuck seconds (see <see cref="TouchBlockWatch"/>), and the peak
+/// launch, the touch block's rises, longest hold, stuck seconds and longest loading-screen hold, watched every frame
+/// (see <see cref="TouchBlockWatch"/>), and the peak
 /// resident memory.
 /// </summary>
 public static class HeadlessRunner
@@ -38,12 +39,12 @@ public static class HeadlessRunner
                 var monkey = options.Monkey > 0 ? new Monkey(world, SeedMix.Of(options.Seed, launches, 1)) : null;
                 launches++;
                 watch.NewLaunch();
+                TouchBlockProbe.AddTo(world, watch);
                 while (!world.QuitRequested && played + world.Time.TimeAsDouble < end && (monkey == null || actions < options.Monkey))
                 {
                     if (monkey == null) { world.Step(); continue; }
                     monkey.Act();
                     actions++;
-                    watch.Check(world);
                     if (stayIn is { } scene) Return(app, world, scene);
                 }
                 played += world.Time.TimeAsDouble;
@@ -54,7 +55,7 @@ public static class HeadlessRunner
             if (again) continue;
             if (options.Monkey > 0)
             {
-                Console.Error.WriteLine($"[info] Headless touch block: {watch.Rises} rises, longest {watch.LongestSeconds:0.000} s, {watch.StuckSeconds:0.000} s stuck");
+                Console.Error.WriteLine($"[info] Headless touch block: {watch.Rises} rises, longest {watch.LongestSeconds:0.000} s, {watch.StuckSeconds:0.000} s stuck, longest loading hold {watch.LongestLoadingSeconds:0.000} s, {watch.LoadingOverruns} loading holds over {TouchBlockWatch.LoadingHoldSeconds:0.00} s");
                 Console.Error.WriteLine($"[info] Headless peak resident memory: {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0} MB");
             }
             return 0;

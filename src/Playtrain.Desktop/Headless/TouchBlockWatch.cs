@@ -8,11 +8,15 @@ namespace Playtrain.Desktop.Headless;
 /// <summary>
 /// Watches the touch block during a monkey run, from outside: time counts as stuck while the block is raised and
 /// nothing that holds it is drawn on the screen, or while only loading screens hold it for longer than a loading
-/// screen waits before its load starts. Also keeps the number of rises and the longest hold.
+/// screen waits before its load starts. Also keeps the number of rises, the longest hold and the longest hold by
+/// loading screens alone. Checked every frame (<see cref="TouchBlockProbe"/>), it sees every frame of every hold.
 /// </summary>
 public sealed class TouchBlockWatch
 {
-    /// <summary>A loading screen holds the block from its creation until its load starts, plus one frame of slack.</summary>
+    /// <summary>
+    /// A loading screen holds the block from its creation until its load starts: its two waits, each ending on the first
+    /// frame at or past its time (up to a frame late), plus a frame of slack.
+    /// </summary>
     public const double LoadingHoldSeconds = SceneLoader.RevealSeconds + SceneLoader.CoverSeconds + 0.05;
 
     private double _lastCheck = double.NaN;
@@ -22,7 +26,15 @@ public sealed class TouchBlockWatch
     public double LongestSeconds { get; private set; }
     public double StuckSeconds { get; private set; }
 
-    /// <summary>Looks at the block once; call after every monkey action.</summary>
+    /// <summary>The longest hold that a loading screen began (until the block fell, whoever held it last), in seconds.</summary>
+    public double LongestLoadingSeconds { get; private set; }
+
+    /// <summary>Holds begun by a loading screen that outlasted <see cref="LoadingHoldSeconds"/>.</summary>
+    public int LoadingOverruns { get; private set; }
+
+    private bool _loadingHold, _overrun;
+
+    /// <summary>Looks at the block once; call every frame.</summary>
     public void Check(World world)
     {
         var now = world.Time.UnscaledTimeAsDouble;
@@ -30,11 +42,22 @@ public sealed class TouchBlockWatch
         _lastCheck = now;
         var block = Managers.Game(world)?.touchBlock;
         var raised = block?.IsRaised == true;
-        if (raised && !_wasRaised) Rises++;
+        var holders = block?.Holders ?? [];
+        // A block that fell and rose again since the last look (within one frame) is a new hold too.
+        if (raised && (!_wasRaised || block!.RaisedSeconds < since - 1e-9))
+        {
+            Rises++;
+            _loadingHold = holders[0] is SceneLoader;
+            _overrun = false;
+        }
         _wasRaised = raised;
         if (!raised) return;
         LongestSeconds = Math.Max(LongestSeconds, block!.RaisedSeconds);
-        var holders = block.Holders;
+        if (_loadingHold)
+        {
+            LongestLoadingSeconds = Math.Max(LongestLoadingSeconds, block.RaisedSeconds);
+            if (!_overrun && block.RaisedSeconds > LoadingHoldSeconds) { _overrun = true; LoadingOverruns++; }
+        }
         var onlyLoading = holders.All(h => h is SceneLoader);
         var shown = holders.Any(Drawn);
         if (!shown || (onlyLoading && block.RaisedSeconds > LoadingHoldSeconds)) StuckSeconds += since;

@@ -41,6 +41,8 @@ public sealed partial class World : IDisposable
         Scheduler = new Scheduler(Time);
         Screen.Resize(options.ScreenWidth, options.ScreenHeight);
         Paths = new Storage.AppPaths(options.DataDirectory, options.AssetDirectory);
+        if (Paths.PersistentDataPath is var data && Paths.DataPathProblem is { } problem)
+            Log.Error($"The data folder {data} cannot be made ({problem}); nothing is saved this run");
         Prefs = new Storage.Preferences(Path.Combine(Paths.PersistentDataPath, "prefs.json"), Log);
         Input = new Input.InputState(this);
         Events = new Input.EventSystem(this);

@@ -51,10 +51,13 @@ public sealed class AppPaths
             if (_dataPathMade) return _dataPath;
             _dataPathMade = true;
             try { Directory.CreateDirectory(_dataPath); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { DataPathProblem = e.Message; }
             return _dataPath;
         }
     }
+
+    /// <summary>Why <see cref="PersistentDataPath"/> could not be made (a file in its way, no permission), else null.</summary>
+    public string? DataPathProblem { get; private set; }
 
     /// <summary>The read-only asset directory (language files, voice word lists, restored packages).</summary>
     public string AssetPath { get; }

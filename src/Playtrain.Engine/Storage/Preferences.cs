@@ -32,7 +32,7 @@ public sealed class Preferences
     public Preferences(string filePath, ILog log)
     {
         FilePath = Path.GetFullPath(filePath);
-        _log = log;
+        _log = new OnceLog(log); // a write failing the same way every frame is told once
         AtomicFile.RemoveStale(FilePath);
         Load();
     }

@@ -5,7 +5,7 @@ namespace Playtrain.Game.App;
 
 /// <summary>
 /// A scene's back-key handler: keeps the open pop-ups in the order they were shown (the last is the topmost) and
-/// calls <see cref="DoWorkAsNeeded"/> when the back key (Escape) goes down. Pop-ups announce themselves through the
+/// calls <see cref="DoWorkAsNeeded"/> when the back key (Escape) goes down, unless a loading screen is up. Pop-ups announce themselves through the
 /// class-wide <see cref="addPopUpEvent"/> and <see cref="removePopUpEvent"/>; a handler listens while enabled and
 /// takes only pop-ups of its own world. A request to close the window opens the quit prompt in every scene. This
 /// common part does nothing on the key; a scene that should ignore the key (the splash) uses it as it is.
@@ -60,6 +60,9 @@ public class BackKeyHandler : Component
 
     protected override void Update()
     {
+        // Behind a loading screen the scene is being left: a pop-up opened now would be unseen and hold the touch
+        // block past the loading screen's own wait.
+        if (Managers.Game(World)?.IsLoading == true) return;
         if (World.Input.GetKeyDown(Key.Escape)) DoWorkAsNeeded();
         if (World.Input.CloseRequested) QuitPanel.Show(World);
     }

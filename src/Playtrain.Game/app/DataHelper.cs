@@ -11,5 +11,6 @@ public static class DataHelper
     /// <summary>Loads the record into <see cref="GameManager.gameData"/> (a new record when there is no readable file).</summary>
     public static void Load(World world, GameManager manager) => manager.gameData = File(world).Load();
 
-    private static SaveFile File(World world) => new(world.Paths.PersistentDataPath, world.Log);
+    // One per world, so a save that fails the same way at every try is logged once.
+    private static SaveFile File(World world) => world.Services.GetOrAdd(() => new SaveFile(world.Paths.PersistentDataPath, new OnceLog(world.Log)));
 }

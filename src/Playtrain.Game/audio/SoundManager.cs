@@ -219,6 +219,19 @@ public sealed class SoundManager : Component
         Play(asForBackground, clip, isLoop);
     }
 
+    /// <summary>
+    /// Music: loops the tune of <paramref name="land"/> (1 bunny, 2 hippo, 3 tiger) on the background source from its
+    /// start, unless that source already holds it, so the tune carries on from game to game within a land. An unknown
+    /// land or a missing tune leaves the music as it is.
+    /// </summary>
+    public void PlayLandTune(int land)
+    {
+        if (!_musicToggle || asForBackground == null || RecordedNames.LandTune(land) is not { } name) return;
+        var tune = RecordedSounds.Of(World).Get(name);
+        if (tune == null || ReferenceEquals(asForBackground.Clip, tune)) return;
+        Play(asForBackground, tune, true);
+    }
+
     private IEnumerator Repeat(int index, float delay)
     {
         while (isPlayingPainSfx)

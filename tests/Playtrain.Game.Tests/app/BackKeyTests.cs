@@ -78,6 +78,25 @@ public class BackKeyTests
         Assert.True(app.World.QuitRequested);
     }
 
+    [Fact]
+    public void Back_presses_behind_a_loading_screen_open_nothing_and_the_touches_come_back_when_it_promised()
+    {
+        var app = new AppWorld(launchesBefore: 1).ToHome();
+        var game = app.Game;
+        game.LoadGameScene(SceneTable.SubMenu);
+        var start = app.World.Time.UnscaledTimeAsDouble;
+
+        for (var i = 0; i < 3; i++)
+        {
+            app.World.StepSeconds(0.4);
+            app.PressBack();
+        }
+        Assert.Null(app.World.Find("QuitPanel")); // not shown
+        while (game.disableClickOnScreen) app.World.Step();
+
+        Assert.InRange(app.World.Time.UnscaledTimeAsDouble - start, 2.46, 2.46 + 2.5 / 60);
+    }
+
     [Theory]
     [InlineData(SceneTable.Home)]
     [InlineData(SceneTable.SubMenu)]

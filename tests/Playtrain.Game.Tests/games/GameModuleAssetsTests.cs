@@ -59,7 +59,7 @@ public class GameModuleAssetsTests
     public void Every_shipped_recording_and_english_instruction_is_played_by_a_game_or_the_home_screen()
     {
         string[] home = [RecordedNames.Animal("rabbit"), RecordedNames.Animal("hippo"), RecordedNames.Animal("tiger"), RecordedNames.Songbird,
-            RecordedNames.TrainWhistle, RecordedNames.Background];
+            RecordedNames.TrainWhistle, RecordedNames.Background, .. RecordedNames.LandTunes];
         var played = Modules.SelectMany(m => m.Clips).Concat(FrameClips.Value).Concat(home).ToHashSet();
         var instructed = Modules.SelectMany(m => m.EnglishVoiceKeys).ToHashSet();
 

@@ -34,6 +34,7 @@ public sealed class SubMenuManager : Component
         var strip = content?.GetComponent<RectTransform>();
         if (land >= 0 && land < landPositions.Length)
         {
+            Audio.SoundManager.Of(World)?.PlayLandTune(land + 1);
             if (snapMenu != null) snapMenu.JumpToPage(land);
             else if (strip != null) strip.AnchoredPosition = new System.Numerics.Vector2(landPositions[land], 0);
         }

@@ -53,10 +53,13 @@ public sealed class EmojiPicture : PictureSource
         else yield return CodePoints + "-fe0f";
     }
 
+    private const long MaxSvgBytes = 4 << 20;
+
     public override byte[]? ReadIdentity()
     {
         var path = ResolvePath();
-        return path == null ? null : File.ReadAllBytes(path);
+        // Only a regular file, and no drawing larger than any the packages hold.
+        return path == null ? null : Engine.Storage.SafeFile.ReadAllBytes(path, MaxSvgBytes);
     }
 
     public override void Draw(SKCanvas canvas, byte[] identity)

@@ -17,4 +17,12 @@ public static class GameSounds
     /// <summary>The clip called <paramref name="name"/>, or null (logged once) when it cannot be had.</summary>
     public static AudioClip? Clip(World world, string name) =>
         IsRecording(name) ? RecordedSounds.Of(world).Get(name) : SoundKit.ClipOrNone(world, name);
+
+    /// <summary>A new audio source on <paramref name="owner"/> holding <paramref name="clip"/>.</summary>
+    public static AudioSource Source(GameObject owner, AudioClip? clip)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
 }

@@ -21,8 +21,14 @@ public static class RecordedNames
     public const string Songbird = "animal.songbird";
     /// <summary>A steam train's whistle.</summary>
     public const string TrainWhistle = "vehicle.train";
-    /// <summary>The looping background tune, rendered from a SoundFont and mixed soft.</summary>
+    /// <summary>The home screen's looping tune, rendered from a SoundFont and mixed soft.</summary>
     public const string Background = "music.background";
+
+    /// <summary>Each land's looping tune by land number (1 bunny, 2 hippo, 3 tiger), played under its sub-menu page and games.</summary>
+    public static IReadOnlyList<string> LandTunes { get; } = ["music.bunny", "music.hippo", "music.tiger"];
+
+    /// <summary>The tune of <paramref name="land"/>, or null for a number that is not a land.</summary>
+    public static string? LandTune(int land) => land >= 1 && land <= LandTunes.Count ? LandTunes[land - 1] : null;
 
     /// <summary>"animal.&lt;name&gt;": the call of that animal.</summary>
     public static string Animal(string name) => "animal." + name;
@@ -57,5 +63,5 @@ public static class RecordedNames
     public static IEnumerable<string> All =>
         Animals.Select(a => "animal." + a).Concat(Vehicles.Select(v => "vehicle." + v)).Concat(Insects.Select(i => "insect." + i))
             .Concat(Monsters.Select(m => "monster." + m)).Concat(Instruments.Select(i => "instrument." + i))
-            .Concat(Band.Select(BandLoop)).Concat([Applause, Crowd, Fanfare, Whistle, TickTock, Crunch, Background]);
+            .Concat(Band.Select(BandLoop)).Concat([Applause, Crowd, Fanfare, Whistle, TickTock, Crunch, Background]).Concat(LandTunes);
 }

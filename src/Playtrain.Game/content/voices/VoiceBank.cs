@@ -95,6 +95,8 @@ public sealed class VoiceBank
         }
     }
 
+    private const long MaxListBytes = 1 << 20;
+
     private IReadOnlyList<string> ReadKeys(int language)
     {
         if (language < 0 || language >= Languages.Count)
@@ -105,7 +107,8 @@ public sealed class VoiceBank
         string path = Path.Combine(_voices, Languages[language] + ".json");
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            // A word list is a few kilobytes; only a regular file is read, never more than the bound.
+            using var doc = JsonDocument.Parse(Engine.Storage.SafeFile.ReadAllBytes(path, MaxListBytes));
             return doc.RootElement.GetProperty("texts").EnumerateObject().Select(p => p.Name).ToArray();
         }
         catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException or InvalidOperationException or UnauthorizedAccessException)

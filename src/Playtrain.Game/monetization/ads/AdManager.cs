@@ -88,7 +88,8 @@ public sealed class AdManager : Component
                 network.Initialize(() =>
                 {
                     RequestInterstitial();
-                    World.Log.Error("loading ads ");
+                    // A note that the network is up, not a failure: the request's own result says if that failed.
+                    World.Log.Info("loading ads ");
                 });
             });
         });

@@ -11,19 +11,25 @@ public sealed class SilhouetteTests
     [InlineData(0, 0, 0, 0)]       // clear
     [InlineData(64, 64, 64, 128)]  // half-transparent white, premultiplied
     [InlineData(255, 255, 255, 255)]
-    public void A_silhouette_pixel_is_the_dark_shadow_colour_at_the_sources_coverage(byte r, byte g, byte b, byte a)
+    public void A_silhouette_is_the_dark_shadow_colour_at_the_sources_coverage_with_a_light_rim_at_its_edge(byte r, byte g, byte b, byte a)
     {
-        var source = new BakedPicture("thing", 1, 1, [r, g, b, a]);
+        const int Size = 60;
+        var pixels = new byte[Size * Size * 4];
+        for (var i = 0; i < pixels.Length; i += 4) (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (r, g, b, a);
+        var source = new BakedPicture("thing", Size, Size, pixels);
 
         var shadow = Silhouette.From(source);
 
         Assert.Equal("thing.shadow", shadow.Name);
         var expectedAlpha = (int)(a * Silhouette.Opacity + 0.5f);
-        var px = shadow.PixelAt(0, 0);
-        Assert.Equal(expectedAlpha, px.A);
-        // Premultiplied: the colour never exceeds alpha, and is the same dark shade whatever the source colour.
-        Assert.Equal((Silhouette.Red * expectedAlpha + 127) / 255, px.R);
-        Assert.Equal((Silhouette.Blue * expectedAlpha + 127) / 255, px.B);
+        // Premultiplied: the colour never exceeds alpha, and is the same shade whatever the source colour.
+        foreach (var (x, (red, blue)) in new[] { (Size / 2, (Silhouette.Red, Silhouette.Blue)), (1, (Silhouette.RimRed, Silhouette.RimBlue)) })
+        {
+            var px = shadow.PixelAt(x, Size / 2);
+            Assert.Equal(expectedAlpha, px.A);
+            Assert.Equal((red * expectedAlpha + 127) / 255, px.R);
+            Assert.Equal((blue * expectedAlpha + 127) / 255, px.B);
+        }
     }
 
     [Fact]

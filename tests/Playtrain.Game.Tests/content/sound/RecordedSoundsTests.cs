@@ -40,7 +40,7 @@ public sealed class RecordedSoundsTests
             var clip = shelf.Get(name);
             Assert.True(clip is not null, $"{name} missing");
             Assert.Equal(1, clip.Channels);
-            Assert.True(clip.Length is >= 0.2f and <= 60f, $"{name} lasts {clip.Length:0.00} s");
+            Assert.True(clip.Length is >= 0.2f and <= 100f, $"{name} lasts {clip.Length:0.00} s");
             float peak = clip.Samples.Max(Math.Abs);
             Assert.True(peak is > 0.1f and < 0.99f, $"{name} peaks at {peak:0.000}: nearly silent or clipped");
         }

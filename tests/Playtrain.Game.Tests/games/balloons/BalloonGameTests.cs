@@ -36,7 +36,7 @@ public class BalloonGameTests
         var touches = BalloonProbe.Spawn(game, 7);
 
         Assert.Equal([1, 3, 5, 7, 9, 11, 1], touches.Select(t => t.GetComponent<SpriteRenderer>()!.SortingOrder));
-        var picture = touches[0].Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!;
+        var picture = touches[0].parts!.picture!;
         Assert.Equal(2, picture.SortingOrder);
     }
 
@@ -94,7 +94,7 @@ public class BalloonGameTests
         Assert.NotEmpty(air);
         Assert.All(air, t =>
         {
-            var picture = t.Transform.GetChild(0);
+            var picture = t.parts!.picture!.Transform;
             Assert.Equal("00", t.charName);
             Assert.Contains(picture.GameObject.GetComponent<SpriteRenderer>()!.Sprite!, faces);
             Assert.Equal(new Vector3(0, 0.45f, 1), picture.LocalPosition);
@@ -135,7 +135,7 @@ public class BalloonGameTests
         w.World.Step();
         var drawn = w.World.Rendering.BuildDrawList();
         Assert.Equal(-1, drawn.IndexOf(touch.GetComponent<SpriteRenderer>()!));
-        Assert.False(touch.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.False(touch.parts!.picture!.GameObject.ActiveSelf);
 
         w.World.StepSeconds(made + 14.9 - w.World.Time.TimeAsDouble);
         Assert.False(root.IsDestroyed);

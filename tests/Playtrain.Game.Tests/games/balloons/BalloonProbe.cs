@@ -2,16 +2,17 @@ using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Game.Games.Balloons.Shared;
 using Playtrain.Game.Games.Balloons.Themed;
+using Playtrain.Game.Components;
 
 namespace Playtrain.Game.Tests.Games.Balloons;
 
 /// <summary>Ways to find and hold the balloons of a running balloon game.</summary>
 internal static class BalloonProbe
 {
-    /// <summary>The balloon objects (child 0 of each live root) of a spawner, oldest first.</summary>
+    /// <summary>The balloon objects (the body of each live root) of a spawner, oldest first.</summary>
     public static List<GameObject> Balloons(Component spawner) =>
         [.. spawner.Transform.Children.Where(c => c.GameObject.Name.EndsWith("Balloon", StringComparison.Ordinal))
-            .Select(c => c.GetChild(0).GameObject)];
+            .Select(c => RisingParts.Of(c.GameObject).body!)];
 
     /// <summary>Makes <paramref name="count"/> balloons at once and returns their touch components, oldest first.</summary>
     public static List<BalloonTouch> Spawn(BalloonGame game, int count)

@@ -22,8 +22,8 @@ public class BalloonThemeTests
         Assert.All(numbers, t =>
         {
             var n = int.Parse(t.charName);
-            var picture = t.Transform.GetChild(0);
-            var second = t.Transform.GetChild(1).GameObject.GetComponent<SpriteRenderer>()!;
+            var picture = t.parts!.picture!.Transform;
+            var second = t.parts!.second!;
             var shown = picture.GameObject.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey;
             if (n < 10)
             {
@@ -78,7 +78,7 @@ public class BalloonThemeTests
         Assert.NotEmpty(carriers);
         Assert.All(carriers, t =>
         {
-            var picture = t.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey;
+            var picture = t.parts!.picture!.Sprite!.TextureKey;
             Assert.Equal(word, t.charName);
             var items = theme switch
             {
@@ -116,7 +116,7 @@ public class BalloonThemeTests
         var shown = BalloonProbe.Balloons(game).Where(b => view.IsInView(BalloonProbe.BodyCentre(b) with { Z = 0 })).ToList();
         Assert.True(shown.Count >= 4, $"{shown.Count} balloons in view after 5 s");
         var drawn = w.World.Rendering.BuildDrawList();
-        Assert.All(shown, b => Assert.True(drawn.IndexOf(b.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!) > drawn.IndexOf(b.GetComponent<SpriteRenderer>()!)));
+        Assert.All(shown, b => Assert.True(drawn.IndexOf(b.GetComponent<BalloonTouch>()!.parts!.picture!) > drawn.IndexOf(b.GetComponent<SpriteRenderer>()!)));
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public class BalloonThemeTests
         Assert.NotEmpty(vehicles);
         Assert.All(vehicles, t =>
         {
-            var picture = t.Transform.GetChild(0);
+            var picture = t.parts!.picture!.Transform;
             var k = running.vehicleSprites.IndexOf(picture.GameObject.GetComponent<SpriteRenderer>()!.Sprite!);
             var s = k == 0 ? 0.35f : k is 1 or 4 or 6 ? 0.3f : 0.4f;
             Assert.Equal(new Vector3(s, s, 0), picture.LocalScale);

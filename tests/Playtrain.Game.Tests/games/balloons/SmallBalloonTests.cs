@@ -6,6 +6,7 @@ using Playtrain.Game.Content.Art;
 using Playtrain.Game.Games.Balloons.Default;
 using Playtrain.Game.Games.Balloons.Number;
 using Playtrain.Game.Games.Balloons.Shared;
+using Playtrain.Game.Components;
 
 namespace Playtrain.Game.Tests.Games.Balloons;
 
@@ -131,7 +132,7 @@ public class SmallBalloonTests
     public void A_bubble_bursts_and_pops_even_while_touches_are_blocked()
     {
         using var w = GameSceneRun.Bare();
-        var bubble = w.World.Instantiate(BalloonTemplates.Bubble()).Transform.GetChild(0).GameObject;
+        var bubble = RisingParts.Of(w.World.Instantiate(BalloonTemplates.Bubble())).body!;
         w.World.Step();
         w.Game!.disableClickOnScreen = true;
 
@@ -140,7 +141,7 @@ public class SmallBalloonTests
 
         Assert.True(bubble.GetComponent<BubbleTap>()!.blasted);
         Assert.Equal(["pop"], w.World.Audio.Recording!.ClipNames);
-        Assert.False(bubble.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.False(bubble.GetComponent<BubbleTap>()!.parts!.picture!.GameObject.ActiveSelf);
     }
 
     [Fact]

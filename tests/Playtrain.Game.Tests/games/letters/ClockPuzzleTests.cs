@@ -53,13 +53,13 @@ public class ClockPuzzleTests
         var mouth = run.Find<ClockMouthScript>();
         Assert.Equal(12, puzzle.characters.Count);
 
-        // The characters hide one by one, then their shadows show at 75/255
+        // The characters hide one by one, then their shadows show at rest
         run.Step(0.6);
         Assert.False(puzzle.characters[0].ActiveSelf);
         Assert.True(puzzle.characters[11].ActiveSelf);
         run.Step(5.5);
         Assert.All(puzzle.characters, c => Assert.False(c.ActiveSelf));
-        Assert.Equal(75f / 255f, puzzle.shadows[0].GetComponent<SpriteRenderer>()!.Color.A, 3);
+        Assert.Equal(ClockDrop.RestAlpha, puzzle.shadows[0].GetComponent<SpriteRenderer>()!.Color.A, 3);
 
         var batches = 0;
         for (var batch = 0; batch < 4; batch++)

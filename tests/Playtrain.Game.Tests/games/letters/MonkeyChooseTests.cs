@@ -11,7 +11,7 @@ public class MonkeyChooseTests
     // The row appears 0.28 s a balloon; the slate comes with the last.
     private static readonly double Laid = MonkeyTemplates.RowLength * ChooseGame.BalloonInterval + 0.05;
 
-    private static void Tap(GameSceneRun run, GameObject balloon) => run.TapAt(balloon.Transform.GetChild(0).Position);
+    private static void Tap(GameSceneRun run, GameObject balloon) => run.TapAt(balloon.GetComponent<ChooseGameTouch>()!.picture!.Transform.Position);
 
     [Fact]
     public void A_round_is_won_past_wrong_taps_with_the_hand_pointing_and_the_monkey_cheering()
@@ -103,7 +103,7 @@ public class MonkeyChooseTests
             Assert.NotEmpty(game.selectedBalloonsList);
             var wanted = game.learnSpritesObject!.learnSprites[k];
             Assert.All(game.balloons, b => Assert.Equal(game.selectedBalloonsList.Contains(b),
-                b.Transform.GetChild(0).GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite == wanted));
+                b.GetComponent<ChooseGameTouch>()!.picture!.Sprite == wanted));
         }
     }
 }

@@ -10,7 +10,7 @@ namespace Playtrain.Game.Tests.Games.Letters;
 
 public class TrainGameTests
 {
-    private static void Tap(GameSceneRun run, GameObject balloon) => run.TapAt(balloon.Transform.GetChild(0).Position);
+    private static void Tap(GameSceneRun run, GameObject balloon) => run.TapAt(balloon.GetComponent<TrainWagons>()!.picture!.Transform.Position);
 
     // Steps until the train stands with a round laid out and asking (at most a minute).
     private static void UntilAsking(GameSceneRun run, TrainGame game)
@@ -30,10 +30,10 @@ public class TrainGameTests
         Assert.Equal(game.stopPosition.X, train.Transform.Position.X, 3);
 
         // Four different numbers 1–9, one over each wagon
-        var shown = game.trainWagons.Select(b => b.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey).ToList();
+        var shown = game.trainWagons.Select(b => b.GetComponent<TrainWagons>()!.picture!.Sprite!.TextureKey).ToList();
         Assert.Equal(4, shown.Distinct().Count());
         Assert.All(shown, s => Assert.Matches("^digit\\.[1-9]$", s));
-        Assert.All(game.trainWagons.Select((b, i) => (b, i)), p => Assert.Same(train.Transform.GetChild(p.i + 1), p.b.Transform.Parent));
+        Assert.All(game.trainWagons.Select((b, i) => (b, i)), p => Assert.Same(game.coaches[p.i], p.b.Transform.Parent));
         var answer = "english/number." + shown[game.selectedBalloon][^1];
         run.Step(0.7);
         Assert.True(run.Heard.Heard("english/" + VoiceKeys.FindTheNumber));
@@ -48,7 +48,7 @@ public class TrainGameTests
 
         // The engine asks again
         run.Heard.Clear();
-        run.Tap(train.Transform.GetChild(0).GameObject);
+        run.Tap(train.GetComponentInChildren<TrainGameEngineTouch>()!.GameObject);
         run.Step(0.6);
         Assert.True(run.Heard.Heard("english/" + VoiceKeys.FindTheNumber) && run.Heard.Heard(answer));
 

@@ -4,6 +4,7 @@ using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Content.Voices;
 using Playtrain.Game.Games;
 using Playtrain.Game.Games.Match.Aliens;
+using Playtrain.Game.Components;
 
 namespace Playtrain.Game.Tests.Games.Match;
 
@@ -90,14 +91,14 @@ public class AlienMatchTests
         var left = game.dropItems[1].bubble!;
         run.Step(0.5);
 
-        run.TapAt(tapped.Transform.GetChild(0).Position);
+        run.TapAt(RisingParts.Of(tapped).body!.Transform.Position);
         var runner = run.Named("Runner");
         Assert.Equal(AlienMatchScene.Aliens[0], runner.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey);
-        Assert.False(tapped.Transform.GetChild(0).GetChild(0).GameObject.ActiveSelf);
+        Assert.False(RisingParts.Of(tapped).picture!.GameObject.ActiveSelf);
         var from = runner.Transform.Position;
         run.Step(1.5);
         Assert.True(Vector3.Distance(from, runner.Transform.Position) > 10);
-        Assert.True(left.Transform.GetChild(0).Position.Y > game.dropItems[1].topPosition.Y + 2);
+        Assert.True(RisingParts.Of(left).body!.Transform.Position.Y > game.dropItems[1].topPosition.Y + 2);
 
         run.Step(6);
         Assert.True(tapped.IsDestroyed);

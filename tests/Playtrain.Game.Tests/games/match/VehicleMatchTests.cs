@@ -24,7 +24,7 @@ public class VehicleMatchTests
         Assert.Equal(2, game.dropItems.Count(d => d.GameObject.ActiveSelf));
         run.Step(1.5);
         Assert.All(game.dropItems, d => Assert.True(d.GameObject.ActiveSelf));
-        Assert.True(run.Shows("vehicle.truck"));
+        Assert.True(run.Shows("vehicle.truck.shadow"));
         run.Step(1.8);
         Assert.Equal([true, true, true, false, false, false, false, false, false], Shown(game));
         Assert.True(game.HintHand!.ActiveSelf);
@@ -45,6 +45,7 @@ public class VehicleMatchTests
                 var parked = spot.Transform.Position;
                 run.Drag(game.dragItems[i].GameObject, parked);
                 Assert.Equal(Color.White, spot.GetComponent<SpriteRenderer>()!.Color);
+                Assert.Equal(VehicleMatchScene.Vehicles[i].Picture, spot.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey);
                 Assert.False(game.dragItems[i].GameObject.ActiveSelf);
 
                 // Bounce, drive off with its sound, away, back from the other side.
@@ -78,7 +79,7 @@ public class VehicleMatchTests
         run.Step(4);
         Assert.False(run.Heard.Heard(SoundNames.Boing));
         Assert.Equal(0, game.dragCount);
-        Assert.All(game.dropItems, d => Assert.Equal(Color.Black, d.GetComponent<SpriteRenderer>()!.Color with { A = 1 }));
+        Assert.All(game.dropItems, d => Assert.EndsWith(".shadow", d.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey));
         Assert.Equal([true, true, true, false, false, false, false, false, false], Shown(game));
         Assert.False(game.HintHand.ActiveSelf);
         game.GameOver();

@@ -1,5 +1,6 @@
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Games.Play.Monsters;
+using Playtrain.Game.Components;
 
 namespace Playtrain.Game.Tests.Games.Play;
 
@@ -29,7 +30,7 @@ public class MonsterBubbleTests
                 run.Frames(1);
                 Assert.False(up.isShowing);
                 Assert.False(up.GetComponent<SpriteRenderer>()!.Enabled);
-                var picture = up.bubble!.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<SpriteRenderer>()!;
+                var picture = RisingParts.Of(up.bubble!).picture!;
                 Assert.Same(wore, picture.Sprite);
                 caught++;
             }

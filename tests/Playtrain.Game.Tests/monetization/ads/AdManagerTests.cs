@@ -50,7 +50,8 @@ public class AdManagerTests
         Assert.Equal(started, network.Initialized);
         Assert.Equal(started ? 1 : 0, network.LoadRequests);
         Assert.Equal(started, ads.IsInterstitialReady);
-        Assert.Equal(started, app.Log.Lines.Contains("error: loading ads "));
+        Assert.Equal(started, app.Log.Lines.Contains("info: loading ads "));
+        if (started) Assert.DoesNotContain(app.Log.Lines, l => l.StartsWith("error: ")); // a clean start reports no error
         if (consentError != null) Assert.Contains("error: Consent information update failed: " + consentError, app.Log.Lines);
         if (formError != null) Assert.Contains("error: Consent form failed: " + formError, app.Log.Lines);
 

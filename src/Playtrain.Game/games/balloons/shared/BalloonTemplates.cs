@@ -90,6 +90,7 @@ public static class BalloonTemplates
         var face = Picture(world, go, "face", BalloonArt.PictureSpot, 1f);
         face.Sprite = BalloonArt.Faces(book)[0];
         face.SortingOrder = 2;
+        touch.face = face.GameObject;
         return go;
     });
 

@@ -72,6 +72,7 @@ public abstract class RisingTapBalloon : Component, IBlastTemplateUser
         moveObj ??= GetComponent<MoveObject>();
         if (balloonAudio.Count == 0) balloonAudio = GetComponents<AudioSource>();
         if (moveObj != null) moveObj.Enabled = false;
+        World.Log.Info("Balloon popped");
         var at = new Vector3(position.X, position.Y, 0);
         if (blastTemplate != null)
         {

@@ -21,6 +21,9 @@ public sealed class TouchBalloon : Component
     /// <summary>Index into <see cref="blastColor"/>, set in the scene.</summary>
     public int balloonIndex;
 
+    /// <summary>The face on the balloon, hidden with the body.</summary>
+    public GameObject? face;
+
     /// <summary>Burst colours, alpha included.</summary>
     public Color[] blastColor = BurstColors.Ten();
 
@@ -53,7 +56,7 @@ public sealed class TouchBalloon : Component
 
     public void RemoveBalloon()
     {
-        if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(false);
+        face?.SetActive(false);
         var body = GetComponent<SpriteRenderer>();
         if (body != null) body.Enabled = false;
     }

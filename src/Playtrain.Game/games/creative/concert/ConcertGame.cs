@@ -80,11 +80,6 @@ public sealed class ConcertGame : Component
         Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         NarrowScreen.Apply(World, NarrowCameraSize);
         SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd);
-        if (curtainCanvas != null && curtainCanvas.Transform.ChildCount >= 2)
-        {
-            curtainLeft = curtainCanvas.Transform.GetChild(0).GameObject.GetComponent<RectTransform>();
-            curtainRight = curtainCanvas.Transform.GetChild(1).GameObject.GetComponent<RectTransform>();
-        }
         StartCoroutine(CloseCurtain());
         StartCoroutine(ShowBubbles());
     }
@@ -251,6 +246,6 @@ public sealed class ConcertGame : Component
             Managers.PlaySfx(World, audio);
         }
         else audio?.Stop();
-        click.Moves?.SetBool(InsectClick.MovingParameter, false);
+        click.moves?.SetBool(InsectClick.MovingParameter, false);
     }
 }

@@ -44,7 +44,8 @@ public static class ConcertTemplates
         light.SortingOrder = 5;
 
         var body = world.Create("body", root.Transform);
-        body.AddComponent<Animator>().Controller = StageMoves.Musician;
+        toggle.characterAnim = body.AddComponent<Animator>();
+        toggle.characterAnim.Controller = StageMoves.Musician;
         Picture(world, body, "animal", book.WithHeight(animal, 2f), Vector3.Zero, 10);
         Picture(world, body, "instrument", book.WithHeight(instrument, 1.15f), new Vector3(0.6f, -0.55f, 0), 11);
 
@@ -73,7 +74,7 @@ public static class ConcertTemplates
         var root = world.Create(name);
         root.AddComponent<CircleCollider2D>().Radius = 0.9f;
         root.AddComponent<MoveObject>().speed = 2.4f;
-        root.AddComponent<InsectClick>();
+        var click = root.AddComponent<InsectClick>();
         root.AddComponent<AudioSource>();
         var first = world.Create(thread ? "thread" : "shadow", root.Transform);
         if (thread)
@@ -82,7 +83,8 @@ public static class ConcertTemplates
             Picture(world, first, "line", book.WithHeight(StagePainter.Thread, 10f), Vector3.Zero, 29);
         }
         var body = world.Create("body", root.Transform);
-        body.AddComponent<Animator>().Controller = StageMoves.Insect;
+        click.moves = body.AddComponent<Animator>();
+        click.moves.Controller = StageMoves.Insect;
         Picture(world, body, "picture", picture, Vector3.Zero, 30);
         root.Transform.Position = new Vector3(0, 30, 0);
         return root;

@@ -22,8 +22,8 @@ public sealed class InsectClick : Component, IPointerClickHandler
     public Vector3 startPos;
     public Vector3 poolPosition = new(0, 30, 0);
 
-    /// <summary>The animator of child 1 (boolean "isMoving").</summary>
-    public Animator? Moves => Transform.ChildCount > 1 ? Transform.GetChild(1).GameObject.GetComponent<Animator>() : null;
+    /// <summary>The body's moves (boolean "isMoving").</summary>
+    public Animator? moves;
 
     /// <summary>True from a tap until the insect is parked.</summary>
     public bool Leaving { get; private set; }
@@ -54,7 +54,7 @@ public sealed class InsectClick : Component, IPointerClickHandler
         }
         var mover = GetComponent<MoveObject>()!;
         mover.newPosition = startPos;
-        Moves?.SetBool(MovingParameter, true);
+        moves?.SetBool(MovingParameter, true);
         mover.StartAgain();
         yield return new WaitUntil(() => !mover.isMoving);
         audio?.Stop();

@@ -68,8 +68,8 @@ public static class MusicConcertScene
 
         // The curtain: two halves and the valance over them, with the curtain's sound
         var curtain = UiFactory.CreateCanvas(world, "CurtainCanvas", "UI", 5).GameObject;
-        Half(curtain.Transform, "CurtainLeft", book.Get(StagePainter.CurtainLeft), left: true);
-        Half(curtain.Transform, "CurtainRight", book.Get(StagePainter.CurtainRight), left: false);
+        concert.curtainLeft = Half(curtain.Transform, "CurtainLeft", book.Get(StagePainter.CurtainLeft), left: true);
+        concert.curtainRight = Half(curtain.Transform, "CurtainRight", book.Get(StagePainter.CurtainRight), left: false);
         var valance = UiFactory.CreateImage("Valance", curtain.Transform, book.Get(StagePainter.Valance), Vector2.Zero, new Vector2(0, 190), new Vector2(0.5f, 1));
         valance.RectTransform.AnchorMin = new Vector2(0, 1);
         valance.RectTransform.AnchorMax = new Vector2(1, 1);
@@ -94,7 +94,7 @@ public static class MusicConcertScene
     }
 
     // Each half covers its side of the screen and a little past the middle; the game slides it out to the side.
-    private static void Half(Transform canvas, string name, Engine.Rendering.Sprite picture, bool left)
+    private static RectTransform Half(Transform canvas, string name, Engine.Rendering.Sprite picture, bool left)
     {
         var image = UiFactory.CreateImage(name, canvas, picture, Vector2.Zero, new Vector2(40, 0));
         var rect = image.RectTransform;
@@ -103,6 +103,7 @@ public static class MusicConcertScene
         rect.Pivot = left ? new Vector2(0, 0.5f) : new Vector2(1, 0.5f);
         rect.AnchoredPosition = new Vector2(left ? -900 : 900, 0);
         image.RaycastTarget = false;
+        return rect;
     }
 
     private static Button BubbleButton(World world, Transform canvas, SpriteBook book, int index)
@@ -113,6 +114,7 @@ public static class MusicConcertScene
         shine.RaycastTarget = false;
         button.GameObject.AddComponent<AudioSource>();
         var pop = button.GameObject.AddComponent<PopBubble>();
+        pop.shine = shine.GameObject;
         button.OnClick.AddListener(pop.BubblePop);
         button.GameObject.SetActive(false);
         return button;

@@ -18,6 +18,9 @@ public sealed class PopBubble : Component
     public Template? blast;
     public AudioSource? instrumentAudio;
 
+    /// <summary>The bubble's shine, which goes with the pop.</summary>
+    public GameObject? shine;
+
     private Vector2 _home;
     private float _shown;
     private bool _homeTaken;
@@ -49,7 +52,7 @@ public sealed class PopBubble : Component
         ConcertGame.instance?.PlayInstrument(instrumentAudio ?? GetComponent<AudioSource>());
         if (button.TargetGraphic != null) button.TargetGraphic.Enabled = false;
         button.Interactable = false;
-        if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(false);
+        shine?.SetActive(false);
         ConcertGame.instance?.CheckForCurtainOpen();
     }
 }

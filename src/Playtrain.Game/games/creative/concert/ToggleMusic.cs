@@ -24,7 +24,6 @@ public sealed class ToggleMusic : Component, IPointerClickHandler
     protected override void Start()
     {
         isPlaying = false;
-        characterAnim = Transform.ChildCount > 1 ? Transform.GetChild(1).GameObject.GetComponent<Animator>() : null;
         characterAnim?.SetBool(PlayingParameter, false);
     }
 

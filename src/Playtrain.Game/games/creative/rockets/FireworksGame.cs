@@ -69,19 +69,19 @@ public sealed class FireworksGame : Component
         var start = new Vector3(x0, -7.5f, 0);
         var target = new Vector3(x1, 9f, 0);
         var root = Instantiate(rocketTemplate, start, new Vector3(0, 0, UpAngle(start, target)), Transform);
-        rocket = root.Transform.GetChild(0).GameObject;
+        var controller = root.GetComponentInChildren<RocketController>()
+            ?? throw new InvalidOperationException($"Rocket template '{rocketTemplate.Name}' has no rocket");
+        rocket = controller.GameObject;
 
         var d = Random.Range(0, rocketSprites.Length);
         var picture = rocket.GetComponent<SpriteRenderer>()!;
         picture.Sprite = rocketSprites[d];
         picture.SortingOrder = layerOrder;
-        var glow = rocket.Transform.GetChild(0);
-        var trail = rocket.Transform.GetChild(1);
-        glow.GameObject.GetComponent<SpriteRenderer>()!.SortingOrder = layerOrder - 2;
-        var trailParticles = trail.GameObject.GetComponent<ParticleSystem>()!;
+        controller.glow!.SortingOrder = layerOrder - 2;
+        var trailParticles = controller.trail!;
+        var trail = trailParticles.Transform;
         trailParticles.SortingOrder = layerOrder - 1;
 
-        var controller = rocket.GetComponent<RocketController>()!;
         if (d == SpecialDesign)
         {
             if (gradient != null) trailParticles.StartColorGradient = gradient;
@@ -96,7 +96,7 @@ public sealed class FireworksGame : Component
             {
                 trailParticles.StartColor = color;
                 controller.blastColor = color;
-                glow.GameObject.GetComponent<SpriteRenderer>()!.Color = color.WithAlpha(0.45f);
+                controller.glow!.Color = color.WithAlpha(0.45f);
             }
             controller.fireworks = fireworks.Length > 0 ? fireworks[Random.Range(0, fireworks.Length)] : null;
             controller.isSpecial = false;

@@ -23,6 +23,10 @@ public sealed class RocketController : Component, IPointerDownHandler
     public bool isSpecial;
     public MoveObject? moveObj;
 
+    /// <summary>The glow behind the rocket and the sparks it leaves; both vanish with it.</summary>
+    public SpriteRenderer? glow;
+    public ParticleSystem? trail;
+
     /// <summary>True once tapped.</summary>
     public bool Burst { get; private set; }
 
@@ -40,7 +44,8 @@ public sealed class RocketController : Component, IPointerDownHandler
         Burst = true;
         if (GetComponent<SpriteRenderer>() is { } picture) picture.Enabled = false;
         if (GetComponent<Collider2D>() is { } area) area.Enabled = false;
-        for (var i = 0; i < Transform.ChildCount && i < 2; i++) Transform.GetChild(i).GameObject.SetActive(false);
+        glow?.GameObject.SetActive(false);
+        trail?.GameObject.SetActive(false);
         if (fireworks != null)
         {
             var holder = FireworksGame.instance?.fireworksHolder?.Transform;

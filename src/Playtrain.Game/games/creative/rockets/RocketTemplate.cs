@@ -10,7 +10,7 @@ namespace Playtrain.Game.Games.Creative.Rockets;
 
 /// <summary>
 /// The rocket: root → "rocket" (picture, touch area wider than the picture, <see cref="RocketController"/>, mover)
-/// → 0 "glow" behind it, 1 "trail" (sparks left behind in the sky, fading as they cool).
+/// → "glow" behind it and "trail" (sparks left behind in the sky, fading as they cool), both named on the controller.
 /// </summary>
 public static class RocketTemplate
 {
@@ -27,7 +27,7 @@ public static class RocketTemplate
         var area = rocket.AddComponent<BoxCollider2D>();
         area.Size = new Vector2(1.7f, 2.3f);
         area.Offset = new Vector2(0, -0.2f);
-        rocket.AddComponent<RocketController>();
+        var controller = rocket.AddComponent<RocketController>();
         rocket.AddComponent<MoveObject>().isMoving = true;
 
         var glow = world.Create("glow", rocket.Transform);
@@ -35,6 +35,7 @@ public static class RocketTemplate
         var halo = glow.AddComponent<SpriteRenderer>();
         halo.Sprite = book.WithHeight(FireworkTemplates.Spark, 1.8f);
         halo.Color = new Color(1, 1, 1, 0.4f);
+        controller.glow = halo;
 
         var trail = world.Create("trail", rocket.Transform);
         trail.Transform.LocalPosition = new Vector3(0, -Height * 0.5f, 0);
@@ -52,6 +53,7 @@ public static class RocketTemplate
         ps.GravityModifier = 0.05f;
         ps.SizeOverLifetimeEnd = 0.2f;
         ps.ColorOverLifetime = FireworkTemplates.Cooling;
+        controller.trail = ps;
         return root;
     });
 }

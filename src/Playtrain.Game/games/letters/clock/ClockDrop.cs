@@ -5,13 +5,13 @@ using Playtrain.Engine.Rendering;
 namespace Playtrain.Game.Games.Letters.Clock;
 
 /// <summary>
-/// A grey shadow on the board. It rests at alpha 75/255 and, while its own sticker is held, lights up to 165/255 and
+/// A grey shadow on the board. It rests at alpha 0.9 and, while its own sticker is held, lights up to full and
 /// gently pulses. Its sticker dropped on it is placed: the sticker hides, the full-colour character appears, the
 /// placed-sticker count rises, the right sound plays and the clock smiles. Anything else dropped on it sounds wrong.
 /// </summary>
 public sealed class ClockDrop : Component
 {
-    public const float RestAlpha = 75f / 255f, LitAlpha = 165f / 255f;
+    public const float RestAlpha = 0.9f, LitAlpha = 1f;
 
     /// <summary>The one sticker that belongs here.</summary>
     public GameObject? dragItemRef;

@@ -113,8 +113,9 @@ public sealed class BouncyGame : Component
             {
                 var circle = Instantiate(objectTemplate!, instantiatePositions[p]);
                 circle.GetComponent<SpriteRenderer>()!.Sprite = settings.disc;
-                circle.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite = settings.objects[d];
-                circle.GetComponent<TouchOnObject>()!.settings = settings;
+                var touch = circle.GetComponent<TouchOnObject>()!;
+                touch.thing!.Sprite = settings.objects[d];
+                touch.settings = settings;
                 var area = circle.GetComponent<CircleCollider2D>()!;
                 area.Radius = settings.colliderRadius[d];
                 area.Offset = settings.colliderOffset[d];

@@ -121,7 +121,7 @@ public static class ColorBounceScene
         rb.ContinuousCollision = true;
         rb.AngularDrag = 0.05f;
         go.AddComponent<MoveObjPhys>().rb = rb;
-        go.AddComponent<TouchOnObject>();
+        go.AddComponent<TouchOnObject>().thing = thing;
         go.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
         return go;
     });

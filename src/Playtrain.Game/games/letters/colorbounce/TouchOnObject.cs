@@ -27,6 +27,9 @@ public sealed class TouchOnObject : Component, IPointerClickHandler, IPointerPre
 
     public CircleSettings? settings;
 
+    /// <summary>The thing shown in the disc's window.</summary>
+    public SpriteRenderer? thing;
+
     private bool _popped;
 
     public void OnPointerClick(PointerEventData eventData) => OnTouch(eventData.Position);

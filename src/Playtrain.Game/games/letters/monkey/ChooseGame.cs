@@ -93,9 +93,8 @@ public sealed class ChooseGame : Component
         if (balloons.Count < MinimumBalloons)
             throw new InvalidOperationException($"Monkey game '{Name}' has {balloons.Count} balloons; a round needs at least {MinimumBalloons}");
         allAudio = LetterVoices.Create(World, languageVoices, Managers.Language(World), Transform);
-        var sounds = GetComponents<AudioSource>();
-        if (sounds.Count < 4) throw new InvalidOperationException($"Monkey game '{Name}' needs its four sounds, has {sounds.Count}");
-        (showBalloonSound, cheerSound, wrongsound, touchSpeakSound) = (sounds[0], sounds[1], sounds[2], sounds[3]);
+        if (showBalloonSound == null || cheerSound == null || wrongsound == null || touchSpeakSound == null)
+            throw new InvalidOperationException($"Monkey game '{Name}' needs its four sounds");
         isGameOver = true;
     }
 
@@ -157,7 +156,7 @@ public sealed class ChooseGame : Component
         var item = k;
         if (!target)
             do item = Random.Range(0, Alphabet ? 26 : 9); while (item == k);
-        balloon.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite = Picture(item);
+        touch.picture!.Sprite = Picture(item);
         balloon.GetComponent<AudioSource>()!.Clip = item < allAudio.Count ? allAudio[item].Clip : null;
         touch.isSelectedBalloonType = target;
         if (target) selectedBalloonsList.Add(balloon);
@@ -215,7 +214,7 @@ public sealed class ChooseGame : Component
     }
 
     // The middle of a balloon's body, where its picture sits.
-    private static Vector3 Centre(GameObject balloon) => balloon.Transform.GetChild(0).Position;
+    private static Vector3 Centre(GameObject balloon) => balloon.GetComponent<ChooseGameTouch>()!.picture!.Transform.Position;
 
     private static void Nudge(Transform t, float dx)
     {

@@ -24,6 +24,9 @@ public sealed class ChooseGameTouch : Component
     /// <summary>The object holding the <see cref="ChooseGame"/>.</summary>
     public GameObject? game;
 
+    /// <summary>What the balloon carries, in the middle of its body.</summary>
+    public Engine.Rendering.SpriteRenderer? picture;
+
     /// <summary>Index of the body colour (and of the burst colour).</summary>
     public int balloonColorIndex;
 

@@ -9,6 +9,9 @@ public sealed class HandBob : Component
     /// <summary>Height of the bob (world units) and its period (seconds).</summary>
     public float height = 0.25f, period = 0.8f;
 
+    /// <summary>The hand's picture, which bobs in the hand's space.</summary>
+    public Transform? picture;
+
     private float _age;
 
     protected override void OnEnable() => _age = 0;
@@ -16,7 +19,6 @@ public sealed class HandBob : Component
     protected override void Update()
     {
         _age += Time.DeltaTime;
-        var child = Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
-        if (child != null) child.LocalPosition = new Vector3(0, height * MathF.Sin(_age * MathF.Tau / period), 0);
+        if (picture != null) picture.LocalPosition = new Vector3(0, height * MathF.Sin(_age * MathF.Tau / period), 0);
     }
 }

@@ -57,12 +57,10 @@ public static class MonkeyTemplates
 
         // The game and its four sounds: a balloon appearing, the cheer, a wrong touch, the instruction
         var root = world.Create(name, parent);
-        foreach (var clip in new[]
-                 {
-                     SoundKit.ClipOrNone(world, SoundNames.Appear), GameSounds.Clip(world, RecordedNames.Applause),
-                     SoundKit.ClipOrNone(world, SoundNames.Wrong), Instruction(world, alphabet),
-                 })
-            root.AddComponent<AudioSource>().Clip = clip;
+        var appear = GameSounds.Source(root, SoundKit.ClipOrNone(world, SoundNames.Appear));
+        var cheer = GameSounds.Source(root, GameSounds.Clip(world, RecordedNames.Applause));
+        var wrong = GameSounds.Source(root, SoundKit.ClipOrNone(world, SoundNames.Wrong));
+        var instruction = GameSounds.Source(root, Instruction(world, alphabet));
 
         // The slate with the target, between the corner buttons
         var slate = world.Create("Slate", root.Transform);
@@ -106,11 +104,12 @@ public static class MonkeyTemplates
         var handPicture = world.Create("picture", hand.Transform).AddComponent<SpriteRenderer>();
         handPicture.Sprite = book.WithHeight(Hand, HandHeight);
         handPicture.SortingOrder = HandOrder;
-        hand.AddComponent<HandBob>();
+        hand.AddComponent<HandBob>().picture = handPicture.Transform;
         hand.SetActive(false);
 
         var game = root.AddComponent<ChooseGame>();
         game.gameType = gameType;
+        (game.showBalloonSound, game.cheerSound, game.wrongsound, game.touchSpeakSound) = (appear, cheer, wrong, instruction);
         game.balloonSprites = bodies;
         game.balloons = balloons;
         game.languageVoices = alphabet ? LetterVoices.Letters() : LetterVoices.Numbers(9);
@@ -150,7 +149,7 @@ public static class MonkeyTemplates
         area.Offset = new Vector2(BalloonArt.PictureSpot.X, BalloonArt.PictureSpot.Y);
         area.Radius = BalloonArt.TouchRadius;
         balloon.AddComponent<AudioSource>();
-        balloon.AddComponent<ChooseGameTouch>();
+        balloon.AddComponent<ChooseGameTouch>().picture = p;
         balloon.SetActive(false);
         return balloon;
     }

@@ -68,20 +68,13 @@ public static class ShadowMatchScene
             game.languageVoices = BalloonVoices.PerLanguage(BalloonVoices.LetterKeys);
             game.blastTemplate = BalloonTemplates.Bursts()[0];
             game.fallingObjectTemplate = (HomeController.Of(world)?.fallingObjects is { Count: > 0 } showers ? showers : CelebrationTemplates.FallingObjects(book))[0];
-            game.celebrationSound = Clip(world, root, RecordedNames.Applause);
-            game.pieceSound = Clip(world, root, SoundNames.Appear);
-            game.dropSound = Clip(world, root, SoundNames.Whoosh);
+            game.celebrationSound = GameSounds.Source(root, GameSounds.Clip(world, RecordedNames.Applause));
+            game.pieceSound = GameSounds.Source(root, GameSounds.Clip(world, SoundNames.Appear));
+            game.dropSound = GameSounds.Source(root, GameSounds.Clip(world, SoundNames.Whoosh));
             game.popSound = root.AddComponent<AudioSource>();
             game.popSound.Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
             game.notificationPanel = scene.NotificationPanel;
         }
-    }
-
-    private static AudioSource Clip(World world, GameObject owner, string name)
-    {
-        var source = owner.AddComponent<AudioSource>();
-        source.Clip = GameSounds.Clip(world, name);
-        return source;
     }
 
     private static GameObject Balloon(World world, Transform parent, int i, ShadowRound round, AudioSource matchSound, Template spark)

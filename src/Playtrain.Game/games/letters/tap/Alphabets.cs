@@ -116,7 +116,7 @@ public sealed class Alphabets : Component
             if (celebrations != null) Instantiate(celebrations.SparkStar, at, Vector3.Zero, bubble.Transform.Parent);
             // A new bounce replaces the one running, so repeated taps each start over from 0.82.
             if (_bounces.TryGetValue(index, out var running)) StopCoroutine(running);
-            _bounces[index] = StartCoroutine(ZoomImage(bubble.Transform.GetChild(0).GameObject));
+            _bounces[index] = StartCoroutine(Bounce(bubble.Transform));
         }
         yield return new WaitForSeconds(0.01f);
         if (index < allAudio.Count) Managers.PlaySfx(World, allAudio[index]);
@@ -124,10 +124,9 @@ public sealed class Alphabets : Component
             Instantiate(c.FallingObjects[Random.Range(1, c.FallingObjects.Count)]);
     }
 
-    /// <summary>Bounces the bubble holding <paramref name="image"/>: its scale runs 0.82, 0.84 … 1.02, 0.02 s a step, and stays.</summary>
-    public IEnumerator ZoomImage(GameObject image)
+    /// <summary>Bounces <paramref name="bubble"/>: its scale runs 0.82, 0.84 … 1.02, 0.02 s a step, and stays.</summary>
+    public IEnumerator Bounce(Transform bubble)
     {
-        var bubble = image.Transform.Parent!;
         var wait = new WaitForSeconds(0.02f);
         // Whole steps: summed fiftieths would drift and add or lose one.
         for (var i = 1; i <= 11; i++)

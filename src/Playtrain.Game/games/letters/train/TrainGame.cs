@@ -24,10 +24,13 @@ public sealed class TrainGame : Component
     /// <summary>Speeds of the train leaving and coming back, world units per second.</summary>
     public const float LeaveSpeed = 6f, ReturnSpeed = 4f;
 
-    /// <summary>The train: its mover and sound; child 0 the engine, children 1…4 the wagons.</summary>
+    /// <summary>The train: its mover and sound.</summary>
     public GameObject? fullTrain;
 
-    /// <summary>The four balloons by wagon index: child 0 the picture, a collider, a mover, a <see cref="TrainWagons"/>.</summary>
+    /// <summary>The train's four coaches, front to back; each round a balloon rides on each.</summary>
+    public List<Transform> coaches = new();
+
+    /// <summary>The four balloons by coach: the picture, a collider, a mover, a <see cref="TrainWagons"/>.</summary>
     public List<GameObject> trainWagons = new();
 
     /// <summary>The voice templates, one per language.</summary>
@@ -74,14 +77,13 @@ public sealed class TrainGame : Component
 
     protected override void Start()
     {
-        if (fullTrain == null || fullTrain.Transform.ChildCount < 5 || trainWagons.Count != 4)
-            throw new InvalidOperationException($"Train game '{Name}' needs a train of an engine and four wagons, and four balloons");
+        if (fullTrain == null || coaches.Count != 4 || trainWagons.Count != 4)
+            throw new InvalidOperationException($"Train game '{Name}' needs a train of four coaches, and four balloons");
         allAudio = LetterVoices.Create(World, languageVoices, Managers.Language(World), Transform);
         move = fullTrain.GetComponent<MoveObject>();
         startingPosition = fullTrain.Transform.Position;
-        var sounds = GetComponents<AudioSource>();
-        if (sounds.Count < 4) throw new InvalidOperationException($"Train game '{Name}' needs its four sounds, has {sounds.Count}");
-        (showBalloonSound, cheerSound, wrongsound, touchSpeakSound) = (sounds[0], sounds[1], sounds[2], sounds[3]);
+        if (showBalloonSound == null || cheerSound == null || wrongsound == null || touchSpeakSound == null)
+            throw new InvalidOperationException($"Train game '{Name}' needs its four sounds");
         Managers.PlaySfx(World, fullTrain.GetComponent<AudioSource>());
     }
 
@@ -120,11 +122,11 @@ public sealed class TrainGame : Component
             var touch = balloon.GetComponent<TrainWagons>()!;
             touch.activated = false;
             if (balloon.GetComponent<MoveObject>() is { } floating) floating.isMoving = false;
-            balloon.Transform.SetParent(fullTrain!.Transform.GetChild(i + 1), worldPositionStays: false);
+            balloon.Transform.SetParent(coaches[i], worldPositionStays: false);
             balloon.SetActive(true);
             balloon.Transform.LocalPosition = balloonSpot;
             var pictures = learnSpritesObject?.learnSprites;
-            if (pictures != null && items[i] < pictures.Count) balloon.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite = pictures[items[i]];
+            if (pictures != null && items[i] < pictures.Count) touch.picture!.Sprite = pictures[items[i]];
             Managers.PlaySfx(World, showBalloonSound);
             if (i == selectedBalloon)
             {

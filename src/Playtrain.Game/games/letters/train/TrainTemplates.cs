@@ -81,13 +81,10 @@ public static class TrainTemplates
 
         // The game and its four sounds: a balloon appearing, the cheer, a wrong touch, the instruction
         var root = world.Create(name, parent);
-        foreach (var clip in new[]
-                 {
-                     SoundKit.ClipOrNone(world, SoundNames.Appear), GameSounds.Clip(world, RecordedNames.Applause),
-                     SoundKit.ClipOrNone(world, SoundNames.Wrong),
-                     world.Services.GetOrAdd(() => VoiceBank.For(world)).Get(0, alphabet ? VoiceKeys.FindTheLetter : VoiceKeys.FindTheNumber),
-                 })
-            root.AddComponent<AudioSource>().Clip = clip;
+        var appear = GameSounds.Source(root, SoundKit.ClipOrNone(world, SoundNames.Appear));
+        var cheer = GameSounds.Source(root, GameSounds.Clip(world, RecordedNames.Applause));
+        var wrong = GameSounds.Source(root, SoundKit.ClipOrNone(world, SoundNames.Wrong));
+        var instruction = GameSounds.Source(root, world.Services.GetOrAdd(() => VoiceBank.For(world)).Get(0, alphabet ? VoiceKeys.FindTheLetter : VoiceKeys.FindTheNumber));
 
         // Three backgrounds cross-fading behind everything
         var backdrop = world.Create("Backdrop", root.Transform);
@@ -122,9 +119,11 @@ public static class TrainTemplates
         engine.AddComponent<TrainGameEngineTouch>();
 
         var windowSprites = new[] { book.WithHeight(WindowClosed, CoachWidth * 0.33f), book.WithHeight(WindowOpen, CoachWidth * 0.33f) };
+        var coaches = new List<Transform>();
         for (var i = 0; i < 4; i++)
         {
             var coach = world.Create("Wagon." + i, train.Transform);
+            coaches.Add(coach.Transform);
             var x = EngineWidth / 2 + Gap + CoachWidth / 2 + i * (CoachWidth + Gap);
             coach.Transform.LocalPosition = new Vector3(x, -(EngineHeight - CoachHeight) / 2, 0);
             Renderer(coach, book.WithHeight(Coaches[i], CoachHeight), TrainOrder);
@@ -138,7 +137,9 @@ public static class TrainTemplates
 
         var game = root.AddComponent<TrainGame>();
         game.gameType = gameType;
+        (game.showBalloonSound, game.cheerSound, game.wrongsound, game.touchSpeakSound) = (appear, cheer, wrong, instruction);
         game.fullTrain = train;
+        game.coaches = coaches;
         game.trainWagons = balloons;
         game.stopPosition = new Vector3(stopX, trainY, 0);
         game.leavePosition = new Vector3(Math.Min(-30f, -view.HalfWidth - Length * scale - 1), trainY, 0);
@@ -191,7 +192,7 @@ public static class TrainTemplates
         balloon.Transform.LocalScale = new Vector3(BalloonScale, BalloonScale, 1);
         var picture = world.Create("picture", balloon.Transform);
         picture.Transform.LocalPosition = BalloonArt.PictureSpot;
-        Renderer(picture, null, BalloonOrder + 1);
+        var carried = Renderer(picture, null, BalloonOrder + 1);
         Renderer(balloon, BalloonArt.Body(book, Balloons[index]), BalloonOrder);
         var sway = balloon.AddComponent<Animator>();
         sway.Controller = BalloonSway.Controller;
@@ -203,6 +204,7 @@ public static class TrainTemplates
         var touch = balloon.AddComponent<TrainWagons>();
         touch.fullTrain = root;
         touch.buttonIndex = index;
+        touch.picture = carried;
         balloon.SetActive(false);
         return balloon;
     }

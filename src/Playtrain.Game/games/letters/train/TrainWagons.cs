@@ -17,6 +17,9 @@ public sealed class TrainWagons : Component
     /// <summary>The object holding the <see cref="TrainGame"/>.</summary>
     public GameObject? fullTrain;
 
+    /// <summary>What the balloon carries, in the middle of its body.</summary>
+    public Engine.Rendering.SpriteRenderer? picture;
+
     /// <summary>The wagon index, 0…3.</summary>
     public int buttonIndex;
 
@@ -37,6 +40,6 @@ public sealed class TrainWagons : Component
     {
         if (!activated || Managers.TouchBlocked(World)) return;
         if ((_pointer ??= PointerQuery.Of(World)).Tapped(_collider ??= GetComponent<Collider2D>(), out _))
-            trainGameScript?.Wagon_OnClick(Transform.GetChild(0).Position, buttonIndex);
+            trainGameScript?.Wagon_OnClick(picture!.Transform.Position, buttonIndex);
     }
 }

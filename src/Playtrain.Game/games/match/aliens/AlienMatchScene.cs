@@ -79,8 +79,8 @@ public static class AlienMatchScene
             go.AddComponent<DropTarget>();
             var shade = go.AddComponent<SilhouetteGlow>();
             shade.tint = Color.Black;
-            shade.restAlpha = 0.45f;
-            shade.heldAlpha = 0.8f;
+            shade.restAlpha = 0.9f;
+            shade.heldAlpha = 1f;
             go.AddComponent<MoveObject>();
             var spot = go.AddComponent<AlienSpot>();
             spot.topPosition = top;

@@ -59,8 +59,8 @@ public static class AnimalMatchScene
             sr.SortingOrder = 1;
             shadow.AddComponent<BoxCollider2D>().Size = new Vector2(AnimalHeight * 1.1f, AnimalHeight * 1.1f);
             shadow.AddComponent<DropTarget>().ItemId = Animals[i];
-            shadow.AddComponent<SilhouetteGlow>().restAlpha = 0.45f;
-            shadow.GetComponent<SilhouetteGlow>()!.heldAlpha = 0.8f;
+            shadow.AddComponent<SilhouetteGlow>().restAlpha = 0.9f;
+            shadow.GetComponent<SilhouetteGlow>()!.heldAlpha = 1f;
             controller.shadows.Add(shadow.GetComponent<DropTarget>()!);
 
             var animal = world.Create("Animal." + Animals[i]);

@@ -25,21 +25,28 @@ public sealed class SilhouetteGlow : Component
     /// <summary>When true (default) the silhouette stays invisible until its picture is shown; otherwise it shows from its own start.</summary>
     public bool hiddenUntilShown = true;
 
+    /// <summary>The full-colour picture shown in the silhouette's place once matched (<see cref="ShowMatched"/>); null keeps the silhouette's own.</summary>
+    public Sprite? matchedPicture;
+
     private SpriteRenderer? _image;
+    private Sprite? _shape;
     private float _pulse;
     private System.Numerics.Vector3 _scale;
 
     protected override void Awake()
     {
         _image = GetComponent<SpriteRenderer>();
+        _shape = _image?.Sprite;
         _scale = Transform.LocalScale;
     }
 
     protected override void OnEnable()
     {
-        if (_image != null) _image.Enabled = !hiddenUntilShown;
         _pulse = 0;
-        if (_image != null) _image.Color = tint with { A = restAlpha };
+        if (_image == null) return;
+        _image.Enabled = !hiddenUntilShown;
+        _image.Sprite = _shape;
+        _image.Color = tint with { A = restAlpha };
     }
 
     protected override void OnDisable() => Transform.LocalScale = _scale;
@@ -54,5 +61,15 @@ public sealed class SilhouetteGlow : Component
         _pulse = held ? _pulse + Time.DeltaTime : 0;
         var grow = held ? 1f + 0.06f * MathF.Sin(_pulse * 7f) : 1f;
         Transform.LocalScale = _scale with { X = _scale.X * grow, Y = _scale.Y * grow };
+    }
+
+    /// <summary>Stops glowing and shows <see cref="matchedPicture"/> in full colour where the silhouette was.</summary>
+    public void ShowMatched()
+    {
+        Enabled = false;
+        if (_image == null) return;
+        if (matchedPicture != null) _image.Sprite = matchedPicture;
+        _image.Color = Color.White;
+        _image.Enabled = true;
     }
 }

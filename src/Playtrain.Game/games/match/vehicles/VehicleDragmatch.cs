@@ -135,12 +135,7 @@ public sealed class VehicleDragmatch : Component
         piece.GameObject.SetActive(false);
         piece.PutHome();
         var drop = dropItems[index];
-        if (drop.GetComponent<SilhouetteGlow>() is { } glow) glow.Enabled = false;
-        if (drop.GetComponent<SpriteRenderer>() is { } image)
-        {
-            image.Color = Color.White;
-            image.Enabled = true;
-        }
+        drop.GetComponent<SilhouetteGlow>()?.ShowMatched();
         drop.GetComponent<VehicleController>()?.MoveVehicle();
         dragCount++;
         World.Log.Info("dragCount: " + dragCount);

@@ -24,11 +24,11 @@ public static class VehicleMatchScene
     public const float NarrowSize = 6f;
     public const float VehicleHeight = 1.9f, PictureHeight = 1.6f;
 
-    /// <summary>The nine vehicles in reveal order, each with the recording it drives off with.</summary>
+    /// <summary>The nine vehicles in reveal order, each with the recording it drives off with (the thin racecar in the middle, on open sky).</summary>
     public static readonly IReadOnlyList<(string Picture, string Sound)> Vehicles =
     [
         ("vehicle.car", "vehicle.carhorn"), ("vehicle.police", "vehicle.police"), ("vehicle.tractor", "vehicle.tractor"),
-        ("vehicle.bus", "vehicle.bus"), ("vehicle.ambulance", "vehicle.ambulance"), ("vehicle.racecar", "vehicle.racecar"),
+        ("vehicle.bus", "vehicle.bus"), ("vehicle.racecar", "vehicle.racecar"), ("vehicle.ambulance", "vehicle.ambulance"),
         ("vehicle.taxi", "vehicle.taxi"), ("vehicle.firetruck", "vehicle.firetruck"), ("vehicle.truck", "vehicle.truck"),
     ];
 
@@ -94,16 +94,16 @@ public static class VehicleMatchScene
             var go = world.Create("Shadow." + picture);
             go.Transform.Position = at;
             var sr = go.AddComponent<SpriteRenderer>();
-            sr.Sprite = book.WithHeight(picture, VehicleHeight);
+            sr.Sprite = book.WithHeight(Silhouette.NameOf(picture), VehicleHeight);
             sr.SortingOrder = 2;
             go.AddComponent<BoxCollider2D>().Size = new Vector2(VehicleHeight * 1.1f, VehicleHeight * 0.9f);
             var target = go.AddComponent<DropTarget>();
             target.ItemId = picture;
             var glow = go.AddComponent<SilhouetteGlow>();
-            glow.tint = Color.Black;
+            glow.matchedPicture = book.WithHeight(picture, VehicleHeight);
             glow.hiddenUntilShown = false;
-            glow.restAlpha = 0.4f;
-            glow.heldAlpha = 0.7f;
+            glow.restAlpha = 0.9f;
+            glow.heldAlpha = 1f;
             go.AddComponent<MoveObject>();
             go.AddComponent<AudioSource>().Clip = MatchSounds.Clip(world, sound);
             var drive = go.AddComponent<VehicleController>();

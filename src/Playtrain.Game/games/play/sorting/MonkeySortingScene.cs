@@ -133,7 +133,7 @@ public static class MonkeySortingScene
             return r;
         }
         var outline = go.AddComponent<FruitOutline>();
-        outline.outline = Layer("Outline", 5, new Color(1, 1, 1, 0.45f));
+        outline.outline = Layer("Outline", 5, new Color(1, 1, 1, 0.8f));
         outline.image = Layer("Image", 6, Color.White);
         outline.fruitsSorting = game;
         outline.monkey = monkey;

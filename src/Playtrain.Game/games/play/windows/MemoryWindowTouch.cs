@@ -113,17 +113,7 @@ public sealed class MemoryWindowTouch : Component
     }
 
     /// <summary>min(windows ÷ 2, <paramref name="rangeMax"/>) different picture indices in [0, <paramref name="rangeMax"/>), in drawing order.</summary>
-    public List<int> GenerateRandomNumbers(int rangeMax)
-    {
-        var wanted = Math.Min(gameSize / 2, rangeMax);
-        var picked = new List<int>(wanted);
-        while (picked.Count < wanted)
-        {
-            var n = Random.Range(0, rangeMax);
-            if (!picked.Contains(n)) picked.Add(n);
-        }
-        return picked;
-    }
+    public List<int> GenerateRandomNumbers(int rangeMax) => Random.Distinct(Math.Min(gameSize / 2, rangeMax), 0, rangeMax);
 
     /// <summary>The indices <paramref name="min"/> … <paramref name="max"/> − 1 in a random order.</summary>
     public List<int> Shuffle(int min, int max) =>
