@@ -30,7 +30,11 @@ internal static class WindowBench
         if (FirstFrameSplit(Path.Combine(data, "playtrain.log"), starts.Count) is { } split) yield return split;
 
         var home = Launch(program, data, 13, "--scene", "home");
-        if (home is { } h) yield return $"idle-cpu-home: {h.GetProperty("idleCpuPercent").GetDouble():0.0} %";
+        if (home is { } h)
+        {
+            yield return $"idle-cpu-home: {h.GetProperty("idleCpuPercent").GetDouble():0.0} %";
+            yield return $"idle-split-home: {Drawn(h)}";
+        }
         var prompt = Launch(program, data, 13, "--scene", "home", "--back-after", "1");
         if (prompt is { } q)
         {

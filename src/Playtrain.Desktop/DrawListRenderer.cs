@@ -273,15 +273,29 @@ internal sealed class DrawListRenderer : IDisposable
         var p2 = Corner(m, part.XMax, part.YMax);
         var p3 = Corner(m, part.X, part.YMax);
         _quads++;
-        // Pixels the quad covers, unclipped: world quads are measured through the camera's scale.
-        var area = MathF.Abs((p1.X - p0.X) * (p3.Y - p0.Y) - (p1.Y - p0.Y) * (p3.X - p0.X));
-        _covered += item.IsScreenSpace ? area : area * MathF.Abs(_toScreen.GetDeterminant());
+        _covered += CoveredPixels(in item, p0, p1, p3);
         // The engine's v runs up; texture rows run down.
         var u0 = uv.X + part.X * uv.Width; var u1 = uv.X + part.XMax * uv.Width;
         var vBottom = 1f - (uv.Y + part.Y * uv.Height); var vTop = 1f - (uv.Y + part.YMax * uv.Height);
         _batch.Add(texture, p0, p1, p2, p3,
             new Vector2(u0, vBottom), new Vector2(u1, vBottom), new Vector2(u1, vTop), new Vector2(u0, vTop),
             Premultiplied(item.Color));
+    }
+
+    /// <summary>
+    /// Screen pixels the quad with corners <paramref name="p0"/>, <paramref name="p1"/>, <paramref name="p3"/> (its
+    /// space's units) fills, within the damaged rectangle being drawn when there is one (by the share of its screen
+    /// box inside it), for the overdraw figure.
+    /// </summary>
+    private double CoveredPixels(in DrawItem item, Vector2 p0, Vector2 p1, Vector2 p3)
+    {
+        var area = MathF.Abs((p1.X - p0.X) * (p3.Y - p0.Y) - (p1.Y - p0.Y) * (p3.X - p0.X));
+        if (!item.IsScreenSpace) area *= MathF.Abs(_toScreen.GetDeterminant());
+        if (_damage is not { } d) return area;
+        var box = ScreenExtent(in item);
+        var inside = box.Intersect(d);
+        var boxArea = box.Width * box.Height;
+        return boxArea <= 0 || inside.Width <= 0 || inside.Height <= 0 ? 0 : area * inside.Width * inside.Height / boxArea;
     }
 
     /// <summary>Tells the texture store how many screen pixels a texel of the picture covers here (its larger side).</summary>

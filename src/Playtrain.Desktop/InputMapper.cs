@@ -27,8 +27,12 @@ internal sealed class InputMapper
     private bool _lastLeft;
     private InputPlatform _platform = InputPlatform.Desktop;
 
+    /// <summary>True when the last <see cref="Feed"/> reported anything: a move, a press, a touch or a key.</summary>
+    public bool HadInput { get; private set; }
+
     public void Feed(InputState input, int screenWidth, int screenHeight, bool windowActive)
     {
+        HadInput = false;
         // A touch screen's pointer emulation is not fed: the touches below are, and the game reads a handheld.
         if (!SdlEvents.PointerFromTouch) FeedMouse(input, screenHeight);
 
@@ -42,6 +46,7 @@ internal sealed class InputMapper
             };
             var at = new NVector2(Math.Clamp(finger.X, 0, 1) * (screenWidth - 1), (1 - Math.Clamp(finger.Y, 0, 1)) * (screenHeight - 1));
             input.FeedTouch((int)(finger.FingerId ^ (finger.FingerId >> 32)), at, phase);
+            HadInput = true;
         }
         if (input.Platform != _platform)
         {
@@ -59,16 +64,22 @@ internal sealed class InputMapper
                 // Down and up again between two frames.
                 input.FeedKey(KeyMap[i].To, true);
                 input.FeedKey(KeyMap[i].To, false);
+                HadInput = true;
                 continue;
             }
             if (down == _keysDown[i]) continue;
             _keysDown[i] = down;
             input.FeedKey(KeyMap[i].To, down);
+            HadInput = true;
         }
 
         // Closing the window opens the game's quit prompt, whose yes needs a grown-up's hold, so keys mashed by a
         // child never land on the desktop.
-        if (SdlEvents.TakeCloseRequest()) input.FeedCloseRequest();
+        if (SdlEvents.TakeCloseRequest())
+        {
+            input.FeedCloseRequest();
+            HadInput = true;
+        }
     }
 
     private void FeedMouse(InputState input, int screenHeight)
@@ -83,11 +94,13 @@ internal sealed class InputMapper
             input.FeedMouse(at, true);
             input.FeedMouse(at, false);
             _lastX = mx; _lastY = my;
+            HadInput = true;
         }
         else if (mx != _lastX || my != _lastY || left != _lastLeft)
         {
             input.FeedMouse(new NVector2(mx, screenHeight - 1 - my), left);
             _lastX = mx; _lastY = my; _lastLeft = left;
+            HadInput = true;
         }
     }
 }

@@ -11,6 +11,9 @@ namespace Playtrain.Desktop;
 /// X, frames drawn in part over it left stale regions on screen, while reading it back did not show them, so it
 /// cannot even be asked). Each presented
 /// frame copies the kept picture to the back buffer: whole on a GPU, only what recently changed under software GL.
+/// A busy scene, whose frames are all drawn whole, draws straight into the back buffer instead and saves the copy
+/// (see <see cref="BeginDirect"/>); the kept picture is then stale until a frame is drawn whole into it again. It
+/// carries a stencil only while the scene has sprite masks, and the back buffer none.
 /// </summary>
 internal sealed class KeptPicture : IDisposable
 {
@@ -44,32 +47,60 @@ internal sealed class KeptPicture : IDisposable
     /// <summary>The kept picture, or null when no render target could be made (then every frame draws whole).</summary>
     public RenderTarget2D? Target => _target;
 
+    /// <summary>True once no render target could be made: drawing goes to the back buffer, which then needs a stencil.</summary>
+    public bool Failed => _failed;
+
+    /// <summary>True while the picture on screen was drawn straight into the back buffer, not into the kept picture.</summary>
+    public bool Stale { get; private set; }
+
     /// <summary>
-    /// Makes sure the picture has the back buffer's size; true when it was made anew (its content is undefined and the
-    /// next frame must draw whole).
+    /// Makes sure the picture has the back buffer's size, and a stencil when <paramref name="stencil"/> (the frame
+    /// has sprite masks); true when it was made anew (its content is undefined and the next frame must draw whole).
     /// </summary>
-    public bool Fit(Playtrain.Engine.Core.ILog log)
+    public bool Fit(Playtrain.Engine.Core.ILog log, bool stencil)
     {
         if (_failed) return false;
         var w = _device.PresentationParameters.BackBufferWidth;
         var h = _device.PresentationParameters.BackBufferHeight;
-        if (_target != null && _target.Width == w && _target.Height == h) return false;
+        var depth = stencil ? DepthFormat.Depth24Stencil8 : DepthFormat.None;
+        if (_target != null && _target.Width == w && _target.Height == h && _target.DepthStencilFormat == depth) return false;
         _target?.Dispose();
         _target = null;
         try
         {
-            _target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+            _target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, depth, 0, RenderTargetUsage.PreserveContents);
         }
         catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
         {
             _failed = true;
             log.Info($"No render target for the picture on screen ({e.Message}); every changed frame is drawn whole");
         }
+        Stale = false;
         return true;
     }
 
+    /// <summary>Bytes of the kept picture: colour, and its depth and stencil while it has them.</summary>
+    public long Bytes => _target == null ? 0 : (_target.DepthStencilFormat == DepthFormat.None ? 4L : 8L) * _target.Width * _target.Height;
+
     /// <summary>Sends drawing to the kept picture (or the back buffer when there is none).</summary>
-    public void Begin() => _device.SetRenderTarget(_target);
+    public void Begin()
+    {
+        _device.SetRenderTarget(_target);
+        if (_target != null) Stale = false;
+    }
+
+    /// <summary>
+    /// Sends a frame drawn whole straight to the back buffer (no copy follows); the kept picture is stale from now
+    /// on, and the back buffers that lag behind get the whole picture when the kept one is copied again.
+    /// </summary>
+    public void BeginDirect()
+    {
+        _device.SetRenderTarget(null);
+        if (_target == null) return;
+        Stale = true;
+        _history.Enqueue(null);
+        while (_history.Count > MostHistory) _history.Dequeue();
+    }
 
     /// <summary>
     /// Sends drawing back to the back buffer and copies the kept picture onto it: whole, or under software GL only

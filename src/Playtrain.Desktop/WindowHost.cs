@@ -41,6 +41,12 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private KeptPicture? _kept;
     /// <summary>This frame's main-thread phases (ms) for the stats; a negative draw time: nothing drawn.</summary>
     private double _stepMs, _listMs, _drawMs = -1;
+    /// <summary>Frames in a row the redraw gate wanted whole; whether this one goes straight to the back buffer.</summary>
+    private int _fullRun;
+    private bool _direct, _backBufferStencil;
+    /// <summary>The kind of the last drawn frame, frames since it, and frames since the last input (for the ambient pace).</summary>
+    private Redraw _lastDrawn;
+    private int _framesSinceDrawn, _framesSinceInput;
 
     private readonly WarmUp _warmUp;
     private bool _returnMemory;
@@ -60,7 +66,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = options.Height,
             // The frame pacer keeps the beat; waiting for the refresh as well would beat against it.
             SynchronizeWithVerticalRetrace = false,
-            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            // Frames are drawn into the kept picture, which has the stencil the sprite masks need, or drawn whole
+            // without masks straight into the back buffer: it needs no depth or stencil of its own.
+            PreferredDepthStencilFormat = DepthFormat.None,
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
@@ -169,19 +177,38 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _stepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
         _stats.FrameStepped();
         _pictures.Upload();
-        // A frame decided but never drawn (the framework's first update has no draw) is not on screen.
-        if (_kept!.Fit(_app.Log) || _frame != null) _redraw.Invalidate();
-        _redraw.PartialAllowed = _kept.Target != null;
-        if (ScreenshotDue && _kept.Target == null) _redraw.Invalidate();
+        _framesSinceInput = _input.HadInput ? 0 : _framesSinceInput + 1;
+        _framesSinceDrawn++;
+        if (HeldToAmbientPace(world.Rendering.AmbientFramesPerSecond))
+        {
+            // Not built nor compared either: the next frame is, against what is on screen, and draws both frames' changes.
+            _frame = null;
+            SuppressDraw();
+            _stats.FrameSkipped();
+            _pacer.Wait();
+            return;
+        }
         var listStart = Stopwatch.GetTimestamp();
         var list = world.Rendering.BuildDrawList();
+        // A frame decided but never drawn (the framework's first update has no draw) is not on screen.
+        if (_kept!.Fit(_app.Log, list.Masks.Length > 0) || _frame != null) _redraw.Invalidate();
+        if (_kept.Failed) GiveBackBufferStencil();
+        _redraw.PartialAllowed = _kept.Target != null;
+        if (ScreenshotDue && _kept.Target == null) _redraw.Invalidate();
         _redrawKind = _redraw.Decide(list);
         _listMs = Stopwatch.GetElapsedTime(listStart).TotalMilliseconds;
+        _fullRun = _redrawKind == Redraw.Full ? _fullRun + 1 : 0;
+        // A busy scene's frames are all drawn whole: from the third in a row on, they go straight to the back buffer.
+        _direct = _fullRun >= 3 && list.Masks.Length == 0 && !ScreenshotDue && _kept.Target != null;
+        // Once one has, the kept picture is behind what is on screen: a partial frame has nothing to draw over.
+        if (_kept.Stale && _redrawKind == Redraw.Partial) _redrawKind = Redraw.Full;
         // Without a compositor an uncovered window shows nothing of its own until it presents again; the kept picture
         // is what it showed, so it is presented again as it is (and now and then anyway, in case an uncovering went
         // unreported), which costs one copy instead of a whole drawn frame.
         _framesSincePresent++;
         _represent = _redrawKind == Redraw.None && _kept.Target != null && (SdlEvents.TakeExposed() || _framesSincePresent >= RepresentFrames);
+        // Nor does a stale kept picture hold what to present again: the frame is drawn whole into it instead.
+        if (_represent && _kept.Stale) (_represent, _redrawKind) = (false, Redraw.Full);
         if (_redrawKind != Redraw.None) _frame = list;
         else if (!_represent)
         {
@@ -190,6 +217,24 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             _stats.FrameSkipped();
             _pacer.Wait();
         }
+    }
+
+    /// <summary>
+    /// True when this frame is left out to draw a scene that only drifts at its ambient pace of
+    /// <paramref name="pace"/> frames a second (0: none): after a partial frame, with no input for half a second.
+    /// </summary>
+    private bool HeldToAmbientPace(int pace) =>
+        pace is > 0 and < 60 && _frame == null && _lastDrawn == Redraw.Partial && _framesSinceInput > 30
+        && _framesSinceDrawn < 60 / pace && !ScreenshotDue;
+
+    /// <summary>Without a kept picture, frames with sprite masks are drawn in the back buffer, which then needs a stencil.</summary>
+    private void GiveBackBufferStencil()
+    {
+        if (_backBufferStencil) return;
+        _backBufferStencil = true;
+        _graphics.PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8;
+        _graphics.ApplyChanges();
+        _redraw.Invalidate();
     }
 
     /// <summary>Frames a still screen goes without presenting its kept picture again (5 s; uncovering is reported at once).</summary>
@@ -210,14 +255,17 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         }
         if (_app == null || _renderer == null || _frame == null) return;
         var drawStart = Stopwatch.GetTimestamp();
-        _kept!.Begin();
+        if (_direct) _kept!.BeginDirect();
+        else _kept!.Begin();
         _renderer.Draw(_frame, _redrawKind == Redraw.Partial ? _redraw.Damage : null);
-        _kept.Present(_redrawKind == Redraw.Partial ? _redraw.Damage : null);
+        if (!_direct) _kept.Present(_redrawKind == Redraw.Partial ? _redraw.Damage : null);
         _drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         _frame = null;
         base.Draw(gameTime);
         _stats.FrameDrawn(_redrawKind == Redraw.Full, _redrawKind == Redraw.Partial ? _redraw.Damage.Sum(r => (double)r.Width * r.Height) : 0);
         _stats.FrameContent(_renderer.LastFrame, _app.World.Rendering.ParticlesAlive);
+        _lastDrawn = _redrawKind;
+        _framesSinceDrawn = 0;
         if (ScreenshotDue)
         {
             Screenshot.Save(GraphicsDevice, _kept.Read(), _options.ScreenshotFile!);
@@ -270,8 +318,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var clips = (world?.Services.Find<Playtrain.Game.Content.Sound.SoundKit>()?.SampleBytes ?? 0)
                     + (world?.Services.Find<Playtrain.Game.Content.Sound.RecordedSounds>()?.SampleBytes ?? 0)
                     + (world?.Services.Find<Playtrain.Game.Content.Voices.VoiceBank>()?.SampleBytes ?? 0);
-        // Colour and depth-stencil, 4 bytes a pixel each, for the back buffer and the kept picture.
-        var frame = 8L * Pixels.Width(GraphicsDevice) * Pixels.Height(GraphicsDevice) * (_kept?.Target != null ? 2 : 1);
+        // The back buffer's colour (and its depth-stencil where the kept picture failed), and the kept picture.
+        var frame = (_backBufferStencil ? 8L : 4L) * Pixels.Width(GraphicsDevice) * Pixels.Height(GraphicsDevice) + (_kept?.Bytes ?? 0);
         // The text's glyph pages are textures too, outside the picture store.
         var glyphs = _fonts?.Atlases.Sum(a => 4L * a.Width * a.Height) ?? 0;
         _stats.Write(file, _pictures?.Textures.ResidentBytes ?? 0, clips, _audio?.BufferBytes ?? 0, frame, glyphs);

@@ -59,6 +59,12 @@ public sealed class RenderSystem
     /// <summary>Enabled sprite renderers, in no particular order.</summary>
     public IReadOnlyList<SpriteRenderer> SpriteRenderers => _sprites;
 
+    /// <summary>The enabled scene's ambient pace, if it has one (see <see cref="AmbientPace"/>).</summary>
+    public AmbientPace? Ambient { get; internal set; }
+
+    /// <summary>Frames a second a host may draw the scene at while it only drifts; 0: no such limit.</summary>
+    public int AmbientFramesPerSecond => Ambient is { IsActiveAndEnabled: true } a ? a.FramesPerSecond : 0;
+
     /// <summary>Particles alive now in the enabled particle systems (their trails not counted).</summary>
     public int ParticlesAlive
     {

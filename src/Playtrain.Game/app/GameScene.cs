@@ -6,8 +6,8 @@ namespace Playtrain.Game.App;
 
 /// <summary>
 /// What every game scene starts with, built by <see cref="Create"/>: the main camera, the full-screen backdrop, the
-/// frame (held exit button behind the grown-up gate, the optional version toggle, the message and banner panels) and
-/// the back key that closes pop-ups, then goes back to the previous scene (held like the exit button while the child
+/// frame (held exit button behind the grown-up gate, the optional version toggle, the message and banner panels), the
+/// twinkle that answers a touch on nothing, and the back key that closes pop-ups, then goes back to the previous scene (held like the exit button while the child
 /// lock is on).
 /// </summary>
 public sealed class GameScene
@@ -53,6 +53,9 @@ public sealed class GameScene
 
         // Exit button behind the gate, version toggle, message and banner panels
         var frame = GameFrame.Build(world, withToggle);
+
+        // A twinkle answers a touch on nothing
+        world.Create("TouchTwinkle").AddComponent<TouchTwinkle>().twinkle = Home.CelebrationTemplates.Twinkle(Content.Art.SpriteBook.Of(world));
 
         // Back key: pop-ups first, then the previous scene, held as long as the exit button while the child lock is on
         var backKey = AddBackKey(world, previousScene);

@@ -24,7 +24,8 @@ public static class StartUpScene
     {
         AudioClip? Clip(string name) => SoundKit.ClipOrNone(world, name);
 
-        Camera.CreateMain(world, 5f);
+        // What moves while the game loads drifts or fills slowly: 30 frames a second show it as well as 60.
+        Camera.CreateMain(world, 5f).GameObject.AddComponent<AmbientPace>();
 
         // Game state, with the ad component and the shared sounds on the same object
         var app = world.Create("GameManager");

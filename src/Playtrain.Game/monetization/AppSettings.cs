@@ -41,7 +41,8 @@ public sealed class AppSettings
         get
         {
             var addresses = new List<string?> { uRL, storePagePrefix, Links.storeAppAddress, Links.storeWebAddress, Links.videoChannelAddress,
-                Links.videoPlaylistAddress, Links.socialAppAddress, Links.socialWebAddress, Links.moreAppsAddress, Links.moreAppsLinkFile };
+                Links.videoPlaylistAddress, Links.socialAppAddress, Links.socialWebAddress, Links.moreAppsAddress, Links.moreAppsLinkFile,
+                Links.privacyPolicyAddress };
             addresses.AddRange(Links.otherAppAddresses);
             var hosts = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
             foreach (var a in addresses)

@@ -14,6 +14,7 @@ namespace Playtrain.Game.Monetization;
 /// <item>5 "Open": the video playlist or the channel page, each with chance 1/2.</item>
 /// <item>6, 7, 8, 12 "Open": <c>HomeController.ShowYoutube()</c>, <c>FacebookClick()</c>, <c>ShowMoreAppsCanvas(true)</c>, <c>ShareText()</c>.</item>
 /// <item>10, 11 "Open": <c>AdInHouse.InHouseNeverClick()</c>, <c>AdInHouse.InHouseAdClick()</c>.</item>
+/// <item>13 "Open": the privacy policy (<c>Welcome.OpenPolicy()</c>).</item>
 /// <item>any other: the hold completes and nothing happens.</item>
 /// </list>
 /// With the gate switched off (<c>gameData.isChildLockOff</c>) a press on the exit button (id 0) calls

@@ -21,7 +21,11 @@ public static class GateTable
         new(10, GateTarget.PromotionType, "InHouseNeverClick"),
         new(11, GateTarget.PromotionType, "InHouseAdClick"),
         new(12, Home, "ShareText"),
+        new(PrivacyPolicy, nameof(App.Home.Welcome), "OpenPolicy"),
     ];
+
+    /// <summary>The welcome screen's privacy-policy link.</summary>
+    public const int PrivacyPolicy = 13;
 
     /// <summary>What an other app's icon (<see cref="OtherAppGateButton"/>) calls for app number <paramref name="appId"/>.</summary>
     public static GateTarget OtherAppIcon(int appId) => new(appId, Home, "AppAdClick", appId);

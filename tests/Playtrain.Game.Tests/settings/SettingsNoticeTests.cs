@@ -9,7 +9,7 @@ public class SettingsNoticeTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2520, 1080)]
-    public void A_switchs_notice_shows_in_front_of_the_settings_panel_and_covers_none_of_its_buttons(int width, int height)
+    public void A_switchs_notice_shows_in_front_of_the_settings_panel_and_covers_none_of_its_buttons_nor_its_title(int width, int height)
     {
         var app = new AppWorld(width: width, height: height, launchesBefore: 1).ToHome();
         Game.App.Home.HomeController.Of(app.World)!.ShowSetting(true);
@@ -30,5 +30,7 @@ public class SettingsNoticeTests
         Assert.True(shown.Y >= 0 && shown.X >= 0 && shown.XMax <= width && shown.YMax <= height, $"the notice leaves the screen: {shown}");
         foreach (var button in app.Named("SettingPanel").GetComponentsInChildren<Button>())
             Assert.False(button.GetComponent<RectTransform>()!.ScreenRect.Overlaps(shown), $"the notice covers {button.Name}");
+        foreach (var text in app.Named("SettingPanel").GetComponentsInChildren<Text>())
+            Assert.False(text.GetComponent<RectTransform>()!.ScreenRect.Overlaps(shown), $"the notice covers the text {text.Name} ({text.Value})");
     }
 }

@@ -2,7 +2,7 @@ namespace Playtrain.Game.App.Home;
 
 /// <summary>
 /// Settings of the home screen's outside links: the app's store page, the video channel, the social page, the
-/// more-apps link file and the other apps' store pages. They start empty, so no button opens anything until the
+/// more-apps link file, the other apps' store pages and the privacy policy. They start empty, so no button opens anything until the
 /// maker's addresses are filled in; only http and https addresses are ever opened (see <see cref="SafeLink"/>).
 /// </summary>
 public sealed class HomeLinks
@@ -32,6 +32,9 @@ public sealed class HomeLinks
 
     /// <summary>Where the more-apps link file is fetched from.</summary>
     public string moreAppsLinkFile = "";
+
+    /// <summary>The privacy-policy page that the welcome screen's link opens.</summary>
+    public string privacyPolicyAddress = "";
 
     /// <summary>Store addresses of the other apps 1–17.</summary>
     public string?[] otherAppAddresses = new string?[17];

@@ -42,6 +42,9 @@ public static class HomeScene
 
     private static readonly Color Sky = new(0.62f, 0.84f, 1f);
 
+    /// <summary>The one-line notice strip, in canvas units.</summary>
+    private static readonly Vector2 NoticeSize = new(900, 70);
+
     public static void Build(World world)
     {
         var book = SpriteBook.Of(world);
@@ -49,6 +52,8 @@ public static class HomeScene
 
         var camera = Camera.CreateMain(world, 5f);
         camera.BackgroundColor = Sky;
+        // The clouds move a pixel every few frames and the smoke is soft: 30 frames a second show them as well as 60.
+        camera.GameObject.AddComponent<AmbientPace>();
 
         // Meadow, track and drifting clouds
         ScenePicture.Add(world, null, "Background", book.Get("background.home", BackgroundPpu), Vector3.Zero, -100);
@@ -95,8 +100,8 @@ public static class HomeScene
         home.fallingObjects = CelebrationTemplates.FallingObjects(book);
         home.sparkStar = CelebrationTemplates.SparkStar(book);
         home.bigSparkStar = CelebrationTemplates.BigSparkStar(book);
-        home.welcomeCanvas = WelcomeCanvas.Create(book);
         home.links = AppSettings.Of(world).Links;
+        home.welcomeCanvas = WelcomeCanvas.Create(book, home.links.privacyPolicyAddress);
         home.MOREAPPS = home.links.moreAppsAddress;
 
         // Screen canvas: grown-up buttons in the top corners
@@ -129,11 +134,12 @@ public static class HomeScene
         home.rateUsPanel = RatePanel(book, canvas, card, cardSize, home, Clip(SoundNames.Appear));
         home.moreAppsCanvas = MoreAppsPanel(book, canvas, card, cardSize, home);
 
-        // One-line notices, in front of the pop-ups whose switches they answer
-        // at the top, over the panel's title, so they hide none of its buttons and take no taps
-        var notice = UiFactory.CreateImage("NotificationPanel", canvas, book.Get("panel.message"), new Vector2(0, -110), new Vector2(900, 140), new Vector2(0.5f, 1));
+        // One-line notices, in front of the pop-ups whose switches they answer: a slim strip on the bottom edge, under
+        // the settings card's last row even where the card fills the screen's height (21:9), so they hide neither its
+        // title nor its buttons, and take no taps
+        var notice = UiFactory.CreateImage("NotificationPanel", canvas, book.Get("panel.message"), new Vector2(0, 4 + NoticeSize.Y / 2), NoticeSize, new Vector2(0.5f, 0));
         notice.RaycastTarget = false;
-        UiFactory.CreateText("Message", notice.Transform, "", 46, Vector2.Zero, new Vector2(800, 110)).Color = HomeUi.Ink;
+        UiFactory.CreateText("Message", notice.Transform, "", 40, Vector2.Zero, NoticeSize - new Vector2(80, 12)).Color = HomeUi.Ink;
         notice.GameObject.SetActive(false);
         home.notificationPanel = notice.GameObject;
 

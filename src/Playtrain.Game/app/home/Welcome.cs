@@ -8,7 +8,7 @@ namespace Playtrain.Game.App.Home;
 /// </summary>
 public sealed class Welcome : Component
 {
-    /// <summary>The privacy-policy page (a setting; empty opens nothing).</summary>
+    /// <summary>The privacy-policy page (the settings file's "privacyPolicyAddress"; empty opens nothing).</summary>
     public string policyAddress = "";
 
     protected override void OnEnable() => Managers.Game(World)?.touchBlock.Hold(this);
@@ -25,9 +25,15 @@ public sealed class Welcome : Component
     /// <summary>The play button: closes the welcome screen and opens the settings.</summary>
     public void Close() => HomeController.Of(World)?.CloseWelcomeCanvas();
 
-    /// <summary>Opens the privacy policy in the browser.</summary>
+    /// <summary>Opens the privacy policy in the browser (its link is behind the grown-up gate); without an address it says so.</summary>
     public void OpenPolicy()
     {
+        if (string.IsNullOrWhiteSpace(policyAddress))
+        {
+            World.Log.Info($"No privacy-policy address is set ('{nameof(HomeLinks.privacyPolicyAddress)}' in {Monetization.AppSettings.FileName})");
+            Monetization.GrownUpLink.Notice(World, Monetization.GrownUpLink.MissingKey, Monetization.GrownUpLink.MissingEnglish);
+            return;
+        }
         if (!SafeLink.Open(World, policyAddress)) World.Log.Info("Error while Policy Link");
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.UI;
 using Playtrain.Game.Content.Art;
+using Playtrain.Game.Monetization;
 
 namespace Playtrain.Game.App.Home;
 
@@ -40,8 +41,10 @@ public static class WelcomeCanvas
         // Play: on to the settings; the policy link below it
         HomeUi.RoundButton(card, "PlayButton", book.Get("button.play"), new Vector2(-140, -180), 140, welcome.Close);
         HomeUi.Label(card, "PlayLabel", "LetsPlay", "Let's play!", 54, new Vector2(100, -180), new Vector2(320, 80)).Alignment = Playtrain.Engine.Rendering.TextAlignment.MiddleLeft;
-        var policy = UiFactory.CreateButton("PolicyLink", card, null, new Vector2(0, -282), new Vector2(420, 48), welcome.OpenPolicy);
-        policy.TargetGraphic!.Color = new Color(1, 1, 1, 0);
+        // The policy opens in the browser, so it is a grown-up's link behind the gate
+        var policy = UiFactory.CreateImage("PolicyLink", card, null, new Vector2(0, -282), new Vector2(420, 48));
+        policy.Color = new Color(1, 1, 1, 0);
+        policy.GameObject.AddComponent<GateButton>().buttonId = GateTable.PrivacyPolicy;
         HomeUi.Label(policy.Transform, "PolicyLabel", "PrivacyPolicy", "Privacy policy", 34, Vector2.Zero, new Vector2(420, 48)).Color = new Color(0.25f, 0.4f, 0.85f);
         return canvas.GameObject;
     });

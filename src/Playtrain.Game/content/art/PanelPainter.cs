@@ -15,7 +15,7 @@ internal static class PanelPainter
 
     public static void AddTo(PictureCatalog catalog)
     {
-        Card(catalog, "panel.countdown", 768, 192, Ink.Hex(0xFF9F1C), Ink.Hex(0xFFF8E7));
+        Card(catalog, "panel.countdown", 1000, 250, Ink.Hex(0xFF9F1C), Ink.Hex(0xFFF8E7));
         Card(catalog, "panel.message", 960, 220, Ink.Hex(0x38B6FF), Ink.Hex(0xF3FBFF));
         Card(catalog, "panel.settings", 1400, 900, Ink.Hex(0x8E6CEF), Ink.Hex(0xFFF9F0));
         Card(catalog, "panel.grownups", 1600, 940, Ink.Hex(0x5B7CFA), Ink.Hex(0xF7F9FF));

@@ -46,12 +46,12 @@ public static class HouseAdLayout
 
         // A soft sky over the whole screen and the card in the middle: a touch on either closes the ad (see HouseAdView)
         UiFactory.CreateStretched("Sky", root).GameObject.AddComponent<Image>().Color = Sky;
-        var card = UiFactory.CreateImage("Card", root, book.Get("panel.settings"), new Vector2(0, -20), new Vector2(1100, 880)).Transform;
+        var card = UiFactory.CreateImage("Card", root, book.Get("panel.settings"), new Vector2(0, -20), new Vector2(900, 740)).Transform;
 
-        // The game, big, and under it the play button behind the grown-up gate
-        GamePicture(book, card, tile, new Vector2(0, 50), 540);
-        PlayGate(card, book, view, new Vector2(0, -320), 170);
-        HomeUi.Label(card, "Label", LabelKey, LabelEnglish, 44, new Vector2(0, 360), new Vector2(600, 64));
+        // The game, as big as its picture is sharp, and under it the play button behind the grown-up gate
+        GamePicture(book, card, tile, new Vector2(0, 70), 540);
+        PlayGate(card, book, view, new Vector2(0, -215), 170);
+        HomeUi.Label(card, "Label", LabelKey, LabelEnglish, 44, new Vector2(0, 265), new Vector2(600, 64));
 
         // Small close button for grown-ups, in the corner
         HomeUi.RoundButton(root, "CloseButton", book.Get("button.close"), new Vector2(-90, -90), 100, view.Close, new Vector2(1, 1));
@@ -85,12 +85,15 @@ public static class HouseAdLayout
         return gate;
     }
 
-    // The tile's picture with its badge, as the sub-menu's tile shows them, <paramref name="height"/> tall.
+    // The tile's picture with its badge, as the sub-menu's tile shows them, <paramref name="height"/> tall at most.
     private static void GamePicture(SpriteBook book, Transform parent, TileTable.Tile tile, Vector2 at, float height)
     {
         var balloon = tile.Picture.StartsWith("balloon.", StringComparison.Ordinal);
-        var s = height / (balloon ? 188f : 162f);
-        var picture = HomeUi.Picture(parent, "Game", book.Get(tile.Picture), at, balloon ? new Vector2(150, 188) * s : new Vector2(162, 162) * s);
+        var box = balloon ? new Vector2(150, 188) : new Vector2(162, 162);
+        // Never larger than the picture's own pixels on the 1080-high reference screen: a copy scaled up is blurred.
+        var sprite = book.Get(tile.Picture);
+        var s = Math.Min(height / box.Y, Math.Min(sprite.Width / box.X, sprite.Height / box.Y));
+        var picture = HomeUi.Picture(parent, "Game", sprite, at, box * s);
         if (tile.Badge != null)
             HomeUi.Picture(picture.Transform, "Badge", book.Get(tile.Badge), (balloon ? new Vector2(0, 17) : new Vector2(62, -41)) * s, new Vector2(balloon ? 80 : 84) * s);
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.App.Save;
 using Playtrain.Game.Games;
 using Playtrain.Game.Monetization;
@@ -116,5 +118,27 @@ public class HouseAdTests
         Assert.Null(app.World.Find("HouseInterstitial"));
         Assert.Null(app.World.Find("HouseBanner"));
         Assert.Contains("error: interstitial ad failed to load an ad with error : no fill: every game has been played", app.Log.Lines);
+    }
+
+    [Fact]
+    public void No_picture_of_an_ad_nor_of_its_countdown_is_drawn_larger_than_its_own_pixels_on_a_1080_high_screen()
+    {
+        var app = new AppWorld(launchesBefore: 1, width: 1920, height: 1080, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
+        app.Open(MonkeyChooseModule.Scene, gameIndex: 1);
+        var catalog = SpriteBook.Of(app.World).Catalog;
+        app.Input.Press(AppWorld.Centre(app.Named("HouseInterstitial").Transform.Find("Card/PlayButton")!.GameObject));
+
+        var drawn = new List<string>();
+        foreach (var item in app.World.Rendering.BuildDrawList().Items)
+        {
+            if (item.Kind != DrawKind.UiImage || item.TextureKey is not { } key || item.Owner?.GetComponentInParent<HouseAdView>() == null) continue;
+            var source = catalog[key];
+            var across = new Vector2(item.Transform.M11, item.Transform.M12).Length() / (source.Width * item.Uv.Width);
+            var down = new Vector2(item.Transform.M21, item.Transform.M22).Length() / (source.Height * item.Uv.Height);
+            drawn.Add(key);
+            Assert.True(Math.Max(across, down) <= 1.01f, $"{key} ({source.Width}x{source.Height}) is drawn {Math.Max(across, down):0.00} times its size");
+        }
+        Assert.Contains(ShownTile(app).Picture, drawn);
+        Assert.Contains(CountdownPanel.Picture, drawn);
     }
 }
