@@ -71,17 +71,10 @@ public static class AlienMatchScene
             gr.Sprite = book.WithHeight(Spot, 0.9f);
             gr.SortingOrder = 1;
 
-            var go = world.Create("Spot" + i);
-            go.Transform.Position = top with { Y = view.Y - 2.5f };
-            go.Transform.LocalScale = new Vector3(SpotScale, SpotScale, 1);
-            var sr = go.AddComponent<SpriteRenderer>();
-            sr.SortingOrder = 2;
-            go.AddComponent<BoxCollider2D>().Size = new Vector2(1.15f, 1.15f);
-            go.AddComponent<DropTarget>();
-            var shade = go.AddComponent<SilhouetteGlow>();
+            var shade = MatchPieces.Silhouette(world, "Spot" + i, top with { Y = view.Y - 2.5f }, shape: null, order: 2, new Vector2(1.15f, 1.15f), restAlpha: 0.9f, heldAlpha: 1f);
             shade.tint = Color.Black;
-            shade.restAlpha = 0.9f;
-            shade.heldAlpha = 1f;
+            var go = shade.GameObject;
+            go.Transform.LocalScale = new Vector3(SpotScale, SpotScale, 1);
             go.AddComponent<MoveObject>();
             var spot = go.AddComponent<AlienSpot>();
             spot.topPosition = top;
