@@ -48,13 +48,14 @@ public static class AlienMatchScene
     public static void Build(World world)
     {
         // Camera, the park, exit gate, panels and back key
-        var scene = GameScene.Create(world, Backdrop);
+        var scene = GameScene.Create(world, AlienMatchModule.Declaration, Backdrop);
         var view = SceneView.Prepare(scene.Camera, NarrowSize);
         var book = SpriteBook.Of(world);
 
         var root = world.Create("AlienDragMatch");
         using var batch = world.Batch();
         var game = root.AddComponent<AlienDragMatch>();
+        root.AddComponent<LeaveOnExit>();
         game.alienSprites = [.. Aliens.Select(a => book.WithHeight(a, AlienHeight))];
 
         // Drop spots along the bottom, hidden below the view until the ship arrives
@@ -150,8 +151,6 @@ public static class AlienMatchScene
         var voices = world.Services.GetOrAdd(() => VoiceBank.For(world));
         var language = Managers.Language(world);
         game.alienSounds = [.. Voices.Select(v => voices.Get(language, v)).OfType<AudioClip>()];
-        game.notificationPanel = scene.NotificationPanel;
-        game.bannerAdPanel = scene.BannerAdPanel;
     }
 
     private static void Part(World world, SpriteBook book, GameObject ship, string name, string picture, Vector3 at, int order)

@@ -36,7 +36,7 @@ public static class AnimalMatchScene
     public static void Build(World world)
     {
         // Camera, the fun park, exit gate, panels and back key
-        var scene = GameScene.Create(world, Backdrop);
+        var scene = GameScene.Create(world, AnimalMatchModule.Declaration, Backdrop);
         var view = SceneView.Prepare(scene.Camera, NarrowSize);
         var book = SpriteBook.Of(world);
         var trayX = TrayColumn.X(world, scene.Camera);
@@ -90,7 +90,5 @@ public static class AnimalMatchScene
         controller.DropCorrectSound = SoundKit.ClipOrNone(world, SoundNames.Right);
         controller.DropWrongSound = SoundKit.ClipOrNone(world, SoundNames.Wrong);
         controller.yaayySound = recordings.Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
-        controller.notificationPanel = scene.NotificationPanel;
-        controller.bannerAdPanel = scene.BannerAdPanel;
     }
 }

@@ -44,7 +44,7 @@ public static class VehicleMatchScene
     public static void Build(World world)
     {
         // Camera, the fun park, exit gate, panels and back key
-        var scene = GameScene.Create(world, Backdrop);
+        var scene = GameScene.Create(world, VehicleMatchModule.Declaration, Backdrop);
         var view = SceneView.Prepare(scene.Camera, NarrowSize);
         var book = SpriteBook.Of(world);
         var trayX = TrayColumn.X(world, scene.Camera);
@@ -56,6 +56,7 @@ public static class VehicleMatchScene
         var game = world.Create("VehicleDragmatch");
         using var batch = world.Batch();
         var controller = game.AddComponent<VehicleDragmatch>();
+        game.AddComponent<LeaveOnExit>();
         var sparkle = CelebrationTemplates.SparkStar(book);
 
         // Drive-by vehicles on the road: their horns sit on the root, one per vehicle, in the vehicles' order
@@ -128,8 +129,6 @@ public static class VehicleMatchScene
         controller.popOutSound = SoundKit.ClipOrNone(world, SoundNames.Swish);
         controller.dragRightSound = SoundKit.ClipOrNone(world, SoundNames.Right);
         controller.boingSound = SoundKit.ClipOrNone(world, SoundNames.Boing);
-        controller.notificationPanel = scene.NotificationPanel;
-        controller.bannerAdPanel = scene.BannerAdPanel;
     }
 
     public const string RoadPicture = "match.road";
