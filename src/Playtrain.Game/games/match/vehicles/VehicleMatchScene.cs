@@ -132,7 +132,9 @@ public static class VehicleMatchScene
         var firstSpot = controller.dropItems[0].Transform.Position;
         controller.HintHand = MatchPieces.HintHand(world, () => firstHome, () => firstSpot);
 
-        // Play again or next
+        // The end: balloons, then play again or next
+        controller.balloons = world.Create("Balloons").Transform;
+        controller.balloonsTemplate = CelebrationBalloons.Template();
         (controller.restart, controller.next) = EndButtons.Build(world, controller.RestartBtnClick, controller.NextBtnClick);
 
         // Sounds through one source
@@ -141,6 +143,7 @@ public static class VehicleMatchScene
         controller.popOutSound = SoundKit.ClipOrNone(world, SoundNames.Swish);
         controller.dragRightSound = SoundKit.ClipOrNone(world, SoundNames.Right);
         controller.boingSound = SoundKit.ClipOrNone(world, SoundNames.Boing);
+        controller.cheerSound = RecordedSounds.Of(world).Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
         controller.notificationPanel = scene.NotificationPanel;
         controller.bannerAdPanel = scene.BannerAdPanel;
     }
