@@ -94,6 +94,8 @@ public static class SettingsPanelTemplate
         // The grown-ups' corner, behind a hold of its own (the panel itself opens without one after the welcome)
         var corner = world.Instantiate(GrownUpsCornerTemplate.Template, t);
         GrownUpHold.Create("CornerButton", card, book.Get("button.grownups"), CornerPos, CloseSize, () => corner.SetActive(true));
+        var cornerLabel = Label("CornerLabel", card, GrownUpsCornerTemplate.TitleKey, "For grown-ups", 30, CornerPos + new Vector2(200, 0), new Vector2(240, 44));
+        cornerLabel.Alignment = TextAlignment.MiddleLeft;
 
         // Who made the pictures, sounds and voices, behind the same hold
         GrownUpHold.Create("CreditsButton", card, book.Get("button.credits"), CreditsPos, CreditsSize, () => CreditsPage.Open(world));

@@ -32,7 +32,7 @@ public static class MonsterBubbleScene
     public static void Build(World world)
     {
         // Camera, the park, exit gate, message and banner panels, back key to the sub-menu
-        var scene = GameScene.Create(world, Backdrop);
+        GameScene.Create(world, MonsterBubbleModule.Declaration, Backdrop);
         var book = SpriteBook.Of(world);
 
         var root = world.Create("MonsterGame");
@@ -40,8 +40,6 @@ public static class MonsterBubbleScene
         {
             root.AddComponent<LeaveOnExit>();
             var game = root.AddComponent<MonsterGame>();
-            game.notificationPanel = scene.NotificationPanel;
-            game.bannerAdPanel = scene.BannerAdPanel;
             game.monsterSprites = [.. Monsters.Select(m => book.WithHeight(m.Picture, MonsterHeight))];
             var recordings = RecordedSounds.Of(world);
             game.monsterClips = [.. Monsters.Select(m => ThemeContent.Clip(recordings, m))];
