@@ -63,6 +63,16 @@ public static class CelebrationTemplates
         return root;
     });
 
+    /// <summary>A small, quick twinkle: the answer to a touch that nothing else answers.</summary>
+    public static Template Twinkle(SpriteBook book) => new("Twinkle", (world, parent) =>
+    {
+        var root = world.Create("Twinkle", parent);
+        var p = Burst(root, book.Get("sparkle"), count: 6, speed: new FloatRange(0.8f, 1.6f), size: new FloatRange(0.25f, 0.4f), lifetime: new FloatRange(0.3f, 0.45f));
+        p.SizeOverLifetimeEnd = 0.3f;
+        world.Destroy(root, 0.6f);
+        return root;
+    });
+
     /// <summary>A big star flash with a ring of gold stars.</summary>
     public static Template BigSparkStar(SpriteBook book) => new("BigSparkStar", (world, parent) =>
     {

@@ -46,12 +46,11 @@ public static class ClockPuzzleScene
         SoundNames.Pop,
     ];
 
-    public static Action<World> Builder(IReadOnlyList<string> characters, ScreenView view) => world => Build(world, characters, view);
-
-    private static void Build(World world, IReadOnlyList<string> names, ScreenView view)
+    /// <summary>Builds <paramref name="module"/>'s clock scene with the pictures <paramref name="names"/> as its stickers.</summary>
+    public static void Build(World world, GameModule module, IReadOnlyList<string> names)
     {
         // Camera, the water, exit button, message and banner panels, back key to the sub-menu
-        GameScene.Create(world, Backdrop);
+        GameScene.Create(world, module, Backdrop);
         var book = SpriteBook.Of(world);
         var size = world.Screen.Aspect < NarrowScreen.AspectLimit ? NarrowSize : GameScene.CameraSize;
         var halfWidth = size * world.Screen.Aspect;
@@ -62,8 +61,7 @@ public static class ClockPuzzleScene
         // The hub and its sounds
         var hubObject = world.Create("ClockSceneManager");
         var hub = hubObject.AddComponent<ClockSceneManager>();
-        hub.screenView = view;
-        hub.narrowCameraSize = NarrowSize;
+        hubObject.AddComponent<LeaveOnExit>().delay = ClockSceneManager.LeaveDelay;
         hub.myAudioSource = hubObject.AddComponent<AudioSource>();
         Sounds(world, hub);
 

@@ -71,10 +71,6 @@ public sealed class TrainGame : Component
 
     private bool Alphabet => gameType == 1;
 
-    protected override void OnEnable() => GateButton.OnExit += DisableGameOnExit;
-
-    protected override void OnDisable() => GateButton.OnExit -= DisableGameOnExit;
-
     protected override void Start()
     {
         if (fullTrain == null || coaches.Count != 4 || trainWagons.Count != 4)
@@ -248,8 +244,4 @@ public sealed class TrainGame : Component
         yield return new WaitForSeconds(0.48f);
         Managers.PlaySfx(World, selectedAlphabetAudio);
     }
-
-    public void DisableGameOnExit() => Invoke(nameof(DisableScene), 0.5f);
-
-    public void DisableScene() => GameObject.SetActive(false);
 }

@@ -33,7 +33,6 @@ public sealed class VehicleDragmatch : Component
     public AudioClip? popSound, popOutSound, dragRightSound, boingSound;
     public AudioSource? audioSource;
     public GameObject? restart, next, tray, HintHand;
-    public GameObject? notificationPanel, bannerAdPanel;
 
     /// <summary>The hint runs once per scene.</summary>
     public bool showHint = true;
@@ -41,11 +40,9 @@ public sealed class VehicleDragmatch : Component
     /// <summary>Matches in the current game, 0…9.</summary>
     public int dragCount;
 
-    private bool _isAd;
 
     protected override void Awake()
     {
-        _isAd = SceneAds.AtCreation(World);
         foreach (var piece in dragItems)
         {
             piece.Pressed += _ => HintHand?.SetActive(false);
@@ -60,19 +57,8 @@ public sealed class VehicleDragmatch : Component
         }
     }
 
-    protected override void OnEnable() => GateButton.OnExit += OnExit;
-    protected override void OnDisable() => GateButton.OnExit -= OnExit;
-
-    private void OnExit() => Invoke(nameof(DisableScene), 0.5f);
-
-    public void DisableScene() => GameObject.SetActive(false);
-
     protected override void Start()
     {
-        NarrowScreen.Apply(World, VehicleMatchScene.NarrowSize);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, _isAd);
-        var view = VehicleMatchModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         defaultShadowPos = [.. dropItems.Select(d => d.Transform.Position)];
         StartNewGame();
     }

@@ -15,6 +15,8 @@ public static class VehicleMatchModule
         SceneName = "vehicle-match",
         Land = Lands.Tiger,
         Build = VehicleMatchScene.Build,
+        Ads = EntryAds.BottomBannerFirst,
+        NarrowCameraSize = VehicleMatchScene.NarrowSize,
         Tiles = [new(31, -1, "vehicle.car", "vehicle.car", FUN_PARK1, PictureAsShadow: true)],
         Painters = [MatchPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_VehicleMatch", "VehicleMatch")],
