@@ -21,8 +21,8 @@ public static class MonsterBubbleScene
 {
     public const string Backdrop = "background.park.0";
 
-    /// <summary>Hole centres (world units): the back row first, drawn behind the front row.</summary>
-    public static readonly Vector3[] Holes = [new(-2.6f, 0.3f, 0), new(2.6f, 0.3f, 0), new(-5.2f, -2.8f, 0), new(0, -2.8f, 0), new(5.2f, -2.8f, 0)];
+    /// <summary>Hole centres (world units): the back row first, drawn behind the front row, both in the grass.</summary>
+    public static readonly Vector3[] Holes = [new(-2.6f, -2.3f, 0), new(2.6f, -2.3f, 0), new(-5.2f, -3.4f, 0), new(0, -3.4f, 0), new(5.2f, -3.4f, 0)];
 
     /// <summary>Hole picture width and monster height, world units.</summary>
     public const float HoleWidth = 2.7f, MonsterHeight = 1.7f;
