@@ -169,6 +169,11 @@ export function check(assets) {
 async function main() {
   const opts = parseArgs(process.argv.slice(2));
   if (!opts.check) {
+    // Checked first, so a machine without Pico learns it before a minute of sound rendering.
+    if (opts.voices && !has("pico2wave")) {
+      throw new Error("pico2wave is missing: it is in Debian's non-free section (libttspico-utils). Add a source with " +
+        "\"Components: non-free\" (tools/sounds/README.md, \"Once per machine\"), run apt-get update, then apt-get install libttspico-utils.");
+    }
     if (opts.sounds) {
       requireInputs();
       fs.mkdirSync(path.join(opts.assets, "sounds", "gpl"), { recursive: true });

@@ -111,7 +111,11 @@ export function main(argv) {
   const settings = JSON.parse(fs.readFileSync(path.join(here, "settings.json"), "utf8"));
   const missing = ["pico2wave", "espeak-ng", "ffmpeg", "sox", "oggenc"].filter((p) => !has(p));
   if (missing.length) {
-    console.error(`Missing programs: ${missing.join(", ")}. Install: apt-get install libttspico-utils espeak-ng ffmpeg sox vorbis-tools (Pico is in Debian's non-free section).`);
+    console.error(`Missing programs: ${missing.join(", ")}. Install: apt-get install libttspico-utils espeak-ng ffmpeg sox vorbis-tools.`);
+    if (missing.includes("pico2wave")) {
+      console.error("pico2wave (libttspico-utils) is in Debian's non-free section: add a source with \"Components: non-free\" " +
+        "(see tools/sounds/README.md, \"Once per machine\"), run apt-get update, then install it.");
+    }
     return 3;
   }
   const all = [];

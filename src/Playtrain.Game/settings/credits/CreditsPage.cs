@@ -3,6 +3,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App;
+using Playtrain.Game.App.Home;
 using Playtrain.Game.Audio;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Localization;
@@ -18,10 +19,11 @@ namespace Playtrain.Game.SettingsPanel.Credits;
 public sealed class CreditsPage : Component
 {
     public const string Name = "CreditsPage", TitleKey = "Credits";
-    public const int RowsPerPage = 6, SortingOrder = SettingsPanelTemplate.SortingOrder + 10;
+    public const int RowsPerPage = 5, SortingOrder = SettingsPanelTemplate.SortingOrder + 10;
 
     private static readonly Vector2 CardSize = new(1560, 900);
-    private const float RowTop = 230, RowGap = 92;
+    private const float RowTop = 222, RowGap = 112;
+    private const int DetailCharacters = 150;
     private static readonly Color Backdrop = new(0.05f, 0.06f, 0.16f, 0.5f);
     private static readonly Color TitleInk = new(0.24f, 0.3f, 0.72f), Ink = new(0.16f, 0.2f, 0.36f), Quiet = new(0.35f, 0.38f, 0.5f);
 
@@ -63,7 +65,7 @@ public sealed class CreditsPage : Component
             var i = Page * RowsPerPage + row;
             var c = i < entries.Count ? entries[i] : null;
             headings[row].Value = c == null ? "" : $"{c.Name} — {c.Licence}";
-            details[row].Value = c == null ? "" : $"{c.Kind}: {c.Author}. {c.Source}" + (c.Changes is { } changed ? $". Changed here: {changed}" : "");
+            details[row].Value = c == null ? "" : TextWrap.Wrap($"{c.Kind}: {c.Author}. {c.Source}" + (c.Changes is { } changed ? $". Changed here: {changed}" : ""), DetailCharacters);
         }
         if (pageText != null) pageText.Value = $"{Page + 1} / {Pages}";
     }
@@ -87,14 +89,14 @@ public sealed class CreditsPage : Component
         title.GameObject.AddComponent<LocalizedUIText>().key = TitleKey;
         Button(card, "CloseButton", book.Get("button.close"), new Vector2(680, 335), 130, page.Close);
 
-        // The rows: a heading over a smaller detail that wraps onto a second line
+        // The rows: a heading over a smaller detail of up to three lines
         page.headings = new Text[RowsPerPage];
         page.details = new Text[RowsPerPage];
         for (var row = 0; row < RowsPerPage; row++)
         {
             var y = RowTop - row * RowGap;
-            page.headings[row] = Label(card, $"Heading{row}", "", 34, new Vector2(0, y + 22), new Vector2(1300, 44), Ink);
-            page.details[row] = Label(card, $"Detail{row}", "", 22, new Vector2(0, y - 18), new Vector2(1300, 52), Quiet);
+            page.headings[row] = Label(card, $"Heading{row}", "", 34, new Vector2(0, y + 40), new Vector2(1300, 44), Ink);
+            page.details[row] = Label(card, $"Detail{row}", "", 23, new Vector2(0, y - 20), new Vector2(1300, 90), Quiet);
             page.headings[row].Alignment = page.details[row].Alignment = TextAlignment.MiddleLeft;
         }
 
