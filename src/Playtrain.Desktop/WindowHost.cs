@@ -237,6 +237,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _redraw.Invalidate();
     }
 
+    /// <summary>Decoded pixels uploaded after which their memory is given back even while more pictures arrive.</summary>
+    private const long ReturnEveryBytes = 16L << 20;
+
     /// <summary>Frames a still screen goes without presenting its kept picture again (5 s; uncovering is reported at once).</summary>
     private const int RepresentFrames = 300;
 
@@ -292,9 +295,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _pictures!.Presented();
         if (_pictures.TakeMemoryFreed()) _returnMemory = true;
         if (!_recordingsCollected && _warmUp.RecordingsDecoded) _returnMemory = _recordingsCollected = true;
-        if (_returnMemory && !_pictures.Busy)
+        // Given back once the pictures are in, or before while their decoded pixels add up (a large window's).
+        if (_returnMemory && (!_pictures.Busy || _pictures.UploadedSinceReturn >= ReturnEveryBytes))
         {
             _returnMemory = false;
+            _pictures.MemoryReturned();
             WarmUp.ReturnFreedMemory();
         }
     }
