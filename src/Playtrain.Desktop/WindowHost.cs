@@ -75,6 +75,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // Every presented frame is copied whole from the kept picture, so the back buffer need not be cleared first.
         _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _mode = new WindowMode(_graphics, Window, options.Width, options.Height, options.Fullscreen ?? (options.ScreenshotFile == null && WindowMode.HasDisplay()));
+        // The window exists, its GL context not yet: the software rasterizer's threads can still fit its size.
+        SoftwareGl.Configure(_mode.Pixels);
         // Frames are paced by deadlines before each present (see FramePacer) and the world steps by the real time
         // between them (see StepAccumulator), rather than by the framework's sleep-and-catch-up loop; an unfocused
         // window keeps its pace too.
