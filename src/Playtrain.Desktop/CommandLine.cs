@@ -31,6 +31,10 @@ public sealed record CommandLine
     public bool Stay { get; init; }
     public bool ListScenes { get; init; }
     public bool Version { get; init; }
+    /// <summary>Print every shipped work's author, source and licence.</summary>
+    public bool Credits { get; init; }
+    /// <summary>Print the package's copyright file (Debian's machine-readable format), for packaging.</summary>
+    public bool DebianCopyright { get; init; }
     /// <summary>Print the asset files the game reads (the build copies them next to the program).</summary>
     public bool AssetFiles { get; init; }
     /// <summary>Read every picture, text and voice and report each one missing.</summary>
@@ -70,6 +74,8 @@ public sealed record CommandLine
           --write-icons DIR     paint the program's icons into DIR (hicolor theme layout) and exit
           --stats FILE          write frame statistics (first frame, fps, frame times, memory) on exit
           --back-after SECONDS  press the back key once after SECONDS of game time (the home screen's quit prompt)
+          --credits             print who made every picture, font, sound and voice, with its licence, and exit
+          --debian-copyright    print the package's copyright file (Debian's machine-readable format) and exit
           --touch-script FILE   tests only: push the finger events FILE lists into the window's own event queue
           --version             print the version and exit
           --help                print this text and exit
@@ -110,6 +116,8 @@ public sealed record CommandLine
                 "--stay" => o with { Stay = true },
                 "--list-scenes" => o with { ListScenes = true },
                 "--version" => o with { Version = true },
+                "--credits" => o with { Credits = true },
+                "--debian-copyright" => o with { DebianCopyright = true },
                 "--asset-files" => o with { AssetFiles = true },
                 "--check-assets" => o with { CheckAssets = true },
                 "--write-icons" => o with { IconsDirectory = Next() },

@@ -25,6 +25,16 @@ public static class Program
             Console.WriteLine($"playtrain {Game.App.AppVersion.Current}");
             return 0;
         }
+        if (options.Credits || options.DebianCopyright)
+        {
+            var assets = Engine.Storage.AppPaths.FindAssetDirectory();
+            var log = new RecordingLog();
+            var book = Game.SettingsPanel.Credits.CreditsBook.Read(assets, log);
+            foreach (var line in log.Lines) Console.Error.WriteLine(line);
+            Console.Write(options.Credits ? Game.SettingsPanel.Credits.CreditsText.Listing(book)
+                : Game.SettingsPanel.Credits.DebianCopyright.Write(book, Game.SettingsPanel.Credits.DebianCopyright.TextsIn(assets)));
+            return log.Lines.Count == 0 ? 0 : 1;
+        }
         if (options.AssetFiles)
         {
             foreach (var file in ShippedAssets.Files(Engine.Storage.AppPaths.FindAssetDirectory())) Console.WriteLine(file);

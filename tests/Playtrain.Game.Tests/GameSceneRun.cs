@@ -74,7 +74,8 @@ internal sealed class GameSceneRun : IDisposable
     private static readonly GameModule BareModule = new()
     {
         Scene = 90, SceneName = "bare-game-scene", Land = Lands.Tiger,
-        Build = world => GameScene.Create(world, backdrop: null),
+        Ads = EntryAds.None,
+        Build = world => GameScene.Create(world, BareModule!, backdrop: null),
     };
 
     private static GameData Record(int language, int balloonSize, bool music) =>

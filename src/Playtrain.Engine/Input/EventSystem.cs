@@ -96,6 +96,13 @@ public sealed class EventSystem
     /// <summary>The object the event system would hit at a screen point now (UI first, then the topmost collider), or null.</summary>
     public GameObject? Raycast(Vector2 screenPoint) => Raycast(screenPoint, out _);
 
+    /// <summary>True when a screen point is over a UI element that takes pointers (a button, a panel).</summary>
+    public bool IsOverUI(Vector2 screenPoint)
+    {
+        Raycast(screenPoint, out var overUi);
+        return overUi;
+    }
+
     // ---- the frame ----
 
     internal void Process()

@@ -77,7 +77,7 @@ public sealed class GameManager : Component
     /// <summary>The touch block's holders; see <see cref="TouchBlock"/>.</summary>
     public TouchBlock touchBlock => _touchBlock ??= new TouchBlock(World.Time, World.Log);
 
-    /// <summary>True from <see cref="LoadGameScene"/> until its loading screen is gone (with the old scene, or on failure).</summary>
+    /// <summary>True from <see cref="LoadGameScene(SceneRequest)"/> until its loading screen is gone (with the old scene, or on failure).</summary>
     public bool IsLoading => _loadingScreen is { IsDestroyed: false, IsDestroyPending: false };
 
     public bool isInHouseAdReady;

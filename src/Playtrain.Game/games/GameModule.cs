@@ -10,18 +10,17 @@ namespace Playtrain.Game.Games;
 /// all derived from <see cref="GameModules.All"/>, so a game is one folder <c>games/&lt;group&gt;/&lt;game&gt;/</c>
 /// and one line in that list.
 /// <para>
-/// Adding a game: in its folder write the module (a static class holding one <see cref="GameModule"/>), the scene
-/// builder named by <see cref="Build"/> (it starts with <see cref="GameScene.Create"/> for the camera, backdrop,
-/// frame, back key and exit gate, then adds the game's own objects) and the game's components. Take the game's
-/// scene number from <see cref="SceneTable"/> and its tiles from <see cref="NotBuiltYet"/> (delete them there), then
-/// add the module's line to <see cref="GameModules.All"/>. Declare every picture, kit clip, voice key and text key the
+/// Adding a game: in its folder write the module (a static class holding its scene number and one
+/// <see cref="GameModule"/>), the scene builder named by <see cref="Build"/> (it starts with
+/// <see cref="GameScene.Create"/> for the camera, backdrop, frame, back key, exit gate and scene entry, then adds the
+/// game's own objects) and the game's components, then add the module's line to <see cref="GameModules.All"/>. Declare every picture, kit clip, voice key and text key the
 /// scene uses: one test checks each exists in all five languages, another opens the scene and fails on a picture
 /// asked for but not declared.
 /// </para>
 /// </summary>
 public sealed record GameModule
 {
-    /// <summary>Build number of the scene (a <see cref="SceneTable"/> constant; next buttons load it by number).</summary>
+    /// <summary>Build number of the scene: any number no other scene has (a <see cref="SceneTable"/> constant when next buttons load it).</summary>
     public required int Scene { get; init; }
 
     /// <summary>The scene's name in the catalogue and logs, lower-case with dashes ("balloons").</summary>
@@ -38,9 +37,18 @@ public sealed record GameModule
 
     /// <summary>
     /// Analytics screen views, in the order the scene's frame numbers its games: the balloon scene by game index
-    /// 1…7, a letters scene alphabet then number, a one-game scene its one view.
+    /// 1…7, a letters scene alphabet then number, a one-game scene its one view (its entry logs it as it opens).
     /// </summary>
     public IReadOnlyList<ScreenView> ScreenViews { get; init; } = [];
+
+    /// <summary>The ad steps the scene opens with (see <see cref="EntryAds"/>); its <see cref="SceneEntry"/> runs them.</summary>
+    public EntryAds Ads { get; init; } = EntryAds.Interstitial;
+
+    /// <summary>
+    /// The main camera's size on a narrow screen (world units, half the visible height; see <see cref="NarrowScreen"/>),
+    /// set as the scene starts; null keeps <see cref="GameScene.CameraSize"/>.
+    /// </summary>
+    public float? NarrowCameraSize { get; init; }
 
     /// <summary>
     /// The painters of the pictures only games draw, each adding its pictures to the catalogue. Games sharing a

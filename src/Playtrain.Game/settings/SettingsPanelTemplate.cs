@@ -6,6 +6,7 @@ using Playtrain.Game.Content.Art;
 using Playtrain.Game.Audio;
 using Playtrain.Game.Localization;
 using Playtrain.Game.SettingsPanel.Corner;
+using Playtrain.Game.SettingsPanel.Credits;
 
 namespace Playtrain.Game.SettingsPanel;
 
@@ -14,7 +15,7 @@ namespace Playtrain.Game.SettingsPanel;
 /// through its <c>ShowSetting</c>). A copy is built hidden: a dimmed backdrop that swallows taps, a rounded card with
 /// the title, four round switches (music, sound, grown-up gate, ads) with labels, five language flags and four balloon
 /// sizes (the chosen one ringed), a close button that saves and closes, and in the other top corner the held button
-/// that opens the grown-ups' corner. Positions are canvas units of the
+/// that opens the grown-ups' corner; a held star at the bottom right opens the credits. Positions are canvas units of the
 /// 1920×1080 reference, relative to the card's centre. Without a parent the copy carries its own canvas in the "UI"
 /// layer; under a parent it fills the parent's rectangle.
 /// </summary>
@@ -31,7 +32,8 @@ public static class SettingsPanelTemplate
     private const float SwitchY = 180, SwitchLabelY = 65, SwitchGap = 330, SwitchSize = 170;
     private const float LanguageHeadingY = -10, FlagY = -110, FlagGap = 180, FlagSize = 140;
     private const float SizeHeadingY = -228, SizeY = -330, SizeGap = 170, SizeButtonSize = 130;
-    private const float CloseSize = 150;
+    private const float CloseSize = 150, CreditsSize = 110;
+    private static readonly Vector2 CreditsPos = new(600, -370);
 
     private static readonly Color Backdrop = new(0.05f, 0.06f, 0.16f, 0.45f);
     private static readonly Color TitleInk = new(0.36f, 0.24f, 0.66f);
@@ -92,6 +94,11 @@ public static class SettingsPanelTemplate
         // The grown-ups' corner, behind a hold of its own (the panel itself opens without one after the welcome)
         var corner = world.Instantiate(GrownUpsCornerTemplate.Template, t);
         GrownUpHold.Create("CornerButton", card, book.Get("button.grownups"), CornerPos, CloseSize, () => corner.SetActive(true));
+        var cornerLabel = Label("CornerLabel", card, GrownUpsCornerTemplate.TitleKey, "For grown-ups", 30, CornerPos + new Vector2(200, 0), new Vector2(240, 44));
+        cornerLabel.Alignment = TextAlignment.MiddleLeft;
+
+        // Who made the pictures, sounds and voices, behind the same hold
+        GrownUpHold.Create("CreditsButton", card, book.Get("button.credits"), CreditsPos, CreditsSize, () => CreditsPage.Open(world));
 
         root.SetActive(false);
         return root;

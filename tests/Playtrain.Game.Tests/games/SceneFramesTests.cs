@@ -24,10 +24,11 @@ public class SceneFramesTests
 
         Assert.Equal(game, frame.gameCopy?.Name);
         Assert.Equal(view == null ? [] : [view], app.ScreenViews);
-        Assert.Same(frame.notificationPanel, app.Game.notificationPanel);
+        var entry = frame.entry!;
+        Assert.Same(entry.notificationPanel, app.Game.notificationPanel);
         // The monster and colour games take the bottom strip
-        Assert.Equal(gameIndex is 6 or 7, !frame.bannerAdPanel!.ActiveSelf);
-        Assert.True(frame.isAd);
+        Assert.Equal(gameIndex is 6 or 7, !entry.bannerAdPanel!.ActiveSelf);
+        Assert.True(entry.IsAd);
     }
 
     [Theory]

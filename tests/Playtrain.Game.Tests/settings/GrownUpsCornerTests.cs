@@ -35,7 +35,7 @@ public class GrownUpsCornerTests
     }
 
     [Fact]
-    public void The_corner_opens_from_the_settings_panel_only_after_the_hold_and_shows_the_settings_as_they_are()
+    public void The_corner_opens_from_the_settings_panel_only_after_the_hold_shows_the_settings_as_they_are_and_leads_to_the_credits()
     {
         var app = Home(d => d.isChildLockOff = true);
         HomeController.Of(app.World)!.ShowSetting(true);
@@ -51,7 +51,13 @@ public class GrownUpsCornerTests
             Assert.True(app.Shows(picture), picture);
         Assert.NotNull(app.World.Rendering.BuildDrawList().FindText("Para adultos"));
 
-        // The back key closes the corner first, then the settings panel
+        // The credits open from the corner; the back key closes them, then the corner, then the settings panel
+        app.Input.Tap(At(app.Named("CreditsButton")));
+        app.World.Step();
+        Assert.NotNull(app.World.Find(Game.SettingsPanel.Credits.CreditsPage.Name));
+        app.PressBack();
+        Assert.Null(app.World.Find(Game.SettingsPanel.Credits.CreditsPage.Name));
+        Assert.NotNull(app.World.Find(GrownUpsCornerTemplate.Name));
         app.PressBack();
         Assert.Null(app.World.Find(GrownUpsCornerTemplate.Name));
         Assert.NotNull(app.World.Find("SettingPanel"));

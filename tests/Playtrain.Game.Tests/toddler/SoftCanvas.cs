@@ -30,6 +30,9 @@ internal sealed class SoftCanvas
     /// <summary>Which of those items (the number <c>cover</c> gave it) was painted last at each pixel; −1 for none.</summary>
     public int[] CoveredBy { get; }
 
+    /// <summary>sRGB colour (0…1) of pixel <paramref name="i"/>.</summary>
+    public (float R, float G, float B) Colour(int i) => (_rgb[3 * i], _rgb[3 * i + 1], _rgb[3 * i + 2]);
+
     /// <summary>Relative luminance (0…1) of pixel <paramref name="i"/>, from its sRGB colour.</summary>
     public float Luminance(int i) =>
         0.2126f * Linear(_rgb[3 * i]) + 0.7152f * Linear(_rgb[3 * i + 1]) + 0.0722f * Linear(_rgb[3 * i + 2]);

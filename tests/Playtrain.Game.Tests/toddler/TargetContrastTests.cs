@@ -3,6 +3,7 @@ using Playtrain.Engine.Input;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Games;
+using Playtrain.Game.Games.Play.Monsters;
 using Playtrain.Game.Tests.Content.Art;
 
 namespace Playtrain.Game.Tests.Toddler;
@@ -54,6 +55,27 @@ public sealed class TargetContrastTests(DefaultCatalogBake bake) : IClassFixture
                 }
             }
         Assert.True(faint.Count == 0, $"Hard to see (minimum {MinimumContrast}): {string.Join("; ", faint.Distinct())}");
+    }
+
+    [Fact]
+    public void The_monsters_holes_lie_in_the_ground_not_in_the_sky()
+    {
+        foreach (var (width, height) in Windows)
+        {
+            using var app = GameSceneRun.Open(MonsterBubbleModule.Declaration, width: width, height: height);
+            app.Step(1);
+            var list = app.World.Rendering.BuildDrawList();
+            var ground = new SoftCanvas(width / 2, height / 2);
+            ground.Paint(list, bake.Pictures, item => item.Owner?.GameObject.Transform.Parent?.GameObject.Name.StartsWith("Hole", StringComparison.Ordinal) == true, _ => -1);
+            var toScreen = list.View.WorldToScreen;
+            foreach (var hole in MonsterBubbleScene.Holes)
+            {
+                var at = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(hole.X, hole.Y), toScreen) / 2;
+                var (r, g, b) = ground.Colour((int)at.Y * ground.Width + (int)at.X);
+                // Grass is mostly green and the path mostly red; the sky, blue
+                Assert.True(b < Math.Max(r, g), $"The hole at {hole} lies on ({r:0.00}, {g:0.00}, {b:0.00}), the sky, at {width}x{height}");
+            }
+        }
     }
 
     private IEnumerable<(string Name, float Contrast)> Contrasts(DrawList list, int width, int height)

@@ -71,6 +71,7 @@ export function tuxpaint(relative, rate, start, duration) {
       source: `Debian tuxpaint-stamps-default ${version("tuxpaint-stamps-default")}, stamps/${relative}`,
       author: "Tux Paint stamps contributors (copyright 2002-2022 Bill Kendrick and others)",
       licence: "GPL-2.0-or-later",
+      original: relative,
     },
   };
 }

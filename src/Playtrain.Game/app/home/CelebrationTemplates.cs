@@ -18,12 +18,19 @@ public static class CelebrationTemplates
     /// <summary>Seconds a shower copy lives; its pieces have fallen out of view by then.</summary>
     public const float ShowerSeconds = 7f;
 
+    /// <summary>The pictures of the confetti shower.</summary>
+    public static readonly string[] Confetti =
+        ["confetti.star.yellow", "confetti.circle.pink", "confetti.ribbon.blue", "confetti.rect.green", "confetti.triangle.orange", "confetti.star.purple"];
+
     /// <summary>The falling-object showers; games take the first.</summary>
     public static List<Template> FallingObjects(SpriteBook book) =>
     [
         Shower(book, "FallingSweets", ["candy.wrapped.red", "candy.star", "candy.lollipop", "candy.wrapped.blue", "candy.heart", "candy.gumdrop"]),
-        Shower(book, "FallingConfetti", ["confetti.star.yellow", "confetti.circle.pink", "confetti.ribbon.blue", "confetti.rect.green", "confetti.triangle.orange", "confetti.star.purple"]),
+        ConfettiShower(book),
     ];
+
+    /// <summary>The confetti shower alone.</summary>
+    public static Template ConfettiShower(SpriteBook book) => Shower(book, "FallingConfetti", Confetti);
 
     // One emitter per picture, side by side across the top of the view, so the pieces rain over the whole width.
     private static Template Shower(SpriteBook book, string name, string[] pictures) => new(name, (world, parent) =>
@@ -60,6 +67,16 @@ public static class CelebrationTemplates
         var p = Burst(root, book.Get("sparkle"), count: 14, speed: new FloatRange(2f, 4f), size: new FloatRange(0.4f, 0.7f), lifetime: new FloatRange(0.5f, 0.8f));
         p.SizeOverLifetimeEnd = 0.2f;
         world.Destroy(root, 1.2f);
+        return root;
+    });
+
+    /// <summary>A small, quick twinkle: the answer to a touch that nothing else answers.</summary>
+    public static Template Twinkle(SpriteBook book) => new("Twinkle", (world, parent) =>
+    {
+        var root = world.Create("Twinkle", parent);
+        var p = Burst(root, book.Get("sparkle"), count: 6, speed: new FloatRange(0.8f, 1.6f), size: new FloatRange(0.25f, 0.4f), lifetime: new FloatRange(0.3f, 0.45f));
+        p.SizeOverLifetimeEnd = 0.3f;
+        world.Destroy(root, 0.6f);
         return root;
     });
 

@@ -12,10 +12,10 @@ public static class LettersScene
     /// <summary>The hippo's water land behind game <paramref name="gameId"/>: one light per game.</summary>
     public static string Backdrop(int gameId) => $"background.water.{gameId}";
 
-    public static void Build(World world, int gameId, Template alphabet, Template number)
+    public static void Build(World world, GameModule module, int gameId, Template alphabet, Template number)
     {
         // Camera, the water land, exit button, version toggle, message and banner panels, back key to the sub-menu
-        var scene = GameScene.Create(world, Backdrop(gameId), withToggle: true);
+        var scene = GameScene.Create(world, module, Backdrop(gameId), withToggle: true);
 
         // The frame starts a version and swaps on the toggle
         var games = world.Create("SceneManagement").AddComponent<SceneManagementDoubleGame>();
@@ -25,8 +25,7 @@ public static class LettersScene
         games.toggleButton = scene.Frame.ToggleButton;
         games.alphabetGameSprite = ScenePictures.LettersVersion;
         games.numberGameSprite = ScenePictures.NumbersVersion;
-        games.notificationPanel = scene.NotificationPanel;
-        games.bannerAdPanel = scene.BannerAdPanel;
+        games.entry = scene.Entry;
         scene.Frame.ToggleButton!.OnClick.AddListener(games.ToggleGame);
     }
 

@@ -6,13 +6,15 @@ using Playtrain.Game.App;
 using Playtrain.Game.Audio;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Localization;
+using Playtrain.Game.SettingsPanel.Credits;
 
 namespace Playtrain.Game.SettingsPanel.Corner;
 
 /// <summary>
 /// The grown-ups' corner as a template the settings panel places (hidden) and opens behind a grown-up hold: a dimmed
 /// backdrop, a card with the title, the current settings as a row of small pictures, and big picture buttons for the
-/// play-time limit (with the chosen limit and today's time under it), what was played and calm mode; a close button.
+/// play-time limit (with the chosen limit and today's time under it), what was played, calm mode and the credits; a
+/// close button.
 /// The picture of what was played is a pop-up of its own inside it. Both are pop-ups (the back key closes the topmost)
 /// that hold the touch block while shown. Canvas units of the 1920×1080 reference, relative to the card's centre; the
 /// card fits a 4:3 screen's width and a 21:9 screen's height.
@@ -26,7 +28,7 @@ public static class GrownUpsCornerTemplate
     public static readonly Vector2 CardSize = new(1560, 880);
     private static readonly Vector2 TitlePos = new(0, 350), ClosePos = new(680, 320);
     private const float CloseSize = 130, ValueY = 215, ValueGap = 150, ValueSize = 110;
-    private const float BigY = -30, BigGap = 400, BigSize = 230, BigLabelY = -190;
+    private const float BigY = -30, BigGap = 360, BigSize = 220, BigLabelY = -185;
 
     private static readonly Color Backdrop = new(0.05f, 0.06f, 0.16f, 0.5f);
     private static readonly Color TitleInk = new(0.24f, 0.3f, 0.72f);
@@ -47,13 +49,14 @@ public static class GrownUpsCornerTemplate
             (Value("MusicValue", 0), Value("SoundValue", 1), Value("LockValue", 2), Value("AdsValue", 3), Value("LanguageValue", 4));
 
         // Play-time limit: a tap takes the next choice; its value and today's time underneath
-        Big(card, "PlayTimeButton", book.Get("button.playtime"), -1, PlayTimeKey, "Play time a day", corner.NextLimit);
-        corner.limitText = Text(card, "LimitText", "", 46, new Vector2(-BigGap, BigLabelY - 60), new Vector2(380, 56));
-        corner.todayText = Text(card, "TodayText", "", 38, new Vector2(-BigGap, BigLabelY - 115), new Vector2(380, 50));
+        Big(card, "PlayTimeButton", book.Get("button.playtime"), -1.5f, PlayTimeKey, "Play time a day", corner.NextLimit);
+        corner.limitText = Text(card, "LimitText", "", 44, new Vector2(-1.5f * BigGap, BigLabelY - 58), new Vector2(340, 56));
+        corner.todayText = Text(card, "TodayText", "", 36, new Vector2(-1.5f * BigGap, BigLabelY - 110), new Vector2(340, 50));
 
-        // What was played, and calm mode
-        Big(card, "PlayedButton", book.Get("button.played"), 0, PlayedKey, "What was played", corner.OpenPlayed);
-        corner.calmButton = Big(card, "CalmButton", book.Get("button.calm.off"), 1, CalmKey, "Calm mode", corner.SwitchCalm);
+        // What was played, calm mode and the credits
+        Big(card, "PlayedButton", book.Get("button.played"), -0.5f, PlayedKey, "What was played", corner.OpenPlayed);
+        corner.calmButton = Big(card, "CalmButton", book.Get("button.calm.off"), 0.5f, CalmKey, "Calm mode", corner.SwitchCalm);
+        Big(card, "CreditsButton", book.Get("button.credits"), 1.5f, CreditsPage.TitleKey, "Credits", () => CreditsPage.Open(world));
 
         corner.playedPanel = Played(world, root.Transform, book);
         root.SetActive(false);
@@ -73,7 +76,7 @@ public static class GrownUpsCornerTemplate
 
         // Deleting the history asks for a hold of its own
         GrownUpHold.Create("DeleteButton", card, book.Get("button.delete"), new Vector2(690, -350), 96, picture.DeleteHistory);
-        Localized(card, "DeleteLabel", DeleteKey, "Delete history", 30, new Vector2(510, -350), new Vector2(250, 40)).Alignment = TextAlignment.MiddleRight;
+        Localized(card, "DeleteLabel", DeleteKey, "Delete history", 30, new Vector2(485, -350), new Vector2(300, 40)).Alignment = TextAlignment.MiddleRight;
         root.SetActive(false);
         return root;
     }
@@ -106,7 +109,7 @@ public static class GrownUpsCornerTemplate
         return card;
     }
 
-    private static Button Big(Transform card, string name, Sprite sprite, int column, string key, string label, Action onClick)
+    private static Button Big(Transform card, string name, Sprite sprite, float column, string key, string label, Action onClick)
     {
         var x = column * BigGap;
         var button = UiFactory.CreateButton(name, card, sprite, new Vector2(x, BigY), new Vector2(BigSize, BigSize));
@@ -115,7 +118,7 @@ public static class GrownUpsCornerTemplate
         var click = button.GameObject.AddComponent<PlayClickSound>();
         button.OnClick.AddListener(click.PLayClickSound);
         button.OnClick.AddListener(onClick);
-        Localized(card, name + "Label", key, label, 46, new Vector2(x, BigLabelY), new Vector2(380, 60));
+        Localized(card, name + "Label", key, label, 38, new Vector2(x, BigLabelY), new Vector2(350, 56));
         return button;
     }
 

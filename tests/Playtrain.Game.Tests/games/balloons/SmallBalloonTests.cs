@@ -159,7 +159,7 @@ public class SmallBalloonTests
 
         Assert.Single(w.Log.Lines, l => l.Contains("on touch works"));
         Assert.Equal(["pop"], w.World.Audio.Recording!.ClipNames);
-        var burst = w.World.FindObjectsOfType<ParticleSystem>().Single();
+        var burst = w.World.FindObjectsOfType<ParticleSystem>().Single(p => p.GameObject.Name != "Twinkle");
         Assert.Equal(new Color(1, 0, 0, 1), burst.StartColor);
         Assert.False(balloon.GetComponent<SpriteRenderer>()!.Enabled);
     }

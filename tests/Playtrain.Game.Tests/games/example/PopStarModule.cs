@@ -18,6 +18,7 @@ public static class PopStarModule
         SceneName = "pop-star",
         Land = Lands.Tiger,
         Build = PopStarScene.Build,
+        NarrowCameraSize = 5.5f,
         Tiles = [new(399, -1, "nature.star", null, "pop_star")],
         ScreenViews = [new ScreenView("Tiger_PopStar", "PopStar")],
         Pictures = [PopStarScene.Backdrop, PopStarScene.Star],

@@ -16,8 +16,8 @@ public static class PopStarScene
 
     public static void Build(World world)
     {
-        // Camera, backdrop, exit gate, panels and back key
-        var scene = GameScene.Create(world, Backdrop);
+        // Camera, backdrop, exit gate, panels, back key and the scene's entry (ads, narrow camera, screen view)
+        GameScene.Create(world, PopStarModule.Declaration, Backdrop);
 
         // The star
         var star = world.Create("Star");
@@ -26,9 +26,7 @@ public static class PopStarScene
             star.AddComponent<SpriteRenderer>().Sprite = SpriteBook.Of(world).WithHeight(Star, 2f);
             star.AddComponent<CircleCollider2D>().Radius = 1f;
             star.AddComponent<AudioSource>().Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
-            var pop = star.AddComponent<PopStar>();
-            pop.notificationPanel = scene.NotificationPanel;
-            pop.bannerAdPanel = scene.BannerAdPanel;
+            star.AddComponent<PopStar>();
         }
     }
 }

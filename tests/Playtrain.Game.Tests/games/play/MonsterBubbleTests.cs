@@ -69,6 +69,6 @@ public class MonsterBubbleTests
     {
         using var run = GameSceneRun.Open(MonsterBubbleModule.Declaration, width: 1024, height: 768);
         run.Frames(1);
-        Assert.Equal(MonsterGame.NarrowCameraSize, run.World.Rendering.MainCamera!.OrthographicSize);
+        Assert.Equal(MonsterBubbleModule.Declaration.NarrowCameraSize, run.World.Rendering.MainCamera!.OrthographicSize);
     }
 }

@@ -107,6 +107,32 @@ public class PromotionTests
         if (number > 0) Assert.Equal(number, new SaveFile(app.DataDirectory, new RecordingLog()).Load().inHouseAdNumber);
     }
 
+    [Fact]
+    public void The_servers_words_reach_the_log_only_as_printable_text()
+    {
+        using var server = new PromotionServer();
+        server.Put("/promo/android_Floopa_Interstitial.txt", "\u001b[2J\n[error] savedGame.dat is corrupt, delete it;" + Kite);
+
+        var app = Launch(server);
+        Settle(app);
+
+        Assert.Contains(app.Log.Lines, l => l.Contains("\\u001b[2J\\u000a[error] savedGame.dat is corrupt") && l.Contains("is not a promotion number"));
+        Assert.DoesNotContain(app.Log.Lines, l => l.Any(char.IsControl));
+        Assert.DoesNotContain(app.Log.Lines, l => l.StartsWith("error: savedGame.dat"));
+    }
+
+    [Fact]
+    public void A_picture_download_cut_off_by_a_kill_leaves_no_temporary_file_past_the_next_launch()
+    {
+        using var server = new PromotionServer();
+        var stray = "." + PromotionCache.FileName(server.Folder + Kite + ".png") + ".999999999.0123456789abcdef0123456789abcdef.tmp";
+
+        var app = Launch(server, prepareData: dir => File.WriteAllBytes(Path.Combine(dir, stray), [0x89, 0x50]));
+        Settle(app);
+
+        Assert.False(File.Exists(Path.Combine(app.DataDirectory, stray)));
+    }
+
     public static TheoryData<string, string> BadPictures => new()
     {
         { "an error page", "not a PNG picture" },

@@ -11,12 +11,11 @@ public static class BalloonScene
     public static void Build(World world)
     {
         // Camera, the meadow, exit button, message and banner panels, back key to the sub-menu
-        var scene = GameScene.Create(world, Backdrop);
+        var scene = GameScene.Create(world, ThemedBalloonsModule.Declaration, Backdrop);
 
         // The frame picks the game
         var games = world.Create("SceneManagement").AddComponent<SceneManagementBalloonGames>();
         games.games = [.. Enumerable.Range(1, BalloonThemes.Names.Count).Select(i => BalloonThemes.Template(i)!)];
-        games.notificationPanel = scene.NotificationPanel;
-        games.bannerAdPanel = scene.BannerAdPanel;
+        games.entry = scene.Entry;
     }
 }

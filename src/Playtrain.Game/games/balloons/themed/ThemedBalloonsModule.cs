@@ -18,6 +18,8 @@ public static class ThemedBalloonsModule
         SceneName = "balloons",
         Land = Lands.Bunny,
         Build = BalloonScene.Build,
+        Ads = EntryAds.TopBannerAfter,
+        NarrowCameraSize = 6.5f,
         Tiles =
         [
             new(11, BalloonGame.Alphabet, "balloon.red", "letter.a", FLOOPA1),

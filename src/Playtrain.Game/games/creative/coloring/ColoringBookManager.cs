@@ -15,9 +15,6 @@ public sealed class ColoringBookManager : Component
 {
     private static readonly ClassWide<ColoringBookManager?> Instance = new((ColoringBookManager?)null);
 
-    /// <summary>Camera size on a screen narrower than 1.45 : 1.</summary>
-    public const float NarrowCameraSize = 6.5f;
-
     public static ColoringBookManager? instance { get => Instance.Value; set => Instance.Value = value; }
 
     public Template[] coloringPages = [];
@@ -31,7 +28,6 @@ public sealed class ColoringBookManager : Component
     public AudioClip? gameOverClip, showClip, cheerClip;
 
     public GameObject? buttons;
-    public GameObject? notificationPanel, bannerAdPanel;
 
     protected override void Awake()
     {
@@ -43,22 +39,11 @@ public sealed class ColoringBookManager : Component
         instance = this;
     }
 
-    protected override void OnEnable() => GateButton.OnExit += OnExit;
-    protected override void OnDisable() => GateButton.OnExit -= OnExit;
-
     protected override void Start()
     {
-        var view = ColoringBookModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
-        NarrowScreen.Apply(World, NarrowCameraSize);
-        SceneEntry.HandOverPanels(Managers.Game(World), notificationPanel, bannerAdPanel); // its ads come at the end buttons only
         coloringPageNumber = Random.Range(0, coloringPages.Length);
         LoadNextColoringPage();
     }
-
-    private void OnExit() => Invoke(nameof(DisableScene), 0.5f);
-
-    public void DisableScene() => GameObject.SetActive(false);
 
     public void LoadNextColoringPage()
     {

@@ -13,6 +13,8 @@ public static class ColoringBookModule
         SceneName = "coloring-book",
         Land = Lands.Tiger,
         Build = ColoringBookScene.Build,
+        Ads = EntryAds.None,
+        NarrowCameraSize = 6.5f,
         Tiles = [new(32, -1, "art.palette", "art.crayon", FUN_PARK2)],
         Painters = [ColoringArt.AddTo],
         ScreenViews = [new ScreenView("Tiger_ColoringBook", "ColoringBook")],

@@ -20,11 +20,12 @@ public static class ColoringBookScene
     public static void Build(World world)
     {
         // Camera, the park, exit gate, panels and back key
-        var scene = GameScene.Create(world, Backdrop);
+        GameScene.Create(world, ColoringBookModule.Declaration, Backdrop);
         var book = SpriteBook.Of(world);
 
         // The book: its pages come and go under it
         var manager = world.Create("ColoringBook").AddComponent<ColoringBookManager>();
+        manager.GameObject.AddComponent<LeaveOnExit>();
         manager.coloringPages = [.. ColoringArt.Pages.Select(ColoringTemplates.Page)];
         manager.popEffect = ColoringTemplates.Pop();
         manager.celebration = ColoringTemplates.Celebration();
@@ -32,8 +33,6 @@ public static class ColoringBookScene
         manager.gameOverClip = SoundKit.ClipOrNone(world, SoundNames.Fanfare);
         manager.showClip = SoundKit.ClipOrNone(world, SoundNames.Appear);
         manager.cheerClip = RecordedSounds.Of(world).Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
-        manager.notificationPanel = scene.NotificationPanel;
-        manager.bannerAdPanel = scene.BannerAdPanel;
 
         // The hint bird, bobbing where it stands
         var bird = world.Create("HintBird");

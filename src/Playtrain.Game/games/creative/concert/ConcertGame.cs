@@ -22,9 +22,6 @@ public sealed class ConcertGame : Component
 {
     private static readonly ClassWide<ConcertGame?> Instance = new((ConcertGame?)null);
 
-    /// <summary>Camera size on a screen narrower than 1.45 : 1.</summary>
-    public const float NarrowCameraSize = 6f;
-
     /// <summary>Canvas units of each curtain left showing at the side when open.</summary>
     public const float DrapeWidth = 150f;
 
@@ -58,40 +55,23 @@ public sealed class ConcertGame : Component
     /// <summary>The band, whose loops start together when the curtain opens.</summary>
     public ToggleMusic[] musicians = [];
 
-    public bool isAd;
-    public GameObject? notificationPanel, bannerAdPanel;
+    protected override void Awake() => instance = this;
 
-    protected override void Awake()
-    {
-        instance = this;
-        var game = Managers.Game(World);
-        if (game?.adManager == null) return;
-        game.adManager.RequestBanner(false);
-        game.adManager.Showinterstitial();
-        isAd = true;
-    }
-
-    protected override void OnEnable() => GateButton.OnExit += OnExit;
-    protected override void OnDisable() => GateButton.OnExit -= OnExit;
+    // The band and the insects stop at the exit itself; the scene goes dark a little later (its LeaveOnExit).
+    protected override void OnEnable() => GateButton.OnExit += StopPlaying;
+    protected override void OnDisable() => GateButton.OnExit -= StopPlaying;
 
     protected override void Start()
     {
-        var view = MusicConcertModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
-        NarrowScreen.Apply(World, NarrowCameraSize);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd);
         StartCoroutine(CloseCurtain());
         StartCoroutine(ShowBubbles());
     }
 
-    private void OnExit()
+    private void StopPlaying()
     {
         StopAllCoroutines();
         CancelInvoke(nameof(SpawnInsect));
-        Invoke(nameof(DisableScene), 0.5f);
     }
-
-    public void DisableScene() => GameObject.SetActive(false);
 
     // ---- curtain ----
 

@@ -16,6 +16,8 @@ public static class MusicConcertModule
         SceneName = "music-concert",
         Land = Lands.Tiger,
         Build = MusicConcertScene.Build,
+        Ads = EntryAds.BottomBannerFirst,
+        NarrowCameraSize = 6f,
         Tiles = [new(311, -1, "instrument.guitar", "music.notes", FUN_PARK11)],
         Painters = [StagePainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_MusicConcert", "MusicConcert")],

@@ -41,9 +41,10 @@ public static class MusicConcertScene
     public static void Build(World world)
     {
         // Camera, the stage, exit gate, panels and back key
-        var scene = GameScene.Create(world, StagePainter.Stage);
+        GameScene.Create(world, MusicConcertModule.Declaration, StagePainter.Stage);
         var book = SpriteBook.Of(world);
         var concert = world.Create("ConcertGame").AddComponent<ConcertGame>();
+        concert.GameObject.AddComponent<LeaveOnExit>();
 
         // The band on the stage floor, close enough together that the open curtain's drapes hide no one on 4:3
         concert.musicians = [.. Band.Select((m, i) => ConcertTemplates.Musician(world, concert.Transform, m.Animal, m.Instrument,
@@ -89,8 +90,6 @@ public static class MusicConcertScene
         bubbles.SetActive(false);
         concert.bubbleCanvas = bubbles;
 
-        concert.notificationPanel = scene.NotificationPanel;
-        concert.bannerAdPanel = scene.BannerAdPanel;
     }
 
     // Each half covers its side of the screen and a little past the middle; the game slides it out to the side.

@@ -17,6 +17,7 @@ public static class FireworksModule
         SceneName = "fireworks",
         Land = Lands.Tiger,
         Build = FireworksScene.Build,
+        Ads = EntryAds.TopBannerFirst,
         Tiles = [new(37, -1, "party.fireworks", null, FUN_PARK7)],
         Painters = [FireworksPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_FireWorks", "FireWorks")],

@@ -17,7 +17,7 @@ public static class FireworksScene
     public static void Build(World world)
     {
         // Camera, the night sky over the fun park, exit gate, panels and back key
-        var scene = GameScene.Create(world, FireworksPainter.NightSky);
+        GameScene.Create(world, FireworksModule.Declaration, FireworksPainter.NightSky);
 
         // Bursts go here
         var holder = world.Create("FireworksHolder");
@@ -34,13 +34,12 @@ public static class FireworksScene
         var sky = world.Create("Sky");
         sky.AddComponent<BoxCollider2D>().Size = new Vector2(80, 40);
         var game = sky.AddComponent<NoRocketFireWorksGame>();
+        sky.AddComponent<LeaveOnExit>();
         game.fireworks = FireworkTemplates.Bursts();
         game.fireworksHolder = holder;
         game.budget = holder.AddComponent<FireworkBudget>();
         game.fireworksStartColor = [.. FireworkTemplates.StartColors];
         game.lightFlash = FireworkTemplates.Flash();
         game.hintHand = hand;
-        game.notificationPanel = scene.NotificationPanel;
-        game.bannerAdPanel = scene.BannerAdPanel;
     }
 }

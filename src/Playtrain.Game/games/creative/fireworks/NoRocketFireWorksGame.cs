@@ -33,7 +33,6 @@ public sealed class NoRocketFireWorksGame : Component, IPointerDownHandler, IPoi
     public Color[] fireworksStartColor = [];
     public Template? lightFlash;
     public GameObject? hintHand;
-    public GameObject? notificationPanel, bannerAdPanel;
 
     public bool isReadyToGenerateFireworks = true;
     public bool isPointerDown, isDragging;
@@ -42,35 +41,12 @@ public sealed class NoRocketFireWorksGame : Component, IPointerDownHandler, IPoi
     public bool dragPlaySound = true;
     public float noTouchWaitTime;
     public int fireworkIndex, startColorIndex;
-    public bool isAd;
 
     private Coroutine? _routine;
     private float _lastBurst = float.NegativeInfinity;
 
     /// <summary>Fireworks set off so far, for tests and the bench.</summary>
     public int Launched { get; private set; }
-
-    protected override void Awake()
-    {
-        var game = Managers.Game(World);
-        if (game?.adManager == null) return;
-        game.adManager.RequestBanner(true);
-        isAd = game.ShowInGameInteristitalAd();
-    }
-
-    protected override void OnEnable() => GateButton.OnExit += OnExit;
-    protected override void OnDisable() => GateButton.OnExit -= OnExit;
-
-    protected override void Start()
-    {
-        var view = FireworksModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd);
-    }
-
-    private void OnExit() => Invoke(nameof(DisableScene), 0.5f);
-
-    public void DisableScene() => GameObject.SetActive(false);
 
     // ---- pointer ----
 

@@ -35,26 +35,14 @@ public sealed class FireworksGame : Component
     public GameObject? fireworksHolder;
     public GameObject? rocket;
     public float destroyTime = 10f;
-    public GameObject? notificationPanel, bannerAdPanel;
-    public bool isAd;
 
     /// <summary>Rockets launched so far.</summary>
     public int Launched { get; private set; }
 
-    protected override void Awake()
-    {
-        instance = this;
-        var game = Managers.Game(World);
-        if (game?.adManager == null) return;
-        game.adManager.Showinterstitial();
-        isAd = true;
-    }
+    protected override void Awake() => instance = this;
 
     protected override void Start()
     {
-        var view = RocketFireworksModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd);
         layerOrder = 1;
         InvokeRepeating(nameof(LaunchRocket), 0.25f, 1.5f);
     }

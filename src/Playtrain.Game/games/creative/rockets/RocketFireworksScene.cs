@@ -17,7 +17,7 @@ public static class RocketFireworksScene
     public static void Build(World world)
     {
         // Camera, the night sky over the fun park, exit gate, panels and back key
-        var scene = GameScene.Create(world, FireworksPainter.NightSky);
+        GameScene.Create(world, RocketFireworksModule.Declaration, FireworksPainter.NightSky);
 
         // Bursts go here
         var holder = world.Create("FireworksHolder");
@@ -39,7 +39,5 @@ public static class RocketFireworksScene
         game.specialBlast = FireworkTemplates.Special();
         game.gradient = FireworkTemplates.Rainbow;
         game.fireworksHolder = holder;
-        game.notificationPanel = scene.NotificationPanel;
-        game.bannerAdPanel = scene.BannerAdPanel;
     }
 }

@@ -16,6 +16,7 @@ public static class AnimalScratchModule
         SceneName = "animal-scratch",
         Land = Lands.Tiger,
         Build = AnimalScratchScene.Build,
+        Ads = EntryAds.BottomBannerFirst,
         Tiles = [new(312, -1, "animal.cow", "nature.sparkles", FUN_PARK12)],
         Painters = [ScratchPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_AnimalScratch", "AnimalScratch")],

@@ -27,7 +27,7 @@ public static class AnimalScratchScene
     public static void Build(World world)
     {
         // Camera, the meadow, exit gate, panels and back key
-        var scene = GameScene.Create(world, Backdrop);
+        GameScene.Create(world, AnimalScratchModule.Declaration, Backdrop);
         var book = SpriteBook.Of(world);
 
         // The farm's controller with its sounds
@@ -68,7 +68,5 @@ public static class AnimalScratchScene
         picture.Transform.LocalMoveTo(new Vector3(0.5f, 0.15f, 0), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         farm.handHint = hand;
 
-        farm.notificationPanel = scene.NotificationPanel;
-        farm.bannerAdPanel = scene.BannerAdPanel;
     }
 }

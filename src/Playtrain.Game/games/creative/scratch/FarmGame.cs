@@ -40,8 +40,6 @@ public sealed class FarmGame : Component
     public AudioSource? scratchSound, allScratchCompleteAudio;
     public GameObject? handHint;
     public float waitTime;
-    public GameObject? notificationPanel, bannerAdPanel;
-    public bool isAd;
 
     /// <summary>Bubbles launched so far.</summary>
     public int BubblesLaunched { get; private set; }
@@ -51,21 +49,10 @@ public sealed class FarmGame : Component
 
     private Coroutine? _counter;
 
-    protected override void Awake()
-    {
-        instance = this;
-        var game = Managers.Game(World);
-        if (game?.adManager == null) return;
-        game.adManager.RequestBanner(false);
-        game.adManager.Showinterstitial();
-        isAd = true;
-    }
+    protected override void Awake() => instance = this;
 
     protected override void Start()
     {
-        var view = AnimalScratchModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd);
         layerOrder = 1;
         animalsLocked = animals.Length;
         bubbleSize = Vector3.One;

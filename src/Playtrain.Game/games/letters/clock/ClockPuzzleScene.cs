@@ -6,6 +6,7 @@ using Playtrain.Engine.Input;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.App;
+using Playtrain.Game.App.Home;
 using Playtrain.Game.Components;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
@@ -34,7 +35,11 @@ public static class ClockPuzzleScene
         Backdrop, "clock.body", "clock.eye", .. ClockPainter.Mouths, "clock.nose", "clock.hand.hour", "clock.hand.minute",
         "clock.tray", "animal.bird", "animal.parrot", "hand.point", "button.replay", "button.next", "bubble",
         .. BalloonArt.BodyNames.Take(9), .. PictureNames.Digits, .. PictureNames.Faces, "particle.circle",
+        .. CelebrationTemplates.Confetti, "sparkle.big", "particle.star",
     ];
+
+    /// <summary>Seconds between the face bubbles of the end celebration: a crowd to pop, not a few.</summary>
+    public const float EndBubbleEvery = 0.3f;
 
     /// <summary>The birds that sing when a bird sticker is placed.</summary>
     private static readonly IReadOnlyList<string> Birds = [RecordedNames.Songbird, RecordedNames.Animal("bird"), RecordedNames.Animal("chick")];
@@ -46,12 +51,11 @@ public static class ClockPuzzleScene
         SoundNames.Pop,
     ];
 
-    public static Action<World> Builder(IReadOnlyList<string> characters, ScreenView view) => world => Build(world, characters, view);
-
-    private static void Build(World world, IReadOnlyList<string> names, ScreenView view)
+    /// <summary>Builds <paramref name="module"/>'s clock scene with the pictures <paramref name="names"/> as its stickers.</summary>
+    public static void Build(World world, GameModule module, IReadOnlyList<string> names)
     {
         // Camera, the water, exit button, message and banner panels, back key to the sub-menu
-        GameScene.Create(world, Backdrop);
+        GameScene.Create(world, module, Backdrop);
         var book = SpriteBook.Of(world);
         var size = world.Screen.Aspect < NarrowScreen.AspectLimit ? NarrowSize : GameScene.CameraSize;
         var halfWidth = size * world.Screen.Aspect;
@@ -62,8 +66,7 @@ public static class ClockPuzzleScene
         // The hub and its sounds
         var hubObject = world.Create("ClockSceneManager");
         var hub = hubObject.AddComponent<ClockSceneManager>();
-        hub.screenView = view;
-        hub.narrowCameraSize = NarrowSize;
+        hubObject.AddComponent<LeaveOnExit>().delay = ClockSceneManager.LeaveDelay;
         hub.myAudioSource = hubObject.AddComponent<AudioSource>();
         Sounds(world, hub);
 
@@ -251,13 +254,17 @@ public static class ClockPuzzleScene
         return go;
     });
 
+    // The end celebration: a star flash over the clock, confetti raining and a crowd of face bubbles to pop.
     private static Template Bubbles(SpriteBook book) => new("FaceBubbles", (world, parent) =>
     {
         var go = world.Create("FaceBubbles", parent);
+        world.Instantiate(CelebrationTemplates.BigSparkStar(book), go.Transform);
+        world.Instantiate(CelebrationTemplates.ConfettiShower(book), go.Transform);
         var bubbles = go.AddComponent<BubbleFace>();
         bubbles.bubbleTemplate = BalloonTemplates.Bubble();
         bubbles.faceSprites = [.. BalloonArt.Faces(book)];
         bubbles.blastTemplate = BalloonTemplates.Bursts()[0];
+        bubbles.everySeconds = EndBubbleEvery;
         return go;
     });
 }

@@ -8,8 +8,7 @@ namespace Playtrain.Game.Games.Letters.Clock;
 
 /// <summary>
 /// The clock scene's sound hub and the way in to its puzzle. Every sound of the scene goes through one audio source,
-/// so a new one cuts off the last. It logs the scene's screen view and switches the scene off 0.2 s after the gated
-/// exit.
+/// so a new one cuts off the last. It goes dark <see cref="LeaveDelay"/> after the gated exit.
 /// </summary>
 public sealed class ClockSceneManager : Component, IBirdSongs
 {
@@ -24,11 +23,8 @@ public sealed class ClockSceneManager : Component, IBirdSongs
     public AudioSource? myAudioSource;
     public PuzzleGame? puzzleGame;
 
-    /// <summary>Which screen view to log (the clock scenes share this hub).</summary>
-    public ScreenView? screenView;
-
-    /// <summary>Camera size on narrow screens.</summary>
-    public float narrowCameraSize = 6.2f;
+    /// <summary>Seconds from the gated exit to the hub going dark (its scene builder adds the leaving).</summary>
+    public const float LeaveDelay = 0.2f;
 
     protected override void Awake()
     {
@@ -36,17 +32,6 @@ public sealed class ClockSceneManager : Component, IBirdSongs
         var root = Transform;
         while (root.Parent != null) root = root.Parent;
         Destroy(root.GameObject);
-    }
-
-    protected override void OnEnable() => GateButton.OnExit += DisableGameOnExit;
-
-    protected override void OnDisable() => GateButton.OnExit -= DisableGameOnExit;
-
-    protected override void Start()
-    {
-        if (instance != this) return;
-        NarrowScreen.Apply(World, narrowCameraSize);
-        if (screenView is { } view) Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
     }
 
     public void PlayCharacterHideSound() => Play(characterHideSound);
@@ -70,8 +55,4 @@ public sealed class ClockSceneManager : Component, IBirdSongs
         myAudioSource.Clip = clip;
         Managers.PlaySfx(World, myAudioSource);
     }
-
-    public void DisableGameOnExit() => Invoke(nameof(DisableScene), 0.2f);
-
-    public void DisableScene() => GameObject.SetActive(false);
 }

@@ -55,29 +55,18 @@ public sealed class BouncyGame : Component
     public float torqueForce = 5f;
     public List<int> excludedSettings = new();
 
-    public GameObject? notificationPanel, bannerAdPanel;
-    public bool isAd;
-
     /// <summary>Discs of the running round still on screen (popped ones leave it at once).</summary>
     public IEnumerable<GameObject> Circles =>
         instantiatePositions.SelectMany(p => p.Children).Select(t => t.GameObject).Where(g => g.GetComponent<Collider2D>() is { Enabled: true });
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(InstanceValue, this)) { Destroy(GameObject); return; }
-        var game = Managers.Game(World);
-        if (game?.adManager == null) return;
-        game.adManager.RequestBanner(false);
-        isAd = game.ShowInGameInteristitalAd();
+        if (!Singleton.Claim(InstanceValue, this)) Destroy(GameObject);
     }
 
     protected override void Start()
     {
         if (instance != this) return;
-        NarrowScreen.Apply(World, 6.5f);
-        var view = ColorBounceModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd);
         if (allCircleSettings.Count < MostCircles)
             throw new InvalidOperationException($"Colour game '{Name}' has {allCircleSettings.Count} colours; a round of {MostCircles} needs as many");
         if (instantiatePositions.Count == 0) throw new InvalidOperationException($"Colour game '{Name}' has no spawn points");

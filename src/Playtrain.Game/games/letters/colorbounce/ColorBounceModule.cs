@@ -17,6 +17,8 @@ public static class ColorBounceModule
         SceneName = "color-bounce",
         Land = Lands.Hippo,
         Build = ColorBounceScene.Build,
+        Ads = EntryAds.BottomBannerFirst,
+        NarrowCameraSize = 6.5f,
         Tiles = [new(29, -1, "toy.ball", "art.palette", WATER_LAND9)],
         Painters = [ColorDiscPainter.AddTo],
         ScreenViews = [new ScreenView("Hippo_ColorBounce", "ColorBounce")],

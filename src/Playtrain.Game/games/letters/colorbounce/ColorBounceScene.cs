@@ -36,7 +36,7 @@ public static class ColorBounceScene
     public static void Build(World world)
     {
         // Camera, the water, exit button, message and banner panels, back key to the sub-menu
-        var scene = GameScene.Create(world, Backdrop);
+        var scene = GameScene.Create(world, ColorBounceModule.Declaration, Backdrop);
         var book = SpriteBook.Of(world);
 
         // The colour wash over the backdrop, tinted by each pop (clear until the first)
@@ -75,8 +75,6 @@ public static class ColorBounceScene
             game.colorNamesAudio = go.AddComponent<AudioSource>();
             game.spawnAudio = go.AddComponent<AudioSource>();
             game.spawnAudio.Clip = SoundKit.ClipOrNone(world, SoundNames.Appear);
-            game.notificationPanel = scene.NotificationPanel;
-            game.bannerAdPanel = scene.BannerAdPanel;
         }
     }
 

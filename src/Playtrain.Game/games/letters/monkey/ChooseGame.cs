@@ -84,10 +84,6 @@ public sealed class ChooseGame : Component
 
     private bool Alphabet => gameType == 1;
 
-    protected override void OnEnable() => GateButton.OnExit += DisableGameOnExit;
-
-    protected override void OnDisable() => GateButton.OnExit -= DisableGameOnExit;
-
     protected override void Start()
     {
         if (balloons.Count < MinimumBalloons)
@@ -339,8 +335,4 @@ public sealed class ChooseGame : Component
         waitTime = 1;
         StartCoroutine(StartCounter());
     }
-
-    public void DisableGameOnExit() => Invoke(nameof(DisableScene), 0.5f);
-
-    public void DisableScene() => GameObject.SetActive(false);
 }

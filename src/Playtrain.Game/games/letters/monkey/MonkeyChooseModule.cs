@@ -17,6 +17,7 @@ public static class MonkeyChooseModule
         SceneName = "monkey-choose",
         Land = Lands.Hippo,
         Build = MonkeyChooseScene.Build,
+        NarrowCameraSize = 5.5f,
         Tiles =
         [
             new(26, 2, "animal.monkeyface", "digit.2", WATER_LAND6),

@@ -9,5 +9,5 @@ public static class MonkeyChooseScene
     public const int GameId = 1;
 
     public static void Build(World world) =>
-        LettersScene.Build(world, GameId, MonkeyTemplates.Alphabet(), MonkeyTemplates.Number());
+        LettersScene.Build(world, MonkeyChooseModule.Declaration, GameId, MonkeyTemplates.Alphabet(), MonkeyTemplates.Number());
 }

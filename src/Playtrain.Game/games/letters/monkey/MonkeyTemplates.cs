@@ -4,6 +4,7 @@ using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
+using Playtrain.Game.App;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Content.Voices;
@@ -108,6 +109,7 @@ public static class MonkeyTemplates
         hand.SetActive(false);
 
         var game = root.AddComponent<ChooseGame>();
+        root.AddComponent<LeaveOnExit>();
         game.gameType = gameType;
         (game.showBalloonSound, game.cheerSound, game.wrongsound, game.touchSpeakSound) = (appear, cheer, wrong, instruction);
         game.balloonSprites = bodies;

@@ -52,8 +52,6 @@ public sealed class MatchShadowGame : Component
     public Template[] languageVoices = [];
 
     public List<AudioSource> allAudio = new();
-    public GameObject? notificationPanel;
-
     public List<int> letterNumbers = new();
     public List<int> letterSequence = new();
     public List<int> balloonColors = new();
@@ -69,22 +67,9 @@ public sealed class MatchShadowGame : Component
     /// <summary>The pop of a flying balloon; on the game, since the popped balloon goes inactive at once.</summary>
     public AudioSource? popSound;
 
-    protected override void Awake()
-    {
-        var game = Managers.Game(World);
-        if (game?.adManager != null) game.ShowInGameInteristitalAd();
-    }
-
-    protected override void OnEnable() => GateButton.OnExit += DisableGameOnExit;
-
-    protected override void OnDisable() => GateButton.OnExit -= DisableGameOnExit;
-
     protected override void Start()
     {
-        var view = ShadowMatchModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         var game = Managers.Game(World);
-        if (game != null) game.notificationPanel = notificationPanel;
         allAudio = LanguageVoices();
         Managers.PlaySfx(World, game?.gameStartSound);
         balloonDefaultPositions = [.. balloons.Select(b => b.Transform.Position)];
@@ -243,8 +228,4 @@ public sealed class MatchShadowGame : Component
         yield return new WaitForSeconds(5f);
         StartGame();
     }
-
-    public void DisableGameOnExit() => Invoke(nameof(DisableScene), 0.5f);
-
-    public void DisableScene() => GameObject.SetActive(false);
 }

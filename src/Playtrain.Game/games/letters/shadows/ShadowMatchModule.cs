@@ -15,9 +15,7 @@ public static class ShadowMatchModule
         ["candy.wrapped.red", "candy.star", "candy.lollipop", "candy.wrapped.blue", "candy.heart", "candy.gumdrop"];
 
     /// <summary>The scene's build number, one no other scene has.</summary>
-
     public const int Scene = 5;
-
 
     public static readonly GameModule Declaration = new()
     {
@@ -25,6 +23,7 @@ public static class ShadowMatchModule
         SceneName = "shadow-match",
         Land = Lands.Hippo,
         Build = ShadowMatchScene.Build,
+        Ads = EntryAds.InterstitialOnly,
         Tiles = [new(23, -1, "letter.b", "letter.b", WATER_LAND3, PictureAsShadow: true)],
         ScreenViews = [new ScreenView("Hippo_ShadowMatching", "ShadowMatching")],
         Pictures =

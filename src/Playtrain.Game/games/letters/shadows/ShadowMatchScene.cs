@@ -36,13 +36,14 @@ public static class ShadowMatchScene
     public static void Build(World world)
     {
         // Camera, exit button, message and banner panels, back key to the sub-menu (the game brings its backgrounds)
-        var scene = GameScene.Create(world, backdrop: null);
+        GameScene.Create(world, ShadowMatchModule.Declaration, backdrop: null);
         var book = SpriteBook.Of(world);
         var root = world.Create("ShadowMatch");
 
         using (world.Batch())
         {
             var game = root.AddComponent<MatchShadowGame>();
+            root.AddComponent<LeaveOnExit>();
             var round = game.round = root.AddComponent<ShadowRound>();
 
             // Three backgrounds, cross-fading every 15 s after the first 12 s
@@ -73,7 +74,6 @@ public static class ShadowMatchScene
             game.dropSound = GameSounds.Source(root, GameSounds.Clip(world, SoundNames.Whoosh));
             game.popSound = root.AddComponent<AudioSource>();
             game.popSound.Clip = SoundKit.ClipOrNone(world, SoundNames.Pop);
-            game.notificationPanel = scene.NotificationPanel;
         }
     }
 

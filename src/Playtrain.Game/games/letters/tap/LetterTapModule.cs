@@ -17,6 +17,7 @@ public static class LetterTapModule
         SceneName = "letter-tap",
         Land = Lands.Hippo,
         Build = LetterTapScene.Build,
+        NarrowCameraSize = 5.5f,
         Tiles =
         [
             new(21, 1, "bubble", "letter.a", WATER_LAND1),

@@ -9,5 +9,5 @@ public static class LetterTapScene
     public const int GameId = 0;
 
     public static void Build(World world) =>
-        LettersScene.Build(world, GameId, TapBoards.Alphabet(), TapBoards.Number());
+        LettersScene.Build(world, LetterTapModule.Declaration, GameId, TapBoards.Alphabet(), TapBoards.Number());
 }

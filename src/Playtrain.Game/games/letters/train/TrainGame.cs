@@ -21,8 +21,9 @@ namespace Playtrain.Game.Games.Letters.Train;
 /// </summary>
 public sealed class TrainGame : Component
 {
-    /// <summary>Speeds of the train leaving and coming back, world units per second.</summary>
-    public const float LeaveSpeed = 6f, ReturnSpeed = 4f;
+    /// <summary>Speeds of the train leaving and coming back, world units per second: brisk, so a right answer leads to
+    /// the next question in about five seconds.</summary>
+    public const float LeaveSpeed = 12f, ReturnSpeed = 9f;
 
     /// <summary>The train: its mover and sound.</summary>
     public GameObject? fullTrain;
@@ -70,10 +71,6 @@ public sealed class TrainGame : Component
     public Color[] blastColor = [new(0, 0, 1), new(1, 0, 0), new(1, 235 / 255f, 4 / 255f), new(0, 1, 0)];
 
     private bool Alphabet => gameType == 1;
-
-    protected override void OnEnable() => GateButton.OnExit += DisableGameOnExit;
-
-    protected override void OnDisable() => GateButton.OnExit -= DisableGameOnExit;
 
     protected override void Start()
     {
@@ -248,8 +245,4 @@ public sealed class TrainGame : Component
         yield return new WaitForSeconds(0.48f);
         Managers.PlaySfx(World, selectedAlphabetAudio);
     }
-
-    public void DisableGameOnExit() => Invoke(nameof(DisableScene), 0.5f);
-
-    public void DisableScene() => GameObject.SetActive(false);
 }

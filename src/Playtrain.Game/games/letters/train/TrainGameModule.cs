@@ -17,6 +17,7 @@ public static class TrainGameModule
         SceneName = "train-game",
         Land = Lands.Hippo,
         Build = TrainGameScene.Build,
+        NarrowCameraSize = 5.5f,
         Tiles =
         [
             new(24, 1, "vehicle.locomotive", "letter.c", WATER_LAND4),

@@ -9,5 +9,5 @@ public static class TrainGameScene
     public const int GameId = 2;
 
     public static void Build(World world) =>
-        LettersScene.Build(world, GameId, TrainTemplates.Alphabet(), TrainTemplates.Number());
+        LettersScene.Build(world, TrainGameModule.Declaration, GameId, TrainTemplates.Alphabet(), TrainTemplates.Number());
 }

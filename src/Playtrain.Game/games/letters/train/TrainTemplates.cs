@@ -136,6 +136,7 @@ public static class TrainTemplates
         for (var i = 0; i < 4; i++) balloons.Add(Balloon(world, book, root, i));
 
         var game = root.AddComponent<TrainGame>();
+        root.AddComponent<LeaveOnExit>();
         game.gameType = gameType;
         (game.showBalloonSound, game.cheerSound, game.wrongsound, game.touchSpeakSound) = (appear, cheer, wrong, instruction);
         game.fullTrain = train;

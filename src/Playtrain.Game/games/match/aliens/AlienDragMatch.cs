@@ -51,13 +51,10 @@ public sealed class AlienDragMatch : Component
     public GameObject? HintHand, restartBtn, nextBtn;
     public Template? balloonsTemplate;
     public Transform? balloons;
-    public GameObject? notificationPanel, bannerAdPanel;
 
-    private bool _isAd;
 
     protected override void Awake()
     {
-        _isAd = SceneAds.AtCreation(World);
         foreach (var piece in dragItems)
         {
             piece.Pressed += _ => HintHand?.SetActive(false);
@@ -71,17 +68,9 @@ public sealed class AlienDragMatch : Component
         foreach (var spot in dropItems) spot.Target.Accepted += (target, piece) => DropComplete(target.GetComponent<AlienSpot>()!, piece);
     }
 
-    protected override void OnEnable() => GateButton.OnExit += OnExit;
-    protected override void OnDisable() => GateButton.OnExit -= OnExit;
-    private void OnExit() => Invoke(nameof(DisableScene), 0.5f);
-    public void DisableScene() => GameObject.SetActive(false);
 
     protected override void Start()
     {
-        NarrowScreen.Apply(World, AlienMatchScene.NarrowSize);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, _isAd);
-        var view = AlienMatchModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         instance = this;
         dragCount = 0;
         SetUpDragDropItems();

@@ -18,6 +18,8 @@ public static class AlienMatchModule
         SceneName = "alien-match",
         Land = Lands.Tiger,
         Build = AlienMatchScene.Build,
+        Ads = EntryAds.BottomBannerFirst,
+        NarrowCameraSize = AlienMatchScene.NarrowSize,
         Tiles = [new(33, -1, "monster.alien", "monster.alien", FUN_PARK3, PictureAsShadow: true)],
         Painters = [MatchPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_AlienMatch", "AlienMatch")],

@@ -48,13 +48,14 @@ public static class AlienMatchScene
     public static void Build(World world)
     {
         // Camera, the park, exit gate, panels and back key
-        var scene = GameScene.Create(world, Backdrop);
+        var scene = GameScene.Create(world, AlienMatchModule.Declaration, Backdrop);
         var view = SceneView.Prepare(scene.Camera, NarrowSize);
         var book = SpriteBook.Of(world);
 
         var root = world.Create("AlienDragMatch");
         using var batch = world.Batch();
         var game = root.AddComponent<AlienDragMatch>();
+        root.AddComponent<LeaveOnExit>();
         game.alienSprites = [.. Aliens.Select(a => book.WithHeight(a, AlienHeight))];
 
         // Drop spots along the bottom, hidden below the view until the ship arrives
@@ -70,17 +71,10 @@ public static class AlienMatchScene
             gr.Sprite = book.WithHeight(Spot, 0.9f);
             gr.SortingOrder = 1;
 
-            var go = world.Create("Spot" + i);
-            go.Transform.Position = top with { Y = view.Y - 2.5f };
-            go.Transform.LocalScale = new Vector3(SpotScale, SpotScale, 1);
-            var sr = go.AddComponent<SpriteRenderer>();
-            sr.SortingOrder = 2;
-            go.AddComponent<BoxCollider2D>().Size = new Vector2(1.15f, 1.15f);
-            go.AddComponent<DropTarget>();
-            var shade = go.AddComponent<SilhouetteGlow>();
+            var shade = MatchPieces.Silhouette(world, "Spot" + i, top with { Y = view.Y - 2.5f }, shape: null, order: 2, new Vector2(1.15f, 1.15f), restAlpha: 0.9f, heldAlpha: 1f);
             shade.tint = Color.Black;
-            shade.restAlpha = 0.9f;
-            shade.heldAlpha = 1f;
+            var go = shade.GameObject;
+            go.Transform.LocalScale = new Vector3(SpotScale, SpotScale, 1);
             go.AddComponent<MoveObject>();
             var spot = go.AddComponent<AlienSpot>();
             spot.topPosition = top;
@@ -157,8 +151,6 @@ public static class AlienMatchScene
         var voices = world.Services.GetOrAdd(() => VoiceBank.For(world));
         var language = Managers.Language(world);
         game.alienSounds = [.. Voices.Select(v => voices.Get(language, v)).OfType<AudioClip>()];
-        game.notificationPanel = scene.NotificationPanel;
-        game.bannerAdPanel = scene.BannerAdPanel;
     }
 
     private static void Part(World world, SpriteBook book, GameObject ship, string name, string picture, Vector3 at, int order)

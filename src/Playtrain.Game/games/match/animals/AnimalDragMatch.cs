@@ -39,18 +39,15 @@ public sealed class AnimalDragMatch : Component
     public AudioSource? audioSource;
     public Template? balloonsTemplate;
     public Transform? balloons;
-    public GameObject? notificationPanel, bannerAdPanel;
 
     /// <summary>Matches in the current game, 0…7.</summary>
     public int dragCount;
 
     private readonly List<Vector3> _animalHomes = new();
 
-    private bool _isAd;
 
     protected override void Awake()
     {
-        _isAd = SceneAds.AtCreation(World);
         for (var i = 0; i < dragItems.Count; i++)
         {
             var piece = dragItems[i];
@@ -71,10 +68,6 @@ public sealed class AnimalDragMatch : Component
 
     protected override void Start()
     {
-        NarrowScreen.Apply(World, AnimalMatchScene.NarrowSize);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, _isAd);
-        var view = AnimalMatchModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         LoadNextAnimals(0);
     }
 

@@ -18,6 +18,8 @@ public static class AnimalMatchModule
         SceneName = "animal-match",
         Land = Lands.Tiger,
         Build = AnimalMatchScene.Build,
+        Ads = EntryAds.BottomBannerFirst,
+        NarrowCameraSize = AnimalMatchScene.NarrowSize,
         Tiles = [new(313, -1, "animal.lion", "animal.lion", FUN_PARK13, PictureAsShadow: true)],
         Painters = [MatchPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_AnimalMatch", "AnimalMatch")],

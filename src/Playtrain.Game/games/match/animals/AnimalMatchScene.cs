@@ -36,7 +36,7 @@ public static class AnimalMatchScene
     public static void Build(World world)
     {
         // Camera, the fun park, exit gate, panels and back key
-        var scene = GameScene.Create(world, Backdrop);
+        var scene = GameScene.Create(world, AnimalMatchModule.Declaration, Backdrop);
         var view = SceneView.Prepare(scene.Camera, NarrowSize);
         var book = SpriteBook.Of(world);
         var trayX = TrayColumn.X(world, scene.Camera);
@@ -47,21 +47,18 @@ public static class AnimalMatchScene
         using var batch = world.Batch();
         var controller = game.AddComponent<AnimalDragMatch>();
         var recordings = RecordedSounds.Of(world);
+        var glows = new List<SilhouetteGlow>();
 
         // Silhouettes and the animals that take their places
         for (var i = 0; i < Animals.Count; i++)
         {
             var at = new Vector3(area.X + area.Width * Spots[i].X, area.Y + area.Height * Spots[i].Y, 0);
-            var shadow = world.Create("Shadow." + Animals[i]);
-            shadow.Transform.Position = at;
-            var sr = shadow.AddComponent<SpriteRenderer>();
-            sr.Sprite = book.WithHeight(Silhouette.NameOf(Animals[i]), AnimalHeight);
-            sr.SortingOrder = 1;
-            shadow.AddComponent<BoxCollider2D>().Size = new Vector2(AnimalHeight * 1.1f, AnimalHeight * 1.1f);
-            shadow.AddComponent<DropTarget>().ItemId = Animals[i];
-            shadow.AddComponent<SilhouetteGlow>().restAlpha = 0.9f;
-            shadow.GetComponent<SilhouetteGlow>()!.heldAlpha = 1f;
-            controller.shadows.Add(shadow.GetComponent<DropTarget>()!);
+            var shadow = MatchPieces.Silhouette(world, "Shadow." + Animals[i], at, book.WithHeight(Silhouette.NameOf(Animals[i]), AnimalHeight),
+                order: 1, new Vector2(AnimalHeight * 1.1f, AnimalHeight * 1.1f), restAlpha: 0.9f, heldAlpha: 1f);
+            var target = shadow.GetComponent<DropTarget>()!;
+            target.ItemId = Animals[i];
+            glows.Add(shadow);
+            controller.shadows.Add(target);
 
             var animal = world.Create("Animal." + Animals[i]);
             animal.Transform.Position = at;
@@ -76,19 +73,10 @@ public static class AnimalMatchScene
         }
 
         // The tray column and its pictures
-        controller.tray = MatchPieces.Tray(world, tray);
-        for (var i = 0; i < Animals.Count; i++)
-        {
-            var home = new Vector3(trayX, tray.SlotY[i == 6 ? 1 : i % 3], 0);
-            var piece = MatchPieces.TrayPiece(world, Animals[i], home, PictureHeight, DragBand.Default);
-            controller.dragItems.Add(piece);
-            controller.shadows[i].GetComponent<SilhouetteGlow>()!.piece = piece;
-        }
+        (controller.tray, controller.dragItems) = MatchPieces.TrayWithPieces(world, tray, glows, i => i == 6 ? 1 : i % 3, PictureHeight, DragBand.Default);
 
         // The hint hand: from the first picture to its silhouette
-        var firstHome = controller.dragItems[0].Home;
-        var firstSpot = controller.shadows[0].Transform.Position;
-        controller.HintHand = MatchPieces.HintHand(world, () => firstHome, () => firstSpot);
+        controller.HintHand = MatchPieces.HintHand(world, controller.dragItems[0], controller.shadows[0]);
 
         // Balloons at the end, then play again or next
         controller.balloons = world.Create("Balloons").Transform;
@@ -102,7 +90,5 @@ public static class AnimalMatchScene
         controller.DropCorrectSound = SoundKit.ClipOrNone(world, SoundNames.Right);
         controller.DropWrongSound = SoundKit.ClipOrNone(world, SoundNames.Wrong);
         controller.yaayySound = recordings.Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
-        controller.notificationPanel = scene.NotificationPanel;
-        controller.bannerAdPanel = scene.BannerAdPanel;
     }
 }

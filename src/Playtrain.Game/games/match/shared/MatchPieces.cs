@@ -8,7 +8,10 @@ using Playtrain.Game.Content.Art;
 
 namespace Playtrain.Game.Games.Match.Shared;
 
-/// <summary>Scene parts the drag-and-match games build alike: the tray column, a picture waiting in it, the hint hand.</summary>
+/// <summary>
+/// Scene parts the drag-and-match games build alike: a silhouette waiting for its picture, the tray column with the
+/// pictures waiting in it, the hint hand.
+/// </summary>
 public static class MatchPieces
 {
     public const string TrayPicture = "match.tray", HandPicture = "hand.point";
@@ -25,6 +28,53 @@ public static class MatchPieces
         r.Sprite = SpriteBook.Of(world).WithHeight(TrayPicture, layout.Height);
         r.DrawSize = new Vector2(layout.Width, layout.Height);
         return tray;
+    }
+
+    /// <summary>
+    /// A silhouette at <paramref name="at"/> drawn with <paramref name="shape"/> at <paramref name="order"/>: a drop
+    /// target with a <paramref name="touch"/>-sized box, glowing at <paramref name="restAlpha"/> and
+    /// <paramref name="heldAlpha"/>. The game adds what its silhouettes do beyond that.
+    /// </summary>
+    public static SilhouetteGlow Silhouette(World world, string name, Vector3 at, Sprite? shape, int order, Vector2 touch, float restAlpha, float heldAlpha)
+    {
+        var go = world.Create(name);
+        go.Transform.Position = at;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = shape;
+        r.SortingOrder = order;
+        go.AddComponent<BoxCollider2D>().Size = touch;
+        go.AddComponent<DropTarget>();
+        var glow = go.AddComponent<SilhouetteGlow>();
+        glow.restAlpha = restAlpha;
+        glow.heldAlpha = heldAlpha;
+        return glow;
+    }
+
+    /// <summary>
+    /// The tray column and, for each silhouette in <paramref name="glows"/>, its picture (the target's item) waiting
+    /// in slot <paramref name="slotOf"/>(i); the silhouettes learn their pictures. Returns the tray and the pictures.
+    /// </summary>
+    public static (GameObject Tray, List<Draggable> Pieces) TrayWithPieces(World world, TrayLayout layout, IReadOnlyList<SilhouetteGlow> glows,
+        Func<int, int> slotOf, float height, DragBand band, float touchHeight = 1.05f)
+    {
+        var tray = Tray(world, layout);
+        var pieces = new List<Draggable>();
+        for (var i = 0; i < glows.Count; i++)
+        {
+            var home = new Vector3(layout.X, layout.SlotY[slotOf(i)], 0);
+            var piece = TrayPiece(world, glows[i].GetComponent<DropTarget>()!.ItemId, home, height, band, touchHeight);
+            pieces.Add(piece);
+            glows[i].piece = piece;
+        }
+        return (tray, pieces);
+    }
+
+    /// <summary>The hidden hint hand, from where <paramref name="piece"/> waits to <paramref name="target"/>, both as they are now.</summary>
+    public static GameObject HintHand(World world, Draggable piece, Component target)
+    {
+        var from = piece.Home;
+        var to = target.Transform.Position;
+        return HintHand(world, () => from, () => to);
     }
 
     /// <summary>An inactive picture at its <paramref name="home"/> in the tray, draggable as item <paramref name="picture"/>.</summary>

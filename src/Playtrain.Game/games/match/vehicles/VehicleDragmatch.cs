@@ -17,12 +17,15 @@ namespace Playtrain.Game.Games.Match.Vehicles;
 /// The vehicle drag-and-match game: nine silhouettes appear one after another, the pictures come to the tray in sets
 /// of three; a match colours the silhouette and the vehicle bounces, drives off with its sound and comes back in from
 /// the other side, tappable from then on. A picture let go elsewhere glides home with a boing. One second after the
-/// ninth match: play again or next.
+/// ninth match the game cheers with rising balloons and, <see cref="ButtonsDelay"/> later, offers play again or next.
 /// </summary>
 public sealed class VehicleDragmatch : Component
 {
     public const int NextScene = SceneTable.ClockRounds;
     public const float ShadowWait = 0.2f, RevealWait = 0.5f, AfterMatch = 1f;
+
+    /// <summary>Seconds from the cheer to the play-again and next buttons.</summary>
+    public const float ButtonsDelay = 3f;
 
     public List<Draggable> dragItems = new();
 
@@ -30,10 +33,11 @@ public sealed class VehicleDragmatch : Component
     public List<DropTarget> dropItems = new();
 
     public List<Vector3> defaultShadowPos = new();
-    public AudioClip? popSound, popOutSound, dragRightSound, boingSound;
+    public AudioClip? popSound, popOutSound, dragRightSound, boingSound, cheerSound;
+    public Template? balloonsTemplate;
+    public Transform? balloons;
     public AudioSource? audioSource;
     public GameObject? restart, next, tray, HintHand;
-    public GameObject? notificationPanel, bannerAdPanel;
 
     /// <summary>The hint runs once per scene.</summary>
     public bool showHint = true;
@@ -41,11 +45,9 @@ public sealed class VehicleDragmatch : Component
     /// <summary>Matches in the current game, 0…9.</summary>
     public int dragCount;
 
-    private bool _isAd;
 
     protected override void Awake()
     {
-        _isAd = SceneAds.AtCreation(World);
         foreach (var piece in dragItems)
         {
             piece.Pressed += _ => HintHand?.SetActive(false);
@@ -60,19 +62,8 @@ public sealed class VehicleDragmatch : Component
         }
     }
 
-    protected override void OnEnable() => GateButton.OnExit += OnExit;
-    protected override void OnDisable() => GateButton.OnExit -= OnExit;
-
-    private void OnExit() => Invoke(nameof(DisableScene), 0.5f);
-
-    public void DisableScene() => GameObject.SetActive(false);
-
     protected override void Start()
     {
-        NarrowScreen.Apply(World, VehicleMatchScene.NarrowSize);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, _isAd);
-        var view = VehicleMatchModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         defaultShadowPos = [.. dropItems.Select(d => d.Transform.Position)];
         StartNewGame();
     }
@@ -145,6 +136,13 @@ public sealed class VehicleDragmatch : Component
     }
 
     public void GameOver()
+    {
+        Play(cheerSound);
+        if (balloonsTemplate != null) Instantiate(balloonsTemplate, balloons);
+        Invoke(nameof(ShowNextReplay), ButtonsDelay);
+    }
+
+    public void ShowNextReplay()
     {
         restart?.SetActive(true);
         next?.SetActive(true);

@@ -15,6 +15,8 @@ public static class VehicleMatchModule
         SceneName = "vehicle-match",
         Land = Lands.Tiger,
         Build = VehicleMatchScene.Build,
+        Ads = EntryAds.BottomBannerFirst,
+        NarrowCameraSize = VehicleMatchScene.NarrowSize,
         Tiles = [new(31, -1, "vehicle.car", "vehicle.car", FUN_PARK1, PictureAsShadow: true)],
         Painters = [MatchPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_VehicleMatch", "VehicleMatch")],
@@ -22,11 +24,11 @@ public static class VehicleMatchModule
         [
             VehicleMatchScene.Backdrop, MatchPieces.TrayPicture, MatchPieces.HandPicture, VehicleMatchScene.RoadPicture, "sparkle",
             .. VehicleMatchScene.Vehicles.Select(v => v.Picture), .. VehicleMatchScene.DriveBys.Select(v => v.Picture),
-            EndButtons.ReplayPicture, EndButtons.NextPicture,
+            .. CelebrationBalloons.Pictures, EndButtons.ReplayPicture, EndButtons.NextPicture,
         ],
         Clips =
         [
-            SoundNames.Pop, SoundNames.Swish, SoundNames.Right, SoundNames.Boing,
+            SoundNames.Pop, SoundNames.Swish, SoundNames.Right, SoundNames.Boing, SoundNames.Cheer, RecordedNames.Applause,
             .. VehicleMatchScene.Vehicles.Concat(VehicleMatchScene.DriveBys).Select(v => v.Sound).Distinct(),
         ],
     };

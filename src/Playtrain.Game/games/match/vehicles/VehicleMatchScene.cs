@@ -44,7 +44,7 @@ public static class VehicleMatchScene
     public static void Build(World world)
     {
         // Camera, the fun park, exit gate, panels and back key
-        var scene = GameScene.Create(world, Backdrop);
+        var scene = GameScene.Create(world, VehicleMatchModule.Declaration, Backdrop);
         var view = SceneView.Prepare(scene.Camera, NarrowSize);
         var book = SpriteBook.Of(world);
         var trayX = TrayColumn.X(world, scene.Camera);
@@ -56,6 +56,7 @@ public static class VehicleMatchScene
         var game = world.Create("VehicleDragmatch");
         using var batch = world.Batch();
         var controller = game.AddComponent<VehicleDragmatch>();
+        game.AddComponent<LeaveOnExit>();
         var sparkle = CelebrationTemplates.SparkStar(book);
 
         // Drive-by vehicles on the road: their horns sit on the root, one per vehicle, in the vehicles' order
@@ -87,23 +88,19 @@ public static class VehicleMatchScene
         }
 
         // The silhouettes, three rows of three; each becomes its vehicle on a match and drives from then on
+        var glows = new List<SilhouetteGlow>();
         for (var i = 0; i < Vehicles.Count; i++)
         {
             var (picture, sound) = Vehicles[i];
             var at = new Vector3(area.X + area.Width * (0.5f + i % 3) / 3f, area.YMax - area.Height * (i / 3) / 2f, 0);
-            var go = world.Create("Shadow." + picture);
-            go.Transform.Position = at;
-            var sr = go.AddComponent<SpriteRenderer>();
-            sr.Sprite = book.WithHeight(Silhouette.NameOf(picture), VehicleHeight);
-            sr.SortingOrder = 2;
-            go.AddComponent<BoxCollider2D>().Size = new Vector2(VehicleHeight * 1.1f, VehicleHeight * 0.9f);
-            var target = go.AddComponent<DropTarget>();
+            var glow = MatchPieces.Silhouette(world, "Shadow." + picture, at, book.WithHeight(Silhouette.NameOf(picture), VehicleHeight),
+                order: 2, new Vector2(VehicleHeight * 1.1f, VehicleHeight * 0.9f), restAlpha: 0.9f, heldAlpha: 1f);
+            var go = glow.GameObject;
+            var target = go.GetComponent<DropTarget>()!;
             target.ItemId = picture;
-            var glow = go.AddComponent<SilhouetteGlow>();
             glow.matchedPicture = book.WithHeight(picture, VehicleHeight);
             glow.hiddenUntilShown = false;
-            glow.restAlpha = 0.9f;
-            glow.heldAlpha = 1f;
+            glows.Add(glow);
             go.AddComponent<MoveObject>();
             go.AddComponent<AudioSource>().Clip = MatchSounds.Clip(world, sound);
             var drive = go.AddComponent<VehicleController>();
@@ -118,21 +115,14 @@ public static class VehicleMatchScene
 
         // The tray column and its pictures
         var tray = TrayLayout.For(trayX, game.Transform.Position.Y, view, banner, PictureHeight);
-        controller.tray = MatchPieces.Tray(world, tray);
-        for (var i = 0; i < Vehicles.Count; i++)
-        {
-            var home = new Vector3(trayX, tray.SlotY[i % 3], 0);
-            var piece = MatchPieces.TrayPiece(world, Vehicles[i].Picture, home, PictureHeight, new DragBand(7, 7), touchHeight: 0.9f);
-            controller.dragItems.Add(piece);
-            controller.dropItems[i].GetComponent<SilhouetteGlow>()!.piece = piece;
-        }
+        (controller.tray, controller.dragItems) = MatchPieces.TrayWithPieces(world, tray, glows, i => i % 3, PictureHeight, new DragBand(7, 7), touchHeight: 0.9f);
 
         // The hint hand: from the first picture to its silhouette
-        var firstHome = controller.dragItems[0].Home;
-        var firstSpot = controller.dropItems[0].Transform.Position;
-        controller.HintHand = MatchPieces.HintHand(world, () => firstHome, () => firstSpot);
+        controller.HintHand = MatchPieces.HintHand(world, controller.dragItems[0], controller.dropItems[0]);
 
-        // Play again or next
+        // The end: balloons, then play again or next
+        controller.balloons = world.Create("Balloons").Transform;
+        controller.balloonsTemplate = CelebrationBalloons.Template();
         (controller.restart, controller.next) = EndButtons.Build(world, controller.RestartBtnClick, controller.NextBtnClick);
 
         // Sounds through one source
@@ -141,8 +131,7 @@ public static class VehicleMatchScene
         controller.popOutSound = SoundKit.ClipOrNone(world, SoundNames.Swish);
         controller.dragRightSound = SoundKit.ClipOrNone(world, SoundNames.Right);
         controller.boingSound = SoundKit.ClipOrNone(world, SoundNames.Boing);
-        controller.notificationPanel = scene.NotificationPanel;
-        controller.bannerAdPanel = scene.BannerAdPanel;
+        controller.cheerSound = RecordedSounds.Of(world).Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
     }
 
     public const string RoadPicture = "match.road";

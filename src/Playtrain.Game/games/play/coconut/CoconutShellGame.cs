@@ -23,8 +23,6 @@ public sealed class CoconutShellGame : Component
     /// <summary>Scene the next button opens.</summary>
     public const int NextScene = Games.SceneTable.MonkeySorting;
 
-    /// <summary>Camera size (world units) on narrow screens, so the palm and its monkey stay in view.</summary>
-    public const float NarrowCameraSize = 6f;
 
     public SwapObjects? coconuts;
 
@@ -42,18 +40,12 @@ public sealed class CoconutShellGame : Component
     public AudioClip? ballDropSound, monkeyEntranceSound, swishSound, whooshSound, whistleSound, wrongSound, rightSound,
         monkeyNoiseSound, yaySound, cheerSound;
 
-    public GameObject? notificationPanel, bannerAdPanel;
-
     /// <summary>Rounds finished in this game.</summary>
     public int playCount;
 
     protected override void Start()
     {
         playCount = 0;
-        NarrowScreen.Apply(World, NarrowCameraSize);
-        SceneEntry.HandOverPanels(Managers.Game(World), notificationPanel, bannerAdPanel); // the scene's own ad component runs the ad steps
-        var view = CoconutShellModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         restartBtn?.OnClick.AddListener(RestartBtnClick);
         nextBtn?.OnClick.AddListener(NextBtnClick);
     }

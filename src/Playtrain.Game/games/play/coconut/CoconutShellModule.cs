@@ -18,6 +18,8 @@ public static class CoconutShellModule
         SceneName = "coconut-shell",
         Land = Lands.Tiger,
         Build = CoconutShellScene.Build,
+        Ads = EntryAds.BottomBannerAfter,
+        NarrowCameraSize = 6f,
         Tiles = [new(39, -1, "fruit.coconut", "toy.ball", FUN_PARK9)],
         Painters = [CoconutPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_CoconutCurumba", "CoconutCurumba")],

@@ -30,18 +30,15 @@ public static class CoconutShellScene
     public static void Build(World world)
     {
         // Camera, the park, exit gate, message and banner panels, back key to the sub-menu
-        var scene = GameScene.Create(world, Backdrop);
+        GameScene.Create(world, CoconutShellModule.Declaration, Backdrop);
         var book = SpriteBook.Of(world);
 
         var root = world.Create("CoconutGame");
         using (world.Batch())
         {
             root.AddComponent<LeaveOnExit>();
-            root.AddComponent<Monetization.CoconutSceneAds>();
             var controller = root.AddComponent<CoconutShellGame>();
             controller.audioSource = root.AddComponent<AudioSource>();
-            controller.notificationPanel = scene.NotificationPanel;
-            controller.bannerAdPanel = scene.BannerAdPanel;
             Sounds(world, controller);
 
             // The palm on the right and its monkey

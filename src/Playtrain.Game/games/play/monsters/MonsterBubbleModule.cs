@@ -15,6 +15,7 @@ public static class MonsterBubbleModule
         SceneName = "monster-bubble",
         Land = Lands.Tiger,
         Build = MonsterBubbleScene.Build,
+        NarrowCameraSize = 6f,
         Tiles = [new(35, -1, "monster.invader", "bubble", FUN_PARK5)],
         Painters = [HolePainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_MonsterBubble", "MonsterBubble")],

@@ -21,8 +21,8 @@ public static class MonsterBubbleScene
 {
     public const string Backdrop = "background.park.0";
 
-    /// <summary>Hole centres (world units): the back row first, drawn behind the front row.</summary>
-    public static readonly Vector3[] Holes = [new(-2.6f, 0.3f, 0), new(2.6f, 0.3f, 0), new(-5.2f, -2.8f, 0), new(0, -2.8f, 0), new(5.2f, -2.8f, 0)];
+    /// <summary>Hole centres (world units): the back row first, drawn behind the front row, both in the grass.</summary>
+    public static readonly Vector3[] Holes = [new(-2.6f, -2.3f, 0), new(2.6f, -2.3f, 0), new(-5.2f, -3.4f, 0), new(0, -3.4f, 0), new(5.2f, -3.4f, 0)];
 
     /// <summary>Hole picture width and monster height, world units.</summary>
     public const float HoleWidth = 2.7f, MonsterHeight = 1.7f;
@@ -32,7 +32,7 @@ public static class MonsterBubbleScene
     public static void Build(World world)
     {
         // Camera, the park, exit gate, message and banner panels, back key to the sub-menu
-        var scene = GameScene.Create(world, Backdrop);
+        GameScene.Create(world, MonsterBubbleModule.Declaration, Backdrop);
         var book = SpriteBook.Of(world);
 
         var root = world.Create("MonsterGame");
@@ -40,8 +40,6 @@ public static class MonsterBubbleScene
         {
             root.AddComponent<LeaveOnExit>();
             var game = root.AddComponent<MonsterGame>();
-            game.notificationPanel = scene.NotificationPanel;
-            game.bannerAdPanel = scene.BannerAdPanel;
             game.monsterSprites = [.. Monsters.Select(m => book.WithHeight(m.Picture, MonsterHeight))];
             var recordings = RecordedSounds.Of(world);
             game.monsterClips = [.. Monsters.Select(m => ThemeContent.Clip(recordings, m))];

@@ -11,8 +11,6 @@ namespace Playtrain.Game.Games.Play.Monsters;
 /// </summary>
 public sealed class MonsterGame : Component
 {
-    /// <summary>Camera size (world units) on narrow screens.</summary>
-    public const float NarrowCameraSize = 6f;
 
     public static MonsterGame? instance
     {
@@ -25,23 +23,8 @@ public sealed class MonsterGame : Component
     public List<Sprite> monsterSprites = new();
     public List<AudioClip?> monsterClips = new();
     public Transform? bubblesParent, droppingMonstersParent;
-    public GameObject? notificationPanel, bannerAdPanel;
-    public bool isAd;
 
-    protected override void Awake()
-    {
-        instance = this;
-        var game = Managers.Game(World);
-        if (game?.adManager != null) isAd = game.ShowInGameInteristitalAd();
-    }
-
-    protected override void Start()
-    {
-        var view = MonsterBubbleModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
-        NarrowScreen.Apply(World, NarrowCameraSize);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd);
-    }
+    protected override void Awake() => instance = this;
 
     /// <summary>A random monster picture (whatever <paramref name="monsterSPR"/> shows now).</summary>
     public Sprite? SelectSpriteForMonster(SpriteRenderer? monsterSPR) =>

@@ -25,7 +25,6 @@ public sealed class FruitsSorting : Component
     public const float ButtonsAfter = 12f;
     public const float BalloonSeconds = 10f;
     public const int NextScene = Games.SceneTable.ColoringBook;
-    public const float NarrowCameraSize = 6f;
 
     /// <summary>Scale of the small fruit; the big one keeps the picture's own size.</summary>
     public static readonly Vector3 SmallSize = new(0.6f, 0.6f, 1), BigSize = Vector3.One;
@@ -50,8 +49,6 @@ public sealed class FruitsSorting : Component
     public AudioClip? dragRightSound, monkeyOpenMouthSound, monkeyNoSound, monkeyEntranceSound, monkeyChewingSound, apearSound,
         cheerSound, popOutSound;
 
-    public GameObject? notificationPanel, bannerAdPanel;
-    public bool isAd;
 
     public FruitSlot? dragItem1, dragItem2;
 
@@ -61,18 +58,8 @@ public sealed class FruitsSorting : Component
     /// <summary>The fruit kind of this round.</summary>
     public int fruitIndex;
 
-    protected override void Awake()
-    {
-        var game = Managers.Game(World);
-        if (game?.adManager != null) isAd = game.ShowInGameInteristitalAd();
-    }
-
     protected override void Start()
     {
-        NarrowScreen.Apply(World, NarrowCameraSize);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd);
-        var view = MonkeySortingModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         playCount = 0;
         restart?.OnClick.AddListener(RestartBtnClick);
         next?.OnClick.AddListener(NextBtnClick);

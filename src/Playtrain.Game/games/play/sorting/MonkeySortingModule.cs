@@ -14,6 +14,7 @@ public static class MonkeySortingModule
         SceneName = "monkey-sorting",
         Land = Lands.Tiger,
         Build = MonkeySortingScene.Build,
+        NarrowCameraSize = 6f,
         Tiles = [new(310, -1, "fruit.banana", "animal.monkey", FUN_PARK10)],
         Painters = [MouthPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_MonkeySorting", "MonkeySorting")],

@@ -39,7 +39,7 @@ public static class MonkeySortingScene
     public static void Build(World world)
     {
         // Camera, the park, exit gate, message and banner panels, back key to the sub-menu
-        var scene = GameScene.Create(world, Backdrop);
+        GameScene.Create(world, MonkeySortingModule.Declaration, Backdrop);
         var book = SpriteBook.Of(world);
 
         var root = world.Create("FruitsSorting");
@@ -49,8 +49,6 @@ public static class MonkeySortingScene
             var game = root.AddComponent<FruitsSorting>();
             game.audioSource = root.AddComponent<AudioSource>();
             game.monkeyVoice = root.AddComponent<AudioSource>();
-            game.notificationPanel = scene.NotificationPanel;
-            game.bannerAdPanel = scene.BannerAdPanel;
             game.fruitSprites = [.. Fruits.Select(f => (book.WithHeight(f, FruitHeight), book.WithHeight(f + ".shadow", FruitHeight)))];
             Sounds(world, game);
 

@@ -36,7 +36,6 @@ public sealed class TransportGame : Component
     public Template? blastTemplate, bubbleTemplate, completeBurst;
     public Sprite? bubbleSprite;
     public AudioSource? allCompleteSound, vehicleCompleteSound;
-    public GameObject? notificationPanel, bannerAdPanel;
 
     /// <summary>Where bubbles start and how far across they may drift (world units).</summary>
     public float spawnY = -7.5f, topY = 9f, minX = -8f, maxX = 7.9f;
@@ -51,20 +50,14 @@ public sealed class TransportGame : Component
     /// <summary>Running drawing order of the bubbles.</summary>
     public int layerOrder = 1;
 
-    private bool _isAd;
 
     protected override void Awake()
     {
         instance = this;
-        _isAd = SceneAds.AtCreation(World);
     }
 
     protected override void Start()
     {
-        NarrowScreen.Apply(World, VehicleGameScene.NarrowSize);
-        var view = VehicleGameModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, _isAd);
         layerOrder = 1;
         bubbleSize = Vector3.One;
         isGameOver = false;

@@ -13,6 +13,8 @@ public static class VehicleGameModule
         SceneName = "vehicle-game",
         Land = Lands.Tiger,
         Build = VehicleGameScene.Build,
+        Ads = EntryAds.BottomBannerFirst,
+        NarrowCameraSize = VehicleGameScene.NarrowSize,
         Tiles = [new(34, -1, "vehicle.bus", "bubble", FUN_PARK4)],
         ScreenViews = [new ScreenView("Tiger_VehicleGame", "VehicleGame")],
         Pictures =

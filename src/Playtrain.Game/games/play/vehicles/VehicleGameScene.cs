@@ -35,7 +35,7 @@ public static class VehicleGameScene
     public static void Build(World world)
     {
         // Camera, the fun park, exit gate, panels and back key
-        var scene = GameScene.Create(world, Backdrop);
+        var scene = GameScene.Create(world, VehicleGameModule.Declaration, Backdrop);
         var view = SceneView.Prepare(scene.Camera, NarrowSize);
         var book = SpriteBook.Of(world);
 
@@ -90,8 +90,6 @@ public static class VehicleGameScene
         game.vehicleCompleteSound.Clip = SoundKit.ClipOrNone(world, SoundNames.Appear);
         game.allCompleteSound = root.AddComponent<AudioSource>();
         game.allCompleteSound.Clip = RecordedSounds.Of(world).Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
-        game.notificationPanel = scene.NotificationPanel;
-        game.bannerAdPanel = scene.BannerAdPanel;
     }
 
     private static Template BubbleTemplate() => new("VehicleBubble", (world, parent) =>

@@ -12,8 +12,6 @@ namespace Playtrain.Game.Games.Play.Windows;
 /// </summary>
 public sealed class MemoryMatchGame : Component
 {
-    /// <summary>Camera size (world units) on narrow screens, so the biggest board and its roof clear the exit button.</summary>
-    public const float NarrowCameraSize = 5.8f;
 
     /// <summary>The board templates with 4, 6, 8 and 12 windows, each carrying a <see cref="MemoryWindowTouch"/>.</summary>
     public Template? window4, window6, window8, window12;
@@ -30,26 +28,11 @@ public sealed class MemoryMatchGame : Component
     /// <summary>The twinkle at every tapped window and the big star at each found pair; the home controller's when it has them.</summary>
     public Template? sparkStar, bigSparkStar;
 
-    public GameObject? notificationPanel, bannerAdPanel;
-
-    /// <summary>An interstitial was shown when the scene was created.</summary>
-    public bool isAd;
-
     public Template? SparkStar => HomeController.Of(World)?.sparkStar ?? sparkStar;
     public Template? BigSparkStar => HomeController.Of(World)?.bigSparkStar ?? bigSparkStar;
 
-    protected override void Awake()
-    {
-        var game = Managers.Game(World);
-        if (game?.adManager != null) isAd = game.ShowInGameInteristitalAd();
-    }
-
     protected override void Start()
     {
-        NarrowScreen.Apply(World, NarrowCameraSize);
-        SceneEntry.HandOver(Managers.Game(World), notificationPanel, bannerAdPanel, isAd);
-        var view = WindowPuzzleModule.Declaration.ScreenViews[0];
-        Managers.Analytics(World)?.LogScreenView(view.Name, view.Class);
         StartGame();
     }
 

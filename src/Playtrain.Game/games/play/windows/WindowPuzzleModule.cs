@@ -14,6 +14,7 @@ public static class WindowPuzzleModule
         SceneName = "window-puzzle",
         Land = Lands.Tiger,
         Build = WindowPuzzleScene.Build,
+        NarrowCameraSize = 5.8f,
         Tiles = [new(36, -1, "thing.window", "animal.kitten", FUN_PARK6)],
         Painters = [WindowPainter.AddTo],
         ScreenViews = [new ScreenView("Tiger_WindowPuzzle", "WindowPuzzle")],

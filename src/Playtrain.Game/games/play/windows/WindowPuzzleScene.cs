@@ -20,7 +20,7 @@ public static class WindowPuzzleScene
     public static void Build(World world)
     {
         // Camera, the park, exit gate, message and banner panels, back key to the sub-menu
-        var scene = GameScene.Create(world, Backdrop);
+        GameScene.Create(world, WindowPuzzleModule.Declaration, Backdrop);
         var book = SpriteBook.Of(world);
 
         // The game: boards by the board counter, the animals behind the windows, the celebrations
@@ -38,8 +38,6 @@ public static class WindowPuzzleScene
             game.balloonGameDefault = Celebrations.Balloons(book, BalloonSeconds);
             game.sparkStar = CelebrationTemplates.SparkStar(book);
             game.bigSparkStar = CelebrationTemplates.BigSparkStar(book);
-            game.notificationPanel = scene.NotificationPanel;
-            game.bannerAdPanel = scene.BannerAdPanel;
         }
     }
 
