@@ -6,6 +6,7 @@ using Playtrain.Engine.Input;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.App;
+using Playtrain.Game.App.Home;
 using Playtrain.Game.Components;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
@@ -34,7 +35,11 @@ public static class ClockPuzzleScene
         Backdrop, "clock.body", "clock.eye", .. ClockPainter.Mouths, "clock.nose", "clock.hand.hour", "clock.hand.minute",
         "clock.tray", "animal.bird", "animal.parrot", "hand.point", "button.replay", "button.next", "bubble",
         .. BalloonArt.BodyNames.Take(9), .. PictureNames.Digits, .. PictureNames.Faces, "particle.circle",
+        .. CelebrationTemplates.Confetti, "sparkle.big", "particle.star",
     ];
+
+    /// <summary>Seconds between the face bubbles of the end celebration: a crowd to pop, not a few.</summary>
+    public const float EndBubbleEvery = 0.3f;
 
     /// <summary>The birds that sing when a bird sticker is placed.</summary>
     private static readonly IReadOnlyList<string> Birds = [RecordedNames.Songbird, RecordedNames.Animal("bird"), RecordedNames.Animal("chick")];
@@ -249,13 +254,17 @@ public static class ClockPuzzleScene
         return go;
     });
 
+    // The end celebration: a star flash over the clock, confetti raining and a crowd of face bubbles to pop.
     private static Template Bubbles(SpriteBook book) => new("FaceBubbles", (world, parent) =>
     {
         var go = world.Create("FaceBubbles", parent);
+        world.Instantiate(CelebrationTemplates.BigSparkStar(book), go.Transform);
+        world.Instantiate(CelebrationTemplates.ConfettiShower(book), go.Transform);
         var bubbles = go.AddComponent<BubbleFace>();
         bubbles.bubbleTemplate = BalloonTemplates.Bubble();
         bubbles.faceSprites = [.. BalloonArt.Faces(book)];
         bubbles.blastTemplate = BalloonTemplates.Bursts()[0];
+        bubbles.everySeconds = EndBubbleEvery;
         return go;
     });
 }
