@@ -67,6 +67,7 @@ public class PlayTimeTests
         app.World.StepSeconds(PlayTimeTrain.DriveSeconds + 0.5);
         Assert.Equal(SceneTable.Sleep, app.World.CurrentScene);
         Assert.True(app.World.Audio.Recording!.Heard(SoundNames.Lullaby));
+        Assert.True(app.Shows("face.closedeye"), "the animals sleep with their eyes closed");
     }
 
     [Fact]
