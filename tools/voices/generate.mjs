@@ -51,6 +51,22 @@ function speak(engine, text) {
   return raw;
 }
 
+/**
+ * One word as shipped, before compression: spoken with the language's engine (or the settings `words` gives this key,
+ * chosen by tools/voices/tune.mjs), trimmed, made strange for aliens and monsters, set to one loudness. `choice`
+ * replaces the key's settings (the tuning tool tries them).
+ */
+export function render(settings, language, key, doc, choice = settings.languages[language].words?.[key]) {
+  const rate = settings.sampleRate;
+  const engine = { ...settings.languages[language], ...(choice ?? {}) };
+  const raw = speak(engine, choice?.text ?? (doc.overrides ?? {})[key] ?? doc.texts[key]);
+  let samples = trim(decode(raw, rate), rate, settings.trim);
+  fs.rmSync(raw);
+  const effects = choice?.sox ?? settings.groups[key.split(".")[0]]?.sox;
+  if (effects) samples = trim(sox(samples, rate, effects), rate, settings.trim);
+  return normalise(samples, rate, settings.loudnessLufs, settings.ceilingDb);
+}
+
 /** Makes one language's clips; returns [{key, file, text, lufs}]. */
 export function generateLanguage(assets, language, settings) {
   const doc = loadWordList(path.join(assets, "voices", `${language}.json`));
@@ -62,12 +78,7 @@ export function generateLanguage(assets, language, settings) {
   for (const f of fs.readdirSync(dir)) if (f.endsWith(".ogg") && !keys.includes(f.slice(0, -4))) fs.rmSync(path.join(dir, f));
   const made = [];
   for (const key of keys) {
-    const raw = speak(engine, (doc.overrides ?? {})[key] ?? doc.texts[key]);
-    let samples = trim(decode(raw, rate), rate, settings.trim);
-    fs.rmSync(raw);
-    const group = settings.groups[key.split(".")[0]];
-    if (group?.sox) samples = trim(sox(samples, rate, group.sox), rate, settings.trim);
-    samples = normalise(samples, rate, settings.loudnessLufs, settings.ceilingDb);
+    const samples = render(settings, language, key, doc);
     const file = path.join(dir, `${key}.ogg`);
     encodeOgg(file, samples, rate, settings.vorbisQuality, `${language}/${key}`);
     made.push({ key, file, text: doc.texts[key], lufs: loudness(samples, rate) });
