@@ -87,7 +87,7 @@ internal static partial class SoundsBench
                 WavFile.Write(wav, To16kPadded(clip, speed));
                 return Hear(wav, grammar) == Normal(w.Text);
             });
-            yield return $"{name}: {100.0 * heard / words.Count:0} % ({heard}/{words.Count})";
+            yield return $"{name}: {100.0 * heard / words.Count:0} %";
         }
         Directory.Delete(scratch, recursive: true);
     }

@@ -93,6 +93,15 @@ export function engineLine(language, settings) {
     : `eSpeak NG (voice ${e.voice}, variant ${e.variant}, ${e.speed} words/min, pitch ${e.pitch})`;
 }
 
+// The words whose own settings an offline recogniser chose (tools/voices/tune.mjs), as "key voice pace/pitch effect".
+function tunedLine(engine, settings) {
+  const words = Object.entries(engine.words ?? {});
+  if (!words.length) return "";
+  const effect = (c) => (c.sox ? ` ${c.sox[0]} ${c.sox[1]}` : "");
+  return `; ${words.length} words with settings of their own, chosen by an offline recogniser: ` +
+    words.map(([k, c]) => `${k} ${c.voice} ${c.speed}/${c.pitch} %${c.text ? ` "${c.text}"` : ""}${effect(c)}`).join(", ");
+}
+
 // One entry per language: which engine spoke its clips, with which settings. Spoken output of these engines carries
 // no licence of theirs; the word lists are this project's own. The game's credits page reads credits.json.
 function writeCredits(assets, settings) {
@@ -104,7 +113,8 @@ function writeCredits(assets, settings) {
     return {
       language: l,
       engine: e.engine === "pico" ? "SVOX Pico" : "eSpeak NG",
-      settings: engineLine(l, settings) + (words ? `; ${words} word${words === 1 ? "" : "s"} said the way a child is taught ${words === 1 ? "it" : "them"} (overrides in voices/${l}.json)` : ""),
+      settings: engineLine(l, settings) + (words ? `; ${words} word${words === 1 ? "" : "s"} said the way a child is taught ${words === 1 ? "it" : "them"} (overrides in voices/${l}.json)` : "") +
+        tunedLine(e, settings),
       source: `Debian ${packageOf(e)} ${run("dpkg-query", ["-W", "-f=${Version}", packageOf(e)]).toString().trim()}`,
       licence: e.engine === "pico" ? "Apache-2.0" : "GPL-3.0-or-later",
     };

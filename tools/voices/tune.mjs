@@ -82,7 +82,9 @@ async function main() {
   const words = {};
   for (const key of keys) {
     const { choice } = results[key];
-    const same = choice.voice === base.voice && choice.speed === base.speed && choice.pitch === base.pitch && !choice.text && !choice.sox;
+    const groupSox = settings.groups[key.split(".")[0]]?.sox;
+    const same = choice.voice === base.voice && choice.speed === base.speed && choice.pitch === base.pitch && !choice.text &&
+      JSON.stringify(choice.sox) === JSON.stringify(groupSox);
     if (!same) words[key] = choice;
   }
   settings.languages.english.words = words;
