@@ -38,6 +38,10 @@ internal sealed class KeptPicture : IDisposable
     private bool? _software;
     private int _sinceWhole;
 
+    // The first presents go whole: under software GL the back buffer a new window ends up with (it takes its size
+    // after the first frames) holds none of them, so partial copies left it black around a moving splash.
+    private int _openingLeft = WholeEvery;
+
     public KeptPicture(GraphicsDevice device)
     {
         _device = device;
@@ -145,7 +149,7 @@ internal sealed class KeptPicture : IDisposable
         _history.Enqueue(damage?.ToArray());
         while (_history.Count > MostHistory) _history.Dequeue();
         _copies.Clear();
-        if (!software || age < 1 || age > MostHistory || ++_sinceWhole >= WholeEvery || _history.Count < age
+        if (!software || age < 1 || age > MostHistory || ++_sinceWhole >= WholeEvery || _openingLeft-- > 0 || _history.Count < age
             || _history.Skip(_history.Count - age).Any(d => d == null))
         {
             _sinceWhole = 0;

@@ -74,7 +74,6 @@ public static class Program
                 return 1;
             }
         }
-        SoftwareGl.Configure();
         // Sounds and pictures load on worker threads while the window opens.
         var warmUp = WarmUp.Start(new Engine.Storage.AppPaths(options.DataDirectory, null), pictures: true,
             () => AppHost.FirstSceneOf(options), options.GameIndex ?? 0,

@@ -62,6 +62,15 @@ internal sealed class ScenePictures : IDisposable
         return freed;
     }
 
+    /// <summary>
+    /// Bytes of decoded pixels handed to the GPU since <see cref="MemoryReturned"/>: garbage now, which at a large
+    /// window (a 4K background is 32 MiB) is worth giving back before the rest of a scene's pictures are in.
+    /// </summary>
+    public long UploadedSinceReturn { get; private set; }
+
+    /// <summary>The freed memory was given back.</summary>
+    public void MemoryReturned() => UploadedSinceReturn = 0;
+
     /// <summary>Raised when a scene load waited for its pictures: the wait is not play time.</summary>
     public event Action? Waited;
 
@@ -124,7 +133,12 @@ internal sealed class ScenePictures : IDisposable
     private int UploadWhile(Func<bool> more)
     {
         var count = 0;
-        while (more() && _preloader.TakeDecoded() is { } picture) { Textures.Add(_device, picture); count++; }
+        while (more() && _preloader.TakeDecoded() is { } picture)
+        {
+            Textures.Add(_device, picture);
+            UploadedSinceReturn += picture.Pixels.LongLength;
+            count++;
+        }
         // The decoded pixels are on the GPU now; their memory can go back.
         if (count > 0) _memoryFreed = true;
         return count;

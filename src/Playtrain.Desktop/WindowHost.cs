@@ -75,6 +75,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // Every presented frame is copied whole from the kept picture, so the back buffer need not be cleared first.
         _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _mode = new WindowMode(_graphics, Window, options.Width, options.Height, options.Fullscreen ?? (options.ScreenshotFile == null && WindowMode.HasDisplay()));
+        // The window exists, its GL context not yet: the software rasterizer's threads can still fit its size.
+        SoftwareGl.Configure(_mode.Pixels);
         // Frames are paced by deadlines before each present (see FramePacer) and the world steps by the real time
         // between them (see StepAccumulator), rather than by the framework's sleep-and-catch-up loop; an unfocused
         // window keeps its pace too.
@@ -237,6 +239,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _redraw.Invalidate();
     }
 
+    /// <summary>Decoded pixels uploaded after which their memory is given back even while more pictures arrive.</summary>
+    private const long ReturnEveryBytes = 16L << 20;
+
     /// <summary>Frames a still screen goes without presenting its kept picture again (5 s; uncovering is reported at once).</summary>
     private const int RepresentFrames = 300;
 
@@ -292,9 +297,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _pictures!.Presented();
         if (_pictures.TakeMemoryFreed()) _returnMemory = true;
         if (!_recordingsCollected && _warmUp.RecordingsDecoded) _returnMemory = _recordingsCollected = true;
-        if (_returnMemory && !_pictures.Busy)
+        // Given back once the pictures are in, or before while their decoded pixels add up (a large window's).
+        if (_returnMemory && (!_pictures.Busy || _pictures.UploadedSinceReturn >= ReturnEveryBytes))
         {
             _returnMemory = false;
+            _pictures.MemoryReturned();
             WarmUp.ReturnFreedMemory();
         }
     }

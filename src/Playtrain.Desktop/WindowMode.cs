@@ -33,6 +33,16 @@ internal sealed class WindowMode
 
     public bool Fullscreen { get; private set; }
 
+    /// <summary>Pixels of the window in the current mode.</summary>
+    public long Pixels
+    {
+        get
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            return Fullscreen ? (long)mode.Width * mode.Height : (long)_width * _height;
+        }
+    }
+
     /// <summary>True when a display is there to fill (X or Wayland).</summary>
     public static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));

@@ -56,16 +56,6 @@ public static class SafeFile
         return RegularOrClose(stream, path);
     }
 
-    /// <summary>
-    /// A new file for writing that did not exist before: a stale file (or a link) of that name is removed first and
-    /// the file is then created exclusively, so nothing planted under that name is written through.
-    /// </summary>
-    public static FileStream CreateNew(string path)
-    {
-        if (File.Exists(path) || IsLink(path)) File.Delete(path);
-        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-    }
-
     /// <summary>True when <paramref name="path"/> itself is a symbolic link (dangling or not).</summary>
     public static bool IsLink(string path)
     {

@@ -65,28 +65,33 @@ public static class StartUpScene
         analytics.AddComponent<DoNotDestroy>();
         analytics.AddComponent<AnalyticsManager>();
 
-        // Splash: the name over a soft sky with the three characters, the loading bar (hidden) and the version
+        // Splash: the name over a soft sky with the three friends hopping in turn, the loading bar filling and the
+        // version (sun and clouds no larger than their pictures' own pixels)
         var splash = UiFactory.CreateCanvas(world, "SplashCanvas");
         var root = splash.Transform;
         UiFactory.CreateStretched("Sky", root).GameObject.AddComponent<Image>().Color = Sky;
-        Picture("Sun", root, ScenePictures.Sun, new Vector2(-250, -210), 300, new Vector2(1, 1));
-        Picture("Cloud", root, ScenePictures.Cloud, new Vector2(320, -190), 320, new Vector2(0, 1));
-        Picture("Cloud", root, ScenePictures.Cloud, new Vector2(180, -130), 220, new Vector2(0.5f, 1));
+        Picture("Sun", root, ScenePictures.Sun, new Vector2(-250, -210), 256, new Vector2(1, 1));
+        Picture("Cloud", root, ScenePictures.Cloud, new Vector2(320, -190), 256, new Vector2(0, 1));
+        Picture("Cloud", root, ScenePictures.Cloud, new Vector2(180, -130), 200, new Vector2(0.5f, 1));
         var title = UiFactory.CreateText("Title", root, "Playtrain", 230, new Vector2(0, 230), new Vector2(1500, 300));
         title.Color = TitleInk;
-        Picture("Bunny", root, ScenePictures.Character("bunny"), new Vector2(-430, -140), 360);
-        Picture("Hippo", root, ScenePictures.Character("hippo"), new Vector2(0, -140), 360);
-        Picture("Tiger", root, ScenePictures.Character("tiger"), new Vector2(430, -140), 360);
+        Picture("Bunny", root, ScenePictures.Character("bunny"), new Vector2(-430, -140), 360).AddComponent<SplashHop>().delay = 0f;
+        Picture("Hippo", root, ScenePictures.Character("hippo"), new Vector2(0, -140), 360).AddComponent<SplashHop>().delay = 0.5f;
+        Picture("Tiger", root, ScenePictures.Character("tiger"), new Vector2(430, -140), 360).AddComponent<SplashHop>().delay = 1f;
         var loading = UiFactory.CreateImage("Loading", root, ScenePictures.BarFrame, new Vector2(0, -410), new Vector2(640, 77));
+        loading.RaycastTarget = false;
         var fill = UiFactory.CreateStretched("Fill", loading.Transform).GameObject.AddComponent<Image>();
         fill.Sprite = ScenePictures.BarFill;
-        loading.GameObject.SetActive(false);
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 0;
+        fill.RaycastTarget = false;
         var version = UiFactory.CreateText("Version", root, "", 36, new Vector2(-190, 50), new Vector2(340, 60), new Vector2(1, 0));
         version.Color = VersionInk;
         version.Alignment = TextAlignment.MiddleRight;
         var splashManager = splash.GameObject.AddComponent<StartUpManager>();
         splashManager.versionTxt = version;
         splashManager.loading = loading.GameObject;
+        splashManager.progress = fill;
 
         // Back key: nothing to leave on the splash
         world.Create("BackKey").AddComponent<BackKeyHandler>();
@@ -100,10 +105,11 @@ public static class StartUpScene
         return source;
     }
 
-    private static void Picture(string name, Transform parent, Sprite sprite, Vector2 at, float side, Vector2? anchor = null)
+    private static GameObject Picture(string name, Transform parent, Sprite sprite, Vector2 at, float side, Vector2? anchor = null)
     {
         var image = UiFactory.CreateImage(name, parent, sprite, at, new Vector2(side, side), anchor);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
+        return image.GameObject;
     }
 }

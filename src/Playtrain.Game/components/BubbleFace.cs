@@ -6,7 +6,7 @@ namespace Playtrain.Game.Components;
 
 /// <summary>
 /// A celebration stream of bubbles with faces rising from below the screen: the first after 0.25 s, then one every
-/// 1.1 s, until <see cref="stopTime"/> (0: no end). Each bubble is a copy of <see cref="bubbleTemplate"/> at a random
+/// <see cref="everySeconds"/> (1.1 s unless set), until <see cref="stopTime"/> (0: no end). Each bubble is a copy of <see cref="bubbleTemplate"/> at a random
 /// x, bursts into <see cref="blastTemplate"/> when tapped, and is removed 15 s after it was made. Faces take the
 /// drawing orders 1, 3, 5 … 11 in turn, so later faces sit above earlier ones.
 /// </summary>
@@ -43,6 +43,9 @@ public sealed class BubbleFace : Component
     /// <summary>The faces, chosen uniformly.</summary>
     public List<Sprite> faceSprites = new();
 
+    /// <summary>Seconds between bubbles.</summary>
+    public float everySeconds = BubbleEverySeconds;
+
     /// <summary>Seconds after start when bubble making ends; 0 keeps it going.</summary>
     public float stopTime;
 
@@ -62,7 +65,7 @@ public sealed class BubbleFace : Component
     {
         sortingOrder = 1;
         bubbleSize = new Vector3(1.5f, 1.5f, 1);
-        InvokeRepeating(nameof(MakeBubble), FirstBubbleSeconds, BubbleEverySeconds);
+        InvokeRepeating(nameof(MakeBubble), FirstBubbleSeconds, everySeconds);
         if (stopTime > 0) Invoke(nameof(StopBubbles), stopTime);
     }
 

@@ -68,7 +68,7 @@ public static class GameModules
             if (unbuilt.Any(u => u.Scene == m.Scene))
                 throw new InvalidOperationException($"Scene {m.Scene} ({m.SceneName}) is both a module and listed as not built yet");
             if (m.Scene < 0 || SceneTable.IsShell(m.Scene))
-                throw new InvalidOperationException($"Module {m.SceneName} has scene {m.Scene}, which is negative or one of the shell's scenes (start-up, home, sub-menu)");
+                throw new InvalidOperationException($"Module {m.SceneName} has scene {m.Scene}, which is negative or one of the shell's scenes (start-up, home, sub-menu, sleep)");
             foreach (var t in m.Tiles)
                 if (t.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)[0] - '0' != m.Land)
                     throw new InvalidOperationException($"Tile {t.Id} of {m.SceneName} does not begin with its land {m.Land}");

@@ -1,4 +1,3 @@
-
 namespace Playtrain.Game.Games;
 
 /// <summary>
@@ -40,8 +39,8 @@ public static class SceneTable
             .OrderBy(s => s.Item1),
     ];
 
-    /// <summary>True for the start-up, home and sub-menu scenes, which no game module may claim.</summary>
-    public static bool IsShell(int number) => number is StartUp or Home or SubMenu;
+    /// <summary>True for the shell's scenes (start-up, home, sub-menu, sleep), which no game module may claim.</summary>
+    public static bool IsShell(int number) => number is StartUp or Home or SubMenu or Sleep;
 
     public static string NameOf(int number) => All.FirstOrDefault(s => s.Number == number).Name ?? "";
 }

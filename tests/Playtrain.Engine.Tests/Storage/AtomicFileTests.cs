@@ -50,4 +50,18 @@ public sealed class AtomicFileTests
         Assert.Contains(File.ReadAllText(dir["prefs.json"]), texts);
         Assert.Equal(["prefs.json"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
     }
+
+    [Fact]
+    public void A_link_planted_at_the_file_is_replaced_by_the_new_file_not_written_through()
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir["target.txt"], "keep me");
+        File.CreateSymbolicLink(dir["prefs.json"], dir["target.txt"]);
+
+        AtomicFile.WriteAllText(dir["prefs.json"], "new");
+
+        Assert.Equal("keep me", File.ReadAllText(dir["target.txt"]));
+        Assert.Equal("new", File.ReadAllText(dir["prefs.json"]));
+        Assert.False(SafeFile.IsLink(dir["prefs.json"]));
+    }
 }

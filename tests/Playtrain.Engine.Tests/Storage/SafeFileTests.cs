@@ -45,20 +45,6 @@ public class SafeFileTests
     }
 
     [Fact]
-    public void A_new_file_replaces_a_planted_link_instead_of_writing_through_it()
-    {
-        using var dir = new TempDirectory();
-        File.WriteAllText(dir["target.txt"], "keep me");
-        File.CreateSymbolicLink(dir["file.tmp"], dir["target.txt"]);
-
-        using (var stream = SafeFile.CreateNew(dir["file.tmp"])) stream.Write("new"u8);
-
-        Assert.Equal("keep me", File.ReadAllText(dir["target.txt"]));
-        Assert.Equal("new", File.ReadAllText(dir["file.tmp"]));
-        Assert.False(SafeFile.IsLink(dir["file.tmp"]));
-    }
-
-    [Fact]
     public void Appending_refuses_a_pipe_and_a_link()
     {
         using var dir = new TempDirectory();

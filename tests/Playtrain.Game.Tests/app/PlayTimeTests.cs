@@ -67,6 +67,7 @@ public class PlayTimeTests
         app.World.StepSeconds(PlayTimeTrain.DriveSeconds + 0.5);
         Assert.Equal(SceneTable.Sleep, app.World.CurrentScene);
         Assert.True(app.World.Audio.Recording!.Heard(SoundNames.Lullaby));
+        Assert.True(app.Shows("face.closedeye"), "the animals sleep with their eyes closed");
     }
 
     [Fact]
@@ -119,7 +120,7 @@ public class PlayTimeTests
         again.ToHome();
         again.World.StepSeconds(20);
         Assert.Equal(SceneTable.Home, again.World.CurrentScene);
-        Assert.InRange(Minutes(again), 100 + 20, 100 + 20 + PlayTime.StoreEverySeconds);
+        Assert.InRange(Minutes(again), 100 + 20 - PlayTime.StoreEverySeconds, 100 + 20);
     }
 
     [Theory]

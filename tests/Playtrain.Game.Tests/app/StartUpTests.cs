@@ -40,11 +40,11 @@ public class StartUpTests
         Assert.False(game.disableClickOnScreen);
         Assert.Matches(new Regex(@"^v-\d+\.\d+\.\d+$"), app.Named("Version").GetComponent<Engine.UI.Text>()!.Value);
         Assert.True(app.Shows("character.hippo"));
-        Assert.False(app.Named("SplashCanvas").Transform.Find("Loading")!.GameObject.ActiveSelf);
+        Assert.True(app.Named("Loading").ActiveInHierarchy);
 
         app.World.StepSeconds(8.15);
         Assert.Equal(SceneTable.StartUp, app.World.CurrentScene);
-        Assert.True(app.Named("Loading").ActiveInHierarchy);
+        Assert.Equal(1f, Fill(app));
 
         app.World.StepSeconds(0.15);
         Assert.Equal(SceneTable.Home, app.World.CurrentScene);
@@ -54,6 +54,51 @@ public class StartUpTests
         Assert.NotNull(Managers.Analytics(app.World));
         Assert.Equal(SceneTable.Home, game.Requests.Current.Scene);
         Assert.Equal(0, GameManager.timePlayedInSingleSession);
+    }
+
+    private static float Fill(AppWorld app) => app.Named("Loading").Transform.Find("Fill")!.GameObject.GetComponent<Engine.UI.Image>()!.FillAmount;
+
+    private static float HeightOf(AppWorld app, string name) => app.Named(name).GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.Y;
+
+    [Fact]
+    public void While_the_splash_waits_its_friends_hop_in_turn_and_the_bar_fills()
+    {
+        var app = new AppWorld();
+        var rest = (HeightOf(app, "Bunny"), HeightOf(app, "Hippo"), HeightOf(app, "Tiger"));
+        var fills = new List<float>();
+        var hopped = new HashSet<string>();
+        for (var i = 0; i < 16; i++)
+        {
+            app.World.StepSeconds(0.5);
+            fills.Add(Fill(app));
+            if (HeightOf(app, "Bunny") > rest.Item1 + 10) hopped.Add("bunny");
+            if (HeightOf(app, "Hippo") > rest.Item2 + 10) hopped.Add("hippo");
+            if (HeightOf(app, "Tiger") > rest.Item3 + 10) hopped.Add("tiger");
+        }
+
+        Assert.Equal(["bunny", "hippo", "tiger"], hopped.Order());
+        Assert.True(fills.Zip(fills.Skip(1)).All(p => p.Second > p.First), string.Join(" ", fills));
+        Assert.InRange(fills[0], 0.03f, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0, 1.0, false)]   // the first launch shows the whole splash
+    [InlineData(2, 1.0, true)]    // later ones end at a press
+    [InlineData(2, 0.0, true)]
+    public void On_launches_after_the_first_a_press_ends_the_splash_once_the_game_is_ready(int launchesBefore, double pressAt, bool endsEarly)
+    {
+        var app = new AppWorld(launchesBefore: launchesBefore);
+        app.World.StepSeconds(pressAt);
+
+        app.Input.Tap(new System.Numerics.Vector2(640, 360));
+        app.World.StepSeconds(0.2);
+
+        Assert.Equal(endsEarly ? SceneTable.Home : SceneTable.StartUp, app.World.CurrentScene);
+        if (!endsEarly)
+        {
+            app.World.StepSeconds(7);
+            Assert.Equal(SceneTable.Home, app.World.CurrentScene);
+        }
     }
 
     [Fact]

@@ -59,6 +59,7 @@ public class GameModulesTests
         // A game built without taking its line out of the not-built list
         { "both a module and listed as not built yet", Module(SceneTable.ColoringBook, 32, "coloring_book") },
         { "one of the shell's scenes", Module(SceneTable.Home, 399, "new_key") },
+        { "one of the shell's scenes", Module(SceneTable.Sleep, 399, "new_key") },
         { "negative", Module(-1, 399, "new_key") },
         { "The tile 32 is declared twice", Module(LetterTapModule.Scene, 32, "new_key") },
         { "The play key coloring_book is declared twice", Module(LetterTapModule.Scene, 399, "coloring_book") },

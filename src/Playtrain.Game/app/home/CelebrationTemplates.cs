@@ -18,12 +18,19 @@ public static class CelebrationTemplates
     /// <summary>Seconds a shower copy lives; its pieces have fallen out of view by then.</summary>
     public const float ShowerSeconds = 7f;
 
+    /// <summary>The pictures of the confetti shower.</summary>
+    public static readonly string[] Confetti =
+        ["confetti.star.yellow", "confetti.circle.pink", "confetti.ribbon.blue", "confetti.rect.green", "confetti.triangle.orange", "confetti.star.purple"];
+
     /// <summary>The falling-object showers; games take the first.</summary>
     public static List<Template> FallingObjects(SpriteBook book) =>
     [
         Shower(book, "FallingSweets", ["candy.wrapped.red", "candy.star", "candy.lollipop", "candy.wrapped.blue", "candy.heart", "candy.gumdrop"]),
-        Shower(book, "FallingConfetti", ["confetti.star.yellow", "confetti.circle.pink", "confetti.ribbon.blue", "confetti.rect.green", "confetti.triangle.orange", "confetti.star.purple"]),
+        ConfettiShower(book),
     ];
+
+    /// <summary>The confetti shower alone.</summary>
+    public static Template ConfettiShower(SpriteBook book) => Shower(book, "FallingConfetti", Confetti);
 
     // One emitter per picture, side by side across the top of the view, so the pieces rain over the whole width.
     private static Template Shower(SpriteBook book, string name, string[] pictures) => new(name, (world, parent) =>

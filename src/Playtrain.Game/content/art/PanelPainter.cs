@@ -13,12 +13,16 @@ internal static class PanelPainter
     public const int Version = 1;
     public const int BarWidth = 1000, BarHeight = 120, BarInset = 22;
 
+    /// <summary>A closed eye to lay over an open one: a white lid (tinted to the face's colour) with a dark lash line.</summary>
+    public const string ClosedEye = "face.closedeye";
+
     public static void AddTo(PictureCatalog catalog)
     {
         Card(catalog, "panel.countdown", 1000, 250, Ink.Hex(0xFF9F1C), Ink.Hex(0xFFF8E7));
         Card(catalog, "panel.message", 960, 220, Ink.Hex(0x38B6FF), Ink.Hex(0xF3FBFF));
         Card(catalog, "panel.settings", 1400, 900, Ink.Hex(0x8E6CEF), Ink.Hex(0xFFF9F0));
         Card(catalog, "panel.grownups", 1600, 940, Ink.Hex(0x5B7CFA), Ink.Hex(0xF7F9FF));
+        catalog.Add(new PaintedPicture(ClosedEye, 128, 96, "face:" + ClosedEye, Version, (c, w, h) => { c.Scale(w / 128f, h / 96f); DrawClosedEye(c); }));
         catalog.Add(new PaintedPicture("loadingbar.frame", BarWidth, BarHeight, "loadingbar:frame", Version, (c, w, h) => { Fit(c, w, h); Frame(c); }));
         catalog.Add(new PaintedPicture("loadingbar.fill", BarWidth, BarHeight, "loadingbar:fill", Version, (c, w, h) => { Fit(c, w, h); Fill(c); }));
     }
@@ -55,6 +59,17 @@ internal static class PanelPainter
             top.Inflate(-4 * u, -4 * u);
             c.DrawRoundRect(top, radius - 4 * u, radius - 4 * u, gloss);
         }
+    }
+
+    private static void DrawClosedEye(SKCanvas c)
+    {
+        using (var lid = Ink.Fill(SKColors.White)) c.DrawOval(new SKRect(6, 6, 122, 90), lid);
+        using var lash = Ink.Stroke(Ink.Hex(0x1C1C1C), 11);
+        lash.StrokeCap = SKStrokeCap.Round;
+        using var line = new SKPath();
+        line.MoveTo(22, 44);
+        line.QuadTo(64, 78, 106, 44);
+        c.DrawPath(line, lash);
     }
 
     private static SKRect Track => new(BarInset, BarInset, BarWidth - BarInset, BarHeight - BarInset);

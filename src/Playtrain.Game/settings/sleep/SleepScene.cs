@@ -4,6 +4,7 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App;
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
 using Playtrain.Game.SettingsPanel.Corner;
 
@@ -19,6 +20,22 @@ public static class SleepScene
     public const string Sky = "background.night";
     private static readonly Color Dim = new(0.02f, 0.03f, 0.12f, 0.35f);
     private static readonly Color StarInk = new(1f, 0.95f, 0.7f);
+    private static readonly Color Moonlight = new(0.75f, 0.78f, 0.95f);
+    private const float SleeperSize = 330;
+
+    /// <summary>
+    /// Each sleeper: its character, the colour of the face round its eyes, where its eyes are in its picture's drawing
+    /// (the 32 × 32 grid of the emoji, y down) and the size of a closed eye laid over each, in canvas units.
+    /// </summary>
+    private static readonly (string Who, Color Skin, Vector2[] Eyes, Vector2 EyeSize)[] Sleepers =
+    [
+        ("bunny", Color.FromHex("#CDC4D6"), [new(12, 18.47f), new(20, 18.47f)], new(44, 34)),
+        ("hippo", Color.FromHex("#9B9B9B"), [new(8.5f, 18.2f), new(11.5f, 18.2f)], new(26, 20)),
+        ("tiger", Color.FromHex("#FF822D"), [new(12, 15.5f), new(20, 15.5f)], new(44, 34)),
+    ];
+
+    // A point of the emoji's 32-unit drawing inside the sleeper's picture (the drawing fills 94 % of it, centred).
+    private static Vector2 Spot(Vector2 emoji) => new((emoji.X - 16) / 32 * 0.94f * SleeperSize, -(emoji.Y - 16) / 32 * 0.94f * SleeperSize);
 
     public static void Build(World world)
     {
@@ -38,15 +55,21 @@ public static class SleepScene
             star.GameObject.AddComponent<Twinkle>().phase = x * 0.01f;
         }
 
-        // The animals, asleep in a row with their "z"s rising
-        string[] sleepers = ["bunny", "hippo", "tiger"];
-        for (var i = 0; i < sleepers.Length; i++)
+        // The animals, asleep in a row with their eyes closed and their "z"s rising
+        for (var i = 0; i < Sleepers.Length; i++)
         {
+            var (who, skin, eyes, eyeSize) = Sleepers[i];
             var x = (i - 1) * 420f;
-            var animal = UiFactory.CreateImage("Sleeper", root, ScenePictures.Character(sleepers[i]), new Vector2(x, -200), new Vector2(330, 330));
+            var animal = UiFactory.CreateImage("Sleeper", root, ScenePictures.Character(who), new Vector2(x, -200), new Vector2(SleeperSize, SleeperSize));
             animal.PreserveAspect = true;
             animal.RaycastTarget = false;
-            animal.Color = new Color(0.75f, 0.78f, 0.95f);
+            animal.Color = Moonlight;
+            foreach (var eye in eyes)
+            {
+                var lid = UiFactory.CreateImage("ClosedEye", animal.Transform, new Sprite(PanelPainter.ClosedEye, 128, 96), Spot(eye), eyeSize);
+                lid.RaycastTarget = false;
+                lid.Color = skin * Moonlight;
+            }
             var z = UiFactory.CreateText("Zzz", root, "z z z", 64, new Vector2(x + 150, -10), new Vector2(220, 90));
             z.Color = new Color(0.85f, 0.88f, 1f, 0.85f);
             z.GameObject.AddComponent<Twinkle>().phase = i;

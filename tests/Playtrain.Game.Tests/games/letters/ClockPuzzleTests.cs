@@ -93,7 +93,13 @@ public class ClockPuzzleTests
         Assert.True(puzzle.isGameOver, $"placed {PuzzleGame.stickerCompleteCounter}, waiting for {puzzle.nextStickerNumber}");
         Assert.NotNull(puzzle.faceBubbles);
         Assert.All(puzzle.shadows, s => Assert.False(s.ActiveSelf));
-        run.Step(8.8);
+
+        // A real celebration: confetti raining and a crowd of face bubbles rising, not two or three
+        run.Step(3);
+        Assert.Contains(run.Drawn, d => d.StartsWith("confetti.", StringComparison.Ordinal));
+        var bubbles = run.World.FindObjectsOfType<Playtrain.Game.Components.MoveObject>().Count(m => m.Transform.IsChildOf(puzzle.faceBubbles!.Transform));
+        Assert.True(bubbles >= 8, $"{bubbles} bubbles");
+        run.Step(5.8);
         Assert.False(puzzle.restartBtn!.ActiveSelf);
         run.Step(0.5);
         Assert.True(puzzle.restartBtn.ActiveSelf);

@@ -65,6 +65,7 @@ public class TrainGameTests
 
         // The right balloon bursts in its wagon's colour; the others float off the train and can still be popped
         var right = game.trainWagons[game.selectedBalloon];
+        var answered = run.World.Time.TimeAsDouble;
         Tap(run, right);
         run.Frames();
         Assert.Equal(game.blastColor[game.selectedBalloon], Bursts(run).Single().StartColor);
@@ -89,7 +90,11 @@ public class TrainGameTests
         UntilAsking(run, game);
         Assert.Equal(game.stopPosition.X, train.Transform.Position.X, 3);
         Assert.All(game.trainWagons, b => Assert.True(b.ActiveSelf));
+        Assert.InRange(run.World.Time.TimeAsDouble - answered, 3, NextQuestionWithin);
     }
+
+    /// <summary>Seconds a child waits from a right answer to the next question, at most.</summary>
+    private const double NextQuestionWithin = 6;
 
     private static List<ParticleSystem> Bursts(GameSceneRun run) =>
         [.. run.World.FindObjectsOfType<ParticleSystem>().Where(p => p.GameObject.Name == "Burst")];

@@ -60,6 +60,8 @@ public class VehicleMatchTests
             if (set < 2) Assert.Equal([.. Enumerable.Range(0, 9).Select(i => i / 3 == set + 1)], Shown(game));
         }
         Assert.Equal(9, game.dragCount);
+        Assert.True(run.Heard.Heard(RecordedNames.Applause));
+        Assert.Contains("balloon.red", run.Drawn);
         Assert.True(game.restart!.ActiveSelf);
         Assert.True(game.next!.ActiveSelf);
 
@@ -83,6 +85,8 @@ public class VehicleMatchTests
         Assert.Equal([true, true, true, false, false, false, false, false, false], Shown(game));
         Assert.False(game.HintHand.ActiveSelf);
         game.GameOver();
+        Assert.False(game.next.ActiveSelf);
+        run.Step(VehicleDragmatch.ButtonsDelay + 0.1);
         run.Tap(game.next);
         Assert.True(run.Log.Contains($"Scene {SceneTable.ClockRounds}") || run.Game.Requests.Current.Scene == SceneTable.ClockRounds);
     }

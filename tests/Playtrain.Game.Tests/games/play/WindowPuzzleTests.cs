@@ -1,3 +1,4 @@
+using Playtrain.Game.Games.Balloons.Shared;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.App.Home;
 using Playtrain.Game.Content.Art;
@@ -58,6 +59,8 @@ public class WindowPuzzleTests
         Assert.Equal(12, board.insidePictureRecorder.Count);
         Assert.True(run.Shows(WindowPainter.Closed));
         Assert.False(run.Shows(WindowPainter.Matched));
+        // The celebration's balloons do not drift over the windows dealt again
+        Assert.DoesNotContain(run.Drawn, BalloonArt.BodyNames.Contains);
     }
 
     // A child who first opens a wrong pair (and taps a third window while two are open), then finds every pair.

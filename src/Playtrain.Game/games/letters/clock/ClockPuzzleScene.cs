@@ -6,6 +6,7 @@ using Playtrain.Engine.Input;
 using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.App;
+using Playtrain.Game.App.Home;
 using Playtrain.Game.Components;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Content.Sound;
@@ -33,8 +34,12 @@ public static class ClockPuzzleScene
     [
         Backdrop, "clock.body", "clock.eye", .. ClockPainter.Mouths, "clock.nose", "clock.hand.hour", "clock.hand.minute",
         "clock.tray", "animal.bird", "animal.parrot", "hand.point", "button.replay", "button.next", "bubble",
-        .. BalloonArt.BodyNames.Take(9), .. PictureNames.Digits, .. PictureNames.Faces, "particle.circle",
+        .. BalloonArt.BodyNames.Take(9), .. PictureNames.Numbers, .. PictureNames.Faces, "particle.circle",
+        .. CelebrationTemplates.Confetti, "sparkle.big", "particle.star",
     ];
+
+    /// <summary>Seconds between the face bubbles of the end celebration: a crowd to pop, not a few.</summary>
+    public const float EndBubbleEvery = 0.3f;
 
     /// <summary>The birds that sing when a bird sticker is placed.</summary>
     private static readonly IReadOnlyList<string> Birds = [RecordedNames.Songbird, RecordedNames.Animal("bird"), RecordedNames.Animal("chick")];
@@ -244,18 +249,22 @@ public static class ClockPuzzleScene
         numbers.balloonTemplate = BalloonTemplates.NumberBalloon();
         numbers.balloonSprites = [.. BalloonArt.BodyNames.Take(9).Select(n => BalloonArt.Body(book, n))];
         numbers.blastTemplate = BalloonTemplates.Bursts()[0];
-        numbers.numberSprites = BalloonArt.Glyphs(book, PictureNames.Digits);
+        numbers.numberSprites = BalloonArt.Glyphs(book, PictureNames.Numbers);
         numbers.puzzle = ClockSceneManager.instance?.puzzleGame;
         return go;
     });
 
+    // The end celebration: a star flash over the clock, confetti raining and a crowd of face bubbles to pop.
     private static Template Bubbles(SpriteBook book) => new("FaceBubbles", (world, parent) =>
     {
         var go = world.Create("FaceBubbles", parent);
+        world.Instantiate(CelebrationTemplates.BigSparkStar(book), go.Transform);
+        world.Instantiate(CelebrationTemplates.ConfettiShower(book), go.Transform);
         var bubbles = go.AddComponent<BubbleFace>();
         bubbles.bubbleTemplate = BalloonTemplates.Bubble();
         bubbles.faceSprites = [.. BalloonArt.Faces(book)];
         bubbles.blastTemplate = BalloonTemplates.Bursts()[0];
+        bubbles.everySeconds = EndBubbleEvery;
         return go;
     });
 }

@@ -21,8 +21,9 @@ namespace Playtrain.Game.Games.Letters.Train;
 /// </summary>
 public sealed class TrainGame : Component
 {
-    /// <summary>Speeds of the train leaving and coming back, world units per second.</summary>
-    public const float LeaveSpeed = 6f, ReturnSpeed = 4f;
+    /// <summary>Speeds of the train leaving and coming back, world units per second: brisk, so a right answer leads to
+    /// the next question in about five seconds.</summary>
+    public const float LeaveSpeed = 12f, ReturnSpeed = 9f;
 
     /// <summary>The train: its mover and sound.</summary>
     public GameObject? fullTrain;

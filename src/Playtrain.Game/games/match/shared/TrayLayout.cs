@@ -19,6 +19,9 @@ public sealed record TrayLayout(float X, float Y, float Height, float Width, IRe
     /// <summary>Width of the tray picture per unit of height.</summary>
     public const float Aspect = 0.26f;
 
+    /// <summary>Share of the tray's height its wooden rim and rounded end take at each end: no picture goes there.</summary>
+    public const float EndShare = 0.09f;
+
     /// <summary>
     /// The tray at (<paramref name="x"/>, <paramref name="y"/>) in <paramref name="view"/>, its bottom kept above
     /// <paramref name="banner"/>, for pictures <paramref name="pictureHeight"/> tall.
@@ -27,8 +30,9 @@ public sealed record TrayLayout(float X, float Y, float Height, float Width, IRe
     {
         var tallest = Math.Min(view.Height - 1.4f, MaxHeight);
         var clear = 2 * (y - banner.YMax - 0.05f);
-        var height = Math.Max(Math.Min(tallest, clear), 3 * pictureHeight);
-        var spacing = Math.Min(MaxSpacing, height / 2 - pictureHeight / 2 - 0.15f);
+        // Three pictures one above the other inside the rim, never overlapping
+        var height = Math.Max(Math.Min(tallest, clear), 3 * pictureHeight / (1 - 2 * EndShare));
+        var spacing = Math.Min(MaxSpacing, height * (0.5f - EndShare) - pictureHeight / 2);
         return new TrayLayout(x, y, height, tallest * Aspect, [y + spacing, y, y - spacing]);
     }
 }

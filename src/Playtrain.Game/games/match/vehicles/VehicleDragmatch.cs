@@ -17,12 +17,15 @@ namespace Playtrain.Game.Games.Match.Vehicles;
 /// The vehicle drag-and-match game: nine silhouettes appear one after another, the pictures come to the tray in sets
 /// of three; a match colours the silhouette and the vehicle bounces, drives off with its sound and comes back in from
 /// the other side, tappable from then on. A picture let go elsewhere glides home with a boing. One second after the
-/// ninth match: play again or next.
+/// ninth match the game cheers with rising balloons and, <see cref="ButtonsDelay"/> later, offers play again or next.
 /// </summary>
 public sealed class VehicleDragmatch : Component
 {
     public const int NextScene = SceneTable.ClockRounds;
     public const float ShadowWait = 0.2f, RevealWait = 0.5f, AfterMatch = 1f;
+
+    /// <summary>Seconds from the cheer to the play-again and next buttons.</summary>
+    public const float ButtonsDelay = 3f;
 
     public List<Draggable> dragItems = new();
 
@@ -30,7 +33,9 @@ public sealed class VehicleDragmatch : Component
     public List<DropTarget> dropItems = new();
 
     public List<Vector3> defaultShadowPos = new();
-    public AudioClip? popSound, popOutSound, dragRightSound, boingSound;
+    public AudioClip? popSound, popOutSound, dragRightSound, boingSound, cheerSound;
+    public Template? balloonsTemplate;
+    public Transform? balloons;
     public AudioSource? audioSource;
     public GameObject? restart, next, tray, HintHand;
 
@@ -132,6 +137,13 @@ public sealed class VehicleDragmatch : Component
 
     public void GameOver()
     {
+        Play(cheerSound);
+        if (balloonsTemplate != null) Instantiate(balloonsTemplate, balloons);
+        Invoke(nameof(ShowNextReplay), ButtonsDelay);
+    }
+
+    public void ShowNextReplay()
+    {
         restart?.SetActive(true);
         next?.SetActive(true);
     }
@@ -150,7 +162,7 @@ public sealed class VehicleDragmatch : Component
 
     private void HideButtons()
     {
-        Managers.Sound(World)?.PlayButtonSound(0);
+        Managers.Sound(World)?.PlayClick();
         restart?.SetActive(false);
         next?.SetActive(false);
     }

@@ -24,11 +24,11 @@ public static class VehicleMatchModule
         [
             VehicleMatchScene.Backdrop, MatchPieces.TrayPicture, MatchPieces.HandPicture, VehicleMatchScene.RoadPicture, "sparkle",
             .. VehicleMatchScene.Vehicles.Select(v => v.Picture), .. VehicleMatchScene.DriveBys.Select(v => v.Picture),
-            EndButtons.ReplayPicture, EndButtons.NextPicture,
+            .. CelebrationBalloons.Pictures, EndButtons.ReplayPicture, EndButtons.NextPicture,
         ],
         Clips =
         [
-            SoundNames.Pop, SoundNames.Swish, SoundNames.Right, SoundNames.Boing,
+            SoundNames.Pop, SoundNames.Swish, SoundNames.Right, SoundNames.Boing, SoundNames.Cheer, RecordedNames.Applause,
             .. VehicleMatchScene.Vehicles.Concat(VehicleMatchScene.DriveBys).Select(v => v.Sound).Distinct(),
         ],
     };

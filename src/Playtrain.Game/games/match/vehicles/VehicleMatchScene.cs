@@ -120,7 +120,9 @@ public static class VehicleMatchScene
         // The hint hand: from the first picture to its silhouette
         controller.HintHand = MatchPieces.HintHand(world, controller.dragItems[0], controller.dropItems[0]);
 
-        // Play again or next
+        // The end: balloons, then play again or next
+        controller.balloons = world.Create("Balloons").Transform;
+        controller.balloonsTemplate = CelebrationBalloons.Template();
         (controller.restart, controller.next) = EndButtons.Build(world, controller.RestartBtnClick, controller.NextBtnClick);
 
         // Sounds through one source
@@ -129,6 +131,7 @@ public static class VehicleMatchScene
         controller.popOutSound = SoundKit.ClipOrNone(world, SoundNames.Swish);
         controller.dragRightSound = SoundKit.ClipOrNone(world, SoundNames.Right);
         controller.boingSound = SoundKit.ClipOrNone(world, SoundNames.Boing);
+        controller.cheerSound = RecordedSounds.Of(world).Get(RecordedNames.Applause, SoundKit.ClipOrNone(world, SoundNames.Cheer));
     }
 
     public const string RoadPicture = "match.road";

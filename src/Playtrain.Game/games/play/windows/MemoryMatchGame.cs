@@ -49,6 +49,8 @@ public sealed class MemoryMatchGame : Component
     public void StartGame()
     {
         var counter = HomeController.matchGameCounter;
+        // The last board's balloons would drift over the windows dealt now, and take their taps
+        if (_balloons is { IsDestroyed: false }) Destroy(_balloons);
         if (counter > 5 && currentBoard is { IsDestroyed: false })
         {
             currentBoard.GetComponent<MemoryWindowTouch>()!.DesignGame();
@@ -60,12 +62,14 @@ public sealed class MemoryMatchGame : Component
         currentBoard = Instantiate(template, Transform);
     }
 
+    private GameObject? _balloons;
+
     /// <summary>The end of a board: the completion sound and the celebrations.</summary>
     public void Celebrate(Transform board)
     {
         Managers.PlaySfx(World, GetComponent<AudioSource>());
         if (fallingObjects != null) Instantiate(fallingObjects);
-        if (balloonGameDefault != null) Instantiate(balloonGameDefault, board);
+        if (balloonGameDefault != null) _balloons = Instantiate(balloonGameDefault, board);
     }
 
     /// <summary>Called by a finished board after its celebration: the next board.</summary>
