@@ -4,6 +4,7 @@ using Playtrain.Engine.Rendering;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Games;
 using Playtrain.Game.Games.Play.Monsters;
+using Playtrain.Game.Games.Creative.Concert;
 using Playtrain.Game.Tests.Content.Art;
 
 namespace Playtrain.Game.Tests.Toddler;
@@ -47,7 +48,7 @@ public sealed class TargetContrastTests(DefaultCatalogBake bake) : IClassFixture
                 // Look, then match one piece, through the game's loads
                 for (var move = 0; move < 40; move++)
                 {
-                    foreach (var (name, contrast) in Contrasts(app.World.Rendering.BuildDrawList(), width / 2, height / 2))
+                    foreach (var (name, contrast) in Contrasts(app.World.Rendering.BuildDrawList(), width / 2, height / 2, IsTarget))
                         if (contrast < MinimumContrast) faint.Add($"{name} {contrast:0.00} at {width}x{height} seed {seed}");
                     if (NextMatch(app.World) is not var (piece, target)) break;
                     app.Drag(piece.GameObject, target.Transform.Position);
@@ -78,17 +79,41 @@ public sealed class TargetContrastTests(DefaultCatalogBake bake) : IClassFixture
         }
     }
 
-    private IEnumerable<(string Name, float Contrast)> Contrasts(DrawList list, int width, int height)
+    [Fact]
+    public void The_spider_and_the_dragonfly_stand_out_on_the_stage()
+    {
+        var faint = new List<string>();
+        var seen = 0;
+        foreach (var (width, height) in Windows)
+            foreach (var seed in Enumerable.Range(1, 6))
+            {
+                using var app = GameSceneRun.Open(MusicConcertModule.Declaration, seed: seed, width: width, height: height);
+                var concert = app.Find<ConcertGame>();
+                app.Step(2.5);
+                foreach (var bubble in concert.bubbleButtons) app.Tap(bubble.GameObject);
+                app.Step(8);
+                bool OnStage(DrawItem item) => item.Owner?.GameObject.Name == "picture" && concert.insects.Any(i => item.Owner.GameObject.Transform.IsChildOf(i.Transform));
+                foreach (var (name, contrast) in Contrasts(app.World.Rendering.BuildDrawList(), width / 2, height / 2, OnStage))
+                {
+                    seen++;
+                    if (contrast < MinimumContrast) faint.Add($"{concert.insects.First(i => i.Transform.Position.Y < 20).Name} {contrast:0.00} at {width}x{height} seed {seed}");
+                }
+            }
+        Assert.True(seen > 0, "No insect came on stage");
+        Assert.True(faint.Count == 0, $"Hard to see (minimum {MinimumContrast}): {string.Join("; ", faint)}");
+    }
+
+    private IEnumerable<(string Name, float Contrast)> Contrasts(DrawList list, int width, int height, Func<DrawItem, bool> isTarget)
     {
         var targets = new List<Component>();
         foreach (var item in list.Span)
-            if (IsTarget(item) && item.Owner is { } owner && !targets.Contains(owner)) targets.Add(owner);
+            if (isTarget(item) && item.Owner is { } owner && !targets.Contains(owner)) targets.Add(owner);
         if (targets.Count == 0) yield break;
 
         var with = new SoftCanvas(width, height);
-        with.Paint(list, bake.Pictures, _ => false, item => IsTarget(item) && item.Owner is { } o ? targets.IndexOf(o) : -1);
+        with.Paint(list, bake.Pictures, _ => false, item => isTarget(item) && item.Owner is { } o ? targets.IndexOf(o) : -1);
         var without = new SoftCanvas(width, height);
-        without.Paint(list, bake.Pictures, item => IsTarget(item), _ => -1);
+        without.Paint(list, bake.Pictures, isTarget, _ => -1);
 
         for (var t = 0; t < targets.Count; t++)
         {
@@ -160,7 +185,7 @@ public sealed class TargetContrastTests(DefaultCatalogBake bake) : IClassFixture
     }
 
     // A shadow, or any picture a piece is dropped on while it waits for its piece
-    private static bool IsTarget(in DrawItem item) =>
+    private static bool IsTarget(DrawItem item) =>
         item.Kind == DrawKind.Sprite && (item.TextureKey?.EndsWith(Silhouette.Suffix, StringComparison.Ordinal) == true
                                          || item.Owner?.GetComponent<DropTarget>() is { IsActiveAndEnabled: true, Filled: false });
 }

@@ -85,6 +85,8 @@ public static class ConcertTemplates
         var body = world.Create("body", root.Transform);
         click.moves = body.AddComponent<Animator>();
         click.moves.Controller = StageMoves.Insect;
+        // The dark spider gets a soft spotlight behind it, so it is never lost on the dark curtain
+        if (thread) Picture(world, body, "spotlight", book.WithHeight(Spot, 2.4f), Vector3.Zero, 29).Color = new Color(1f, 0.97f, 0.85f, 0.75f);
         Picture(world, body, "picture", picture, Vector3.Zero, 30);
         root.Transform.Position = new Vector3(0, 30, 0);
         return root;
