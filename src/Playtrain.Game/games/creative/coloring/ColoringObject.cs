@@ -20,6 +20,9 @@ public sealed class ColoringObject : Component, IPointerClickHandler
 
     public bool isTouched;
 
+    /// <summary>The book whose page this is: its pop effect and its sound for further pictures.</summary>
+    public ColoringBookManager? book;
+
     /// <summary>Raised when the region is coloured.</summary>
     public event Action<ColoringObject>? Coloured;
 
@@ -33,7 +36,7 @@ public sealed class ColoringObject : Component, IPointerClickHandler
         if (Managers.TouchBlocked(World) || eventData.ClickCount != 1) return;
         if (nextImage.Length > 0)
         {
-            ColoringBookManager.instance?.PlayShowSound();
+            book?.PlayShowSound();
             foreach (var extra in nextImage) extra.SetActive(true);
         }
         colorImage?.SetActive(true);
@@ -43,12 +46,11 @@ public sealed class ColoringObject : Component, IPointerClickHandler
         GameObject.SetActive(false);
     }
 
-    /// <summary>The manager's pop effect at <paramref name="at"/> (world units).</summary>
+    /// <summary>The book's pop effect at <paramref name="at"/> (world units).</summary>
     public void PopOnTouch(Vector3 at)
     {
-        var manager = ColoringBookManager.instance;
-        if (manager?.popEffect == null) return;
-        var pop = Instantiate(manager.popEffect, at, Vector3.Zero);
+        if (book?.popEffect == null) return;
+        var pop = Instantiate(book.popEffect, at, Vector3.Zero);
         Managers.PlaySfx(World, pop.GetComponent<Engine.Audio.AudioSource>());
     }
 }
