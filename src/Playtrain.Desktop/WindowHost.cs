@@ -41,8 +41,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private KeptPicture? _kept;
     /// <summary>This frame's main-thread phases (ms) for the stats; a negative draw time: nothing drawn.</summary>
     private double _stepMs, _listMs, _drawMs = -1;
-    /// <summary>Frames in a row the redraw gate wanted whole; whether this one goes straight to the back buffer.</summary>
-    private int _fullRun;
+    private readonly FrameRoute _route = new();
+    /// <summary>Whether this frame goes straight to the back buffer (see <see cref="FrameRoute"/>).</summary>
     private bool _direct, _backBufferStencil;
     /// <summary>The kind of the last drawn frame, frames since it, and frames since the last input (for the ambient pace).</summary>
     private Redraw _lastDrawn;
@@ -199,18 +199,12 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (ScreenshotDue && _kept.Target == null) _redraw.Invalidate();
         _redrawKind = _redraw.Decide(list);
         _listMs = Stopwatch.GetElapsedTime(listStart).TotalMilliseconds;
-        _fullRun = _redrawKind == Redraw.Full ? _fullRun + 1 : 0;
-        // A busy scene's frames are all drawn whole: from the third in a row on, they go straight to the back buffer.
-        _direct = _fullRun >= 3 && list.Masks.Length == 0 && !ScreenshotDue && _kept.Target != null;
-        // Once one has, the kept picture is behind what is on screen: a partial frame has nothing to draw over.
-        if (_kept.Stale && _redrawKind == Redraw.Partial) _redrawKind = Redraw.Full;
         // Without a compositor an uncovered window shows nothing of its own until it presents again; the kept picture
         // is what it showed, so it is presented again as it is (and now and then anyway, in case an uncovering went
         // unreported), which costs one copy instead of a whole drawn frame.
         _framesSincePresent++;
-        _represent = _redrawKind == Redraw.None && _kept.Target != null && (SdlEvents.TakeExposed() || _framesSincePresent >= RepresentFrames);
-        // Nor does a stale kept picture hold what to present again: the frame is drawn whole into it instead.
-        if (_represent && _kept.Stale) (_represent, _redrawKind) = (false, Redraw.Full);
+        var represent = _redrawKind == Redraw.None && _kept.Target != null && (SdlEvents.TakeExposed() || _framesSincePresent >= RepresentFrames);
+        (_redrawKind, _direct, _represent) = _route.Next(_redrawKind, represent, list.Masks.Length > 0, ScreenshotDue, _kept.Target != null, _kept.Stale);
         if (_redrawKind != Redraw.None) _frame = list;
         else if (!_represent)
         {

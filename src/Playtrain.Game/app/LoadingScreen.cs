@@ -43,7 +43,8 @@ public static class LoadingScreen
         // The land's character, big in the middle; the loader shows one
         GameObject Character(string who)
         {
-            var picture = UiFactory.CreateImage("Character " + who, root, ScenePictures.Character(who), new Vector2(0, 90), new Vector2(560, 560));
+            // As big as the character's picture is sharp
+            var picture = UiFactory.CreateImage("Character " + who, root, ScenePictures.Character(who), new Vector2(0, 90), new Vector2(ScenePictures.CharacterSize, ScenePictures.CharacterSize));
             picture.PreserveAspect = true;
             picture.GameObject.SetActive(false);
             return picture.GameObject;

@@ -23,7 +23,8 @@ public sealed class PlayTime : Component
     public const float WarnSeconds = 60f;
     public const float GraceSeconds = 45f;
     public const float IdleSeconds = 4f;
-    public const float StoreEverySeconds = 5f;
+    /// <summary>Seconds counted between two writes of the preferences (each is a flushed write, so not every frame).</summary>
+    public const float StoreEverySeconds = 15f;
 
     /// <summary>Plays the chime (through the sound manager, so the sound switch applies).</summary>
     public AudioSource? chime;

@@ -51,7 +51,7 @@ public sealed class SceneManagementDoubleGame : Component
     /// <summary>Swaps the showing version for the other one and, when due, offers an interstitial. Bound to the toggle button.</summary>
     public void ToggleGame()
     {
-        Managers.Sound(World)?.PlayButtonSound(0);
+        Managers.Sound(World)?.PlayClick();
         toggleCount++;
         if (alphabetGameTemp != null)
         {

@@ -6,5 +6,5 @@ namespace Playtrain.Game.Audio;
 public sealed class PlayClickSound : Component
 {
     /// <summary>Plays button click 0 through the sound manager (silent while sound effects are off).</summary>
-    public void PLayClickSound() => SoundManager.Of(World)?.PlayButtonSound(0);
+    public void PLayClickSound() => SoundManager.Of(World)?.PlayClick();
 }

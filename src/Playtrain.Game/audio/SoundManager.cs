@@ -110,7 +110,7 @@ public sealed class SoundManager : Component
     /// <summary>Flips sound effects and saves the record. The click plays first, so it is heard only when turning sound off.</summary>
     public void ToggleSound()
     {
-        PlayButtonSound(0);
+        PlayClick();
         gameData ??= Managers.Game(World)?.gameData;
         _soundToggle = !_soundToggle;
         if (gameData != null) gameData.isSoundOn = _soundToggle;
@@ -123,7 +123,7 @@ public sealed class SoundManager : Component
     /// </summary>
     public void ToggleMusic()
     {
-        PlayButtonSound(0);
+        PlayClick();
         gameData ??= Managers.Game(World)?.gameData;
         _musicToggle = !_musicToggle;
         if (gameData != null) gameData.isMusicOn = _musicToggle;
@@ -132,8 +132,14 @@ public sealed class SoundManager : Component
         else asForBackground?.Stop();
     }
 
-    /// <summary>Effects: plays click <paramref name="a_Index"/> of <see cref="buttonSound"/> on the buttons source.</summary>
-    public void PlayButtonSound(int a_Index)
+    /// <summary>Effects: the soft click of a button or a tile.</summary>
+    public void PlayClick() => PlayButtonSound(0);
+
+    /// <summary>Effects: the bright click of a switch, an island or a driving vehicle.</summary>
+    public void PlayBrightClick() => PlayButtonSound(1);
+
+    // Click a_Index of buttonSound (0 soft, 1 bright) on the buttons source.
+    private void PlayButtonSound(int a_Index)
     {
         // Without a sound kit there are no clicks to play: silent rather than a failed tap.
         if (!_soundToggle || asForButtons == null || a_Index < 0 || a_Index >= buttonSound.Count) return;

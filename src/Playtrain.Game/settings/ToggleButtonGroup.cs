@@ -22,7 +22,7 @@ public sealed class ToggleButtonGroup : Component
     /// <summary>Button <paramref name="btnID"/> was chosen: click 1, then its mark alone shows and the choice is stored.</summary>
     public void ButtonClick(int btnID)
     {
-        SoundManager.Of(World)?.PlayButtonSound(1);
+        SoundManager.Of(World)?.PlayBrightClick();
         World.Log.Info("Working... " + btnID);
         var data = Managers.Game(World)?.gameData;
         for (var i = 0; i < buttonGroup.Length; i++)

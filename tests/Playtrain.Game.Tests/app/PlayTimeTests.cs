@@ -120,7 +120,7 @@ public class PlayTimeTests
         again.ToHome();
         again.World.StepSeconds(20);
         Assert.Equal(SceneTable.Home, again.World.CurrentScene);
-        Assert.InRange(Minutes(again), 100 + 20, 100 + 20 + PlayTime.StoreEverySeconds);
+        Assert.InRange(Minutes(again), 100 + 20 - PlayTime.StoreEverySeconds, 100 + 20);
     }
 
     [Theory]

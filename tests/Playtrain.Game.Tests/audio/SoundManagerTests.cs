@@ -15,7 +15,7 @@ public class SoundManagerTests
         return source;
     }
 
-    public static TheoryData<string> EffectCalls => new() { "PlaySFX(source)", "PlaySFXWithDelay", "PlayButtonSound(0)", "PlayButtonSound(clip)", "PlaySFX(clip, loop)", "PlaySFX(source, clip, loop)" };
+    public static TheoryData<string> EffectCalls => new() { "PlaySFX(source)", "PlaySFXWithDelay", "PlayClick()", "PlayBrightClick()", "PlayButtonSound(clip)", "PlaySFX(clip, loop)", "PlaySFX(source, clip, loop)" };
 
     private static string Call(AppWorld app, string call)
     {
@@ -24,7 +24,8 @@ public class SoundManagerTests
         {
             case "PlaySFX(source)": app.Sound.PlaySFX(source); return SoundNames.Pop;
             case "PlaySFXWithDelay": app.Sound.PlaySFXWithDelay(source, 0.5f); return SoundNames.Pop;
-            case "PlayButtonSound(0)": app.Sound.PlayButtonSound(0); return SoundNames.Click0;
+            case "PlayClick()": app.Sound.PlayClick(); return SoundNames.Click0;
+            case "PlayBrightClick()": app.Sound.PlayBrightClick(); return SoundNames.Click1;
             case "PlayButtonSound(clip)": app.Sound.PlayButtonSound(AppWorld.Clip(SoundNames.Boing)); return SoundNames.Boing;
             case "PlaySFX(clip, loop)": app.Sound.PlaySFX(AppWorld.Clip(SoundNames.Cheer), false); return SoundNames.Cheer;
             default: app.Sound.PlaySFX(source, AppWorld.Clip(SoundNames.Swish), false); return SoundNames.Swish;

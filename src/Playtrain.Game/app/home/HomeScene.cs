@@ -42,6 +42,9 @@ public static class HomeScene
 
     private static readonly Color Sky = new(0.62f, 0.84f, 1f);
 
+    /// <summary>Pixels per unit of the clouds: one texel a screen pixel at scale 1 on a 1080-high screen.</summary>
+    private const float CloudPpu = 1080f / 10f;
+
     /// <summary>The one-line notice strip, in canvas units.</summary>
     private static readonly Vector2 NoticeSize = new(900, 70);
 
@@ -60,10 +63,11 @@ public static class HomeScene
         var rail = ScenePicture.Add(world, null, "Rail", book.Get("train.rail", BackgroundPpu), new Vector3(0, RailY, 0), -20);
         rail.DrawSize = new Vector2(30f, 64f / BackgroundPpu);
         rail.Tiled = true;
-        (float X, float Y, float Scale, float Speed)[] clouds = [(-7f, 3.6f, 1.2f, 0.25f), (-1.5f, 4.3f, 0.9f, 0.35f), (4f, 3.2f, 1.3f, 0.2f), (9.5f, 4f, 1f, 0.3f)];
+        // Clouds at most a texel a pixel on a 1080-high screen (10 units tall), so none is a small copy scaled up
+        (float X, float Y, float Scale, float Speed)[] clouds = [(-7f, 3.6f, 1f, 0.25f), (-1.5f, 4.3f, 0.85f, 0.35f), (4f, 3.2f, 1f, 0.2f), (9.5f, 4f, 0.9f, 0.3f)];
         foreach (var c in clouds)
         {
-            var cloud = ScenePicture.Add(world, null, "Cloud", book.Get("nature.cloud"), new Vector3(c.X, c.Y, 0), -60);
+            var cloud = ScenePicture.Add(world, null, "Cloud", book.Get("nature.cloud", CloudPpu), new Vector3(c.X, c.Y, 0), -60);
             cloud.Transform.LocalScale = new Vector3(c.Scale);
             cloud.GameObject.AddComponent<CloudDrift>().speed = c.Speed;
         }

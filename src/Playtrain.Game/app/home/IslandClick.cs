@@ -41,7 +41,7 @@ public sealed class IslandClick : Component, IPointerDownHandler, IPointerClickH
     public void OnPointerClick(PointerEventData eventData)
     {
         World.Log.Info("onpointerclick");
-        Managers.Sound(World)?.PlayButtonSound(1);
+        Managers.Sound(World)?.PlayBrightClick();
         Burst();
         if (Managers.Game(World) is { } game)
         {

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Playtrain.Game.Content.Art;
 
 /// <summary>
-/// Letters a–z ("letter.a"…) and digits 0–9 ("digit.0"…) as chunky Fredoka (semi-bold) glyphs, 256 × 256: each in its own
+/// Letters a–z ("letter.a"…), digits 0–9 ("digit.0"…) and the numbers 10–20 ("number.10"…, one word, narrowed to fit)
+/// as chunky Fredoka (semi-bold) glyphs, 256 × 256: each in its own
 /// bright colour with a top-lit gradient, a white inner outline, a dark outer outline, a soft drop shadow and a
 /// gloss. All glyphs share one type size, so "o" stays smaller than "b"; each is centred on its own ink.
 /// </summary>
@@ -35,6 +36,13 @@ internal static class GlyphPainter
             catalog.Add(new PaintedPicture("digit." + text, Size, Size, "glyph:" + text, Version,
                 (c, w, h) => Draw(c, w, h, text, color, assetRoot)));
         }
+        for (var n = 10; n <= 20; n++)
+        {
+            var text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var color = Palette[(n * 3 + 1) % Palette.Length];
+            catalog.Add(new PaintedPicture("number." + text, Size, Size, "glyph:" + text, Version,
+                (c, w, h) => Draw(c, w, h, text, color, assetRoot)));
+        }
     }
 
     private static void Draw(SKCanvas c, int w, int h, string text, SKColor color, string assetRoot)
@@ -47,7 +55,7 @@ internal static class GlyphPainter
         font.Size = size;
         using var glyph = font.GetTextPath(text, SKPoint.Empty);
         var b = glyph.Bounds;
-        // Very wide or deep glyphs (m, w, g) shrink to stay inside the outline margin.
+        // Very wide or deep glyphs (m, w, g, two-digit numbers) shrink to stay inside the outline margin.
         var fit = Math.Min(1f, Math.Min(Size * 0.74f / b.Width, Size * 0.76f / b.Height));
 
         c.Scale(w / (float)Size, h / (float)Size);

@@ -23,6 +23,15 @@ public static class PictureNames
     /// <summary>"digit.0" … "digit.9", index = digit.</summary>
     public static readonly IReadOnlyList<string> Digits = [.. Enumerable.Range(0, 10).Select(d => "digit." + d)];
 
+    /// <summary>The numbers 10…20, each one word in one colour ("number.10"…).</summary>
+    public static readonly IReadOnlyList<string> TwoDigitNumbers = [.. Enumerable.Range(10, 11).Select(n => "number." + n)];
+
+    /// <summary>The picture of a number 0…20: a digit, or a two-digit number drawn as one word.</summary>
+    public static string Number(int n) => n < 10 ? Digits[n] : TwoDigitNumbers[n - 10];
+
+    /// <summary>The pictures of the numbers 0…20 by value.</summary>
+    public static readonly IReadOnlyList<string> Numbers = [.. Enumerable.Range(0, 21).Select(Number)];
+
     /// <summary>The three backgrounds of a land: "meadow" (bunny), "water" (hippo) or "park" (tiger).</summary>
     public static IReadOnlyList<string> Backgrounds(string land) => [.. Enumerable.Range(0, 3).Select(v => $"background.{land}.{v}")];
 

@@ -54,7 +54,7 @@ public sealed class HouseAdView : Component, IPointerDownHandler
         Close();
         if (game == null) return;
         World.Log.Info($"House ad opens tile {tile.Id} (scene {tile.Scene})");
-        Managers.Sound(World)?.PlayButtonSound(1);
+        Managers.Sound(World)?.PlayBrightClick();
         var index = tile.GameWithinScene != -1 ? tile.GameWithinScene : game.Requests.Current.GameIndex;
         PlayerPref.SetPlayTime(World.Prefs, tile.PlayKey, 1);
         game.touchBlock.Release(this); // the block must be down for the load to start

@@ -10,7 +10,7 @@ namespace Playtrain.Game.Tests.Games.Balloons;
 public class BalloonThemeTests
 {
     [Fact]
-    public void Two_digit_numbers_shrink_the_tens_digit_to_the_left_and_show_the_units_beside_it()
+    public void A_number_balloon_shows_its_number_as_one_word_in_one_colour()
     {
         using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Number, seed: 11);
         var game = w.Find<BalloonGame>();
@@ -25,16 +25,8 @@ public class BalloonThemeTests
             var picture = t.parts!.picture!.Transform;
             var second = t.parts!.second!;
             var shown = picture.GameObject.GetComponent<SpriteRenderer>()!.Sprite!.TextureKey;
-            if (n < 10)
-            {
-                Assert.Equal(("digit." + n, BalloonArt.PictureSpot, Vector3.One), (shown, picture.LocalPosition, picture.LocalScale));
-                Assert.Null(second.Sprite);
-            }
-            else
-            {
-                Assert.Equal(("digit." + n / 10, new Vector3(-0.36f, 0.47f, 1), new Vector3(0.7f, 0.7f, 1)), (shown, picture.LocalPosition, picture.LocalScale));
-                Assert.Equal("digit." + n % 10, second.Sprite!.TextureKey);
-            }
+            Assert.Equal((n < 10 ? "digit." + n : "number." + n, BalloonArt.PictureSpot, Vector3.One), (shown, picture.LocalPosition, picture.LocalScale));
+            Assert.Null(second.Sprite);
         });
     }
 

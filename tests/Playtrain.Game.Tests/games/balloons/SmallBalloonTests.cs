@@ -41,7 +41,7 @@ public class SmallBalloonTests
             numbers.balloonTemplate = BalloonTemplates.NumberBalloon();
             numbers.balloonSprites = BalloonArt.Bodies(book)[..9];
             numbers.blastTemplate = BalloonTemplates.Bursts()[0];
-            numbers.numberSprites = BalloonArt.Glyphs(book, PictureNames.Digits);
+            numbers.numberSprites = BalloonArt.Glyphs(book, PictureNames.Numbers);
             numbers.puzzle = puzzle;
         }
         return numbers;

@@ -42,6 +42,11 @@ public class LetterTapTests
         }
         Assert.Equal(25, board.bubblePopCounter);
 
+        // A revealed letter is big in its bubble: its picture (the glyph fills about 72 % of it) spans most of it
+        var revealed = bubbles[0].Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!;
+        var diameter = 2 * bubbles[0].GetComponent<Engine.Physics.CircleCollider2D>()!.Radius * bubbles[0].Transform.LossyScale.Y;
+        Assert.InRange(revealed.Bounds.Size.Y / diameter, 0.75f, 0.9f);
+
         // A revealed letter bounces from 0.82 to 1.02, and a second tap starts the bounce over
         run.Heard.Clear();
         run.Tap(bubbles[2]);
@@ -91,6 +96,8 @@ public class LetterTapTests
         run.Tap(numbers.colliders[14].GameObject);
         run.Step(0.1);
         Assert.True(run.Heard.Heard("english/number.15"));
-        Assert.True(run.Shows("digit.1") && run.Shows("digit.5"));
+        // Fifteen is one word, not a 1 and a 5 in two colours side by side
+        Assert.True(run.Shows("number.15"));
+        Assert.All(numbers.colliders, c => Assert.Single(c.Transform.GetChild(0).GameObject.GetComponentsInChildren<SpriteRenderer>()));
     }
 }

@@ -1,3 +1,4 @@
+using Playtrain.Engine.Rendering;
 using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Game.Content.Sound;
@@ -22,6 +23,9 @@ public class MonkeyChooseTests
         var target = "letter." + (char)('a' + game.selectedAlphabetIndex);
         Assert.True(game.slateAlphabet!.ActiveSelf);
         Assert.True(run.Shows(target));
+        // The target fills most of the slate's height, plain from the far side of the room
+        var board = run.Named("board").GetComponent<SpriteRenderer>()!.Bounds.Size.Y;
+        Assert.True(game.slateTarget!.Bounds.Size.Y >= 0.65f * board, $"target {game.slateTarget.Bounds.Size.Y:0.00} on a slate of {board:0.00}");
         var targets = game.selectedBalloonsList.ToList();
         var wrong = game.balloons.Where(b => !targets.Contains(b)).ToList();
         Assert.NotEmpty(targets);

@@ -18,8 +18,9 @@ public class VehicleGameTests
         float Opacity(int i) => game.vehicles[i].GetComponent<SpriteRenderer>()!.Color.A;
         var seen = game.vehicles.Select(_ => new List<float> { VehicleGameScene.StartOpacity }).ToList();
 
-        // A pale vehicle cannot be tapped yet.
+        // A pale vehicle cannot be tapped yet; its rimmed shadow shows where it will be.
         Assert.False(game.vehicles[0].GetComponent<Collider2D>()!.Enabled);
+        Assert.All(game.vehicles, v => Assert.True(v.shadow!.Enabled));
         run.Step(2);
         Assert.Contains(VehicleGameScene.Bubble, run.Drawn);
 
@@ -38,6 +39,7 @@ public class VehicleGameTests
         Assert.True(game.alreadyFinished);
         Assert.All(seen, steps => Assert.Equal([0.2f, 0.53f, 0.86f, 1f], steps.Select(a => MathF.Round(a, 2))));
         Assert.Equal(game.vehicles.Count, game.excludedVehicles.Count);
+        Assert.All(game.vehicles, v => Assert.False(v.shadow!.Enabled));
         Assert.Single(run.Heard.PlaysOf(RecordedNames.Applause));
         Assert.Equal(game.vehicles.Count, run.Heard.PlaysOf(SoundNames.Appear).Count);
 

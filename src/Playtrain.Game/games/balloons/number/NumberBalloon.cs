@@ -15,17 +15,14 @@ namespace Playtrain.Game.Games.Balloons.Number;
 /// </summary>
 public sealed class NumberBalloon : Component
 {
-    /// <summary>Template of one balloon: root → balloon object (body, sway, mover, collider, <see cref="BallonTap"/>) → number, second digit.</summary>
+    /// <summary>Template of one balloon: root → balloon object (body, sway, mover, collider, <see cref="BallonTap"/>) → number, second picture (unused).</summary>
     public Template? balloonTemplate;
 
     public Sprite[] balloonSprites = [];
 
     public Template? blastTemplate;
 
-    /// <summary>
-    /// Digit pictures 0…9 (index = digit). Number k + 1 shows its digit; 10…12 show the tens digit shrunk to the
-    /// left and the units digit beside it, as the themed number balloons do.
-    /// </summary>
+    /// <summary>Number pictures by value (0…20), each number one word; number k + 1 shows entry k + 1.</summary>
     public List<Sprite> numberSprites = new();
 
     /// <summary>The puzzle; when unset, the one registered in the world's services (if any).</summary>
@@ -93,16 +90,7 @@ public sealed class NumberBalloon : Component
         var number = k + 1;
         var picture = _parts!.picture!;
         picture.SortingOrder = _launcher.Order;
-        if (number < 10) picture.Sprite = numberSprites[number];
-        else
-        {
-            picture.Sprite = numberSprites[number / 10];
-            picture.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
-            picture.Transform.LocalPosition = new Vector3(-0.36f, 0.47f, 1);
-            var units = _parts.second ?? throw new InvalidOperationException($"Number balloon '{balloon!.Name}' has no second picture for the units digit");
-            units.Sprite = numberSprites[number % 10];
-            units.SortingOrder = _launcher.Order;
-        }
+        picture.Sprite = numberSprites[number];
         BalloonNumber = number;
         charName = k.ToString(CultureInfo.InvariantCulture);
         return k;

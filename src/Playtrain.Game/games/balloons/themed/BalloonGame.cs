@@ -62,7 +62,7 @@ public sealed class BalloonGame : Component
     /// <summary>Spoken names of the theme, one template per language (0 english … 4 deutsch), for themes 1, 2 and 7.</summary>
     public Template[] languageVoices = [];
 
-    /// <summary>The theme's pictures: letters a…z, digits 0…9 (index = digit), instruments, animals or monsters.</summary>
+    /// <summary>The theme's pictures: letters a…z, numbers 0…20 (index = value, one word each), instruments, animals or monsters.</summary>
     public List<Sprite> learnSprites = new();
 
     /// <summary>Life of every balloon, in seconds.</summary>
@@ -181,14 +181,7 @@ public sealed class BalloonGame : Component
             case Number:
             {
                 var n = Random.Range(1, 21);
-                var (first, second) = GetNumberSprites(n);
-                Show(picture, first);
-                if (second != null)
-                {
-                    picture.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
-                    picture.Transform.LocalPosition = new Vector3(-0.36f, 0.47f, 1);
-                    Show(_parts.second ?? throw new InvalidOperationException($"Balloon '{balloon!.Name}' has no second picture for the units digit"), second);
-                }
+                Show(picture, learnSprites[n]);
                 charName = n.ToString(CultureInfo.InvariantCulture);
                 return n - 1;
             }
@@ -221,10 +214,6 @@ public sealed class BalloonGame : Component
 
     /// <summary>The pictures of the game's passing vehicles, or null without them (a vehicle balloon then only pops).</summary>
     private List<Sprite>? VehicleSprites() => GetComponent<RunningVehicles>()?.vehicleSprites;
-
-    /// <summary>The digit pictures of <paramref name="number"/>: (the number, none) below 10, else (tens, units).</summary>
-    public (Sprite First, Sprite? Second) GetNumberSprites(int number) =>
-        number < 10 ? (learnSprites[number], null) : (learnSprites[number / 10], learnSprites[number % 10]);
 
     private void Show(SpriteRenderer renderer, Sprite sprite)
     {

@@ -51,7 +51,7 @@ public static class BalloonThemes
                 game.languageVoices = BalloonVoices.PerLanguage(BalloonVoices.LetterKeys);
                 break;
             case BalloonGame.Number:
-                game.learnSprites = BalloonArt.Glyphs(book, PictureNames.Digits);
+                game.learnSprites = BalloonArt.Glyphs(book, PictureNames.Numbers);
                 game.languageVoices = BalloonVoices.PerLanguage(BalloonVoices.NumberKeys);
                 break;
             case BalloonGame.ColorTheme:

@@ -43,7 +43,7 @@ public static class ThemedBalloonsModule
         Pictures =
         [
             .. PictureNames.Backgrounds("meadow"), .. BalloonArt.BodyNames, .. PictureNames.Faces,
-            .. PictureNames.Letters, .. PictureNames.Digits,
+            .. PictureNames.Letters, .. PictureNames.Numbers,
             .. ThemeContent.Instruments.Select(i => i.Picture), .. ThemeContent.Animals.Select(i => i.Picture),
             .. ThemeContent.Vehicles.Select(i => i.Picture), .. ThemeContent.Monsters.Select(i => i.Picture),
             .. BalloonThemes.RoadVehicles,

@@ -54,6 +54,7 @@ public sealed class ColoringBookManager : Component
         var page = newColoringPage.GetComponent<ColoringPage>()!;
         page.bird = bird;
         page.Completed += GameOver;
+        foreach (var item in page.coloringItems) item.book = this;
         Managers.PlaySfx(World, Managers.Game(World)?.gameStartSound);
     }
 

@@ -15,10 +15,17 @@ public sealed class ColoringObject : Component, IPointerClickHandler
     public GameObject? colorImage;
     public GameObject[] nextImage = [];
 
-    /// <summary>Where the hint bird stands for this region (world units); zero means the region's own position.</summary>
+    /// <summary>The region's hint spot, well inside it (world units); zero means the region's own position.</summary>
     public Vector3 imagePosition;
 
+    /// <summary>Where the hint bird stands for this region (world units), beside a small region so it does not hide
+    /// it; zero means at <see cref="imagePosition"/>.</summary>
+    public Vector3 perchPosition;
+
     public bool isTouched;
+
+    /// <summary>The book whose page this is: its pop effect and its sound for further pictures.</summary>
+    public ColoringBookManager? book;
 
     /// <summary>Raised when the region is coloured.</summary>
     public event Action<ColoringObject>? Coloured;
@@ -26,6 +33,7 @@ public sealed class ColoringObject : Component, IPointerClickHandler
     protected override void Start()
     {
         if (imagePosition.LengthSquared() < 1e-10f) imagePosition = Transform.Position;
+        if (perchPosition.LengthSquared() < 1e-10f) perchPosition = imagePosition;
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -33,7 +41,7 @@ public sealed class ColoringObject : Component, IPointerClickHandler
         if (Managers.TouchBlocked(World) || eventData.ClickCount != 1) return;
         if (nextImage.Length > 0)
         {
-            ColoringBookManager.instance?.PlayShowSound();
+            book?.PlayShowSound();
             foreach (var extra in nextImage) extra.SetActive(true);
         }
         colorImage?.SetActive(true);
@@ -43,12 +51,11 @@ public sealed class ColoringObject : Component, IPointerClickHandler
         GameObject.SetActive(false);
     }
 
-    /// <summary>The manager's pop effect at <paramref name="at"/> (world units).</summary>
+    /// <summary>The book's pop effect at <paramref name="at"/> (world units).</summary>
     public void PopOnTouch(Vector3 at)
     {
-        var manager = ColoringBookManager.instance;
-        if (manager?.popEffect == null) return;
-        var pop = Instantiate(manager.popEffect, at, Vector3.Zero);
+        if (book?.popEffect == null) return;
+        var pop = Instantiate(book.popEffect, at, Vector3.Zero);
         Managers.PlaySfx(World, pop.GetComponent<Engine.Audio.AudioSource>());
     }
 }

@@ -34,7 +34,7 @@ public static class ClockPuzzleScene
     [
         Backdrop, "clock.body", "clock.eye", .. ClockPainter.Mouths, "clock.nose", "clock.hand.hour", "clock.hand.minute",
         "clock.tray", "animal.bird", "animal.parrot", "hand.point", "button.replay", "button.next", "bubble",
-        .. BalloonArt.BodyNames.Take(9), .. PictureNames.Digits, .. PictureNames.Faces, "particle.circle",
+        .. BalloonArt.BodyNames.Take(9), .. PictureNames.Numbers, .. PictureNames.Faces, "particle.circle",
         .. CelebrationTemplates.Confetti, "sparkle.big", "particle.star",
     ];
 
@@ -249,7 +249,7 @@ public static class ClockPuzzleScene
         numbers.balloonTemplate = BalloonTemplates.NumberBalloon();
         numbers.balloonSprites = [.. BalloonArt.BodyNames.Take(9).Select(n => BalloonArt.Body(book, n))];
         numbers.blastTemplate = BalloonTemplates.Bursts()[0];
-        numbers.numberSprites = BalloonArt.Glyphs(book, PictureNames.Digits);
+        numbers.numberSprites = BalloonArt.Glyphs(book, PictureNames.Numbers);
         numbers.puzzle = ClockSceneManager.instance?.puzzleGame;
         return go;
     });

@@ -45,8 +45,11 @@ public sealed class ChooseGame : Component
 
     public Template? sparkleTemplate, burstTemplate, candyBurstTemplate, particlePopTemplate;
 
-    /// <summary>Shows the target (its sprite renderer).</summary>
+    /// <summary>The slate, shown with the target while a round asks for it.</summary>
     public GameObject? slateAlphabet;
+
+    /// <summary>The target's picture on the slate.</summary>
+    public SpriteRenderer? slateTarget;
 
     public GameObject? monkey, hand;
 
@@ -259,7 +262,7 @@ public sealed class ChooseGame : Component
     {
         if (slateAlphabet == null) return;
         slateAlphabet.SetActive(true);
-        slateAlphabet.GetComponent<SpriteRenderer>()!.Sprite = Picture(alphabetIndex);
+        if (slateTarget != null) slateTarget.Sprite = Picture(alphabetIndex);
         if (particlePopTemplate != null) Instantiate(particlePopTemplate, slateAlphabet.Transform.Position, Vector3.Zero, Transform);
     }
 

@@ -38,6 +38,9 @@ public static class MonkeyTemplates
     /// <summary>Heights in world units.</summary>
     public const float SlateHeight = 2.6f, MonkeyHeight = 3.6f, HandHeight = 1.3f;
 
+    /// <summary>The target's size on the slate against a balloon's glyph: most of the chalk area, plain from afar.</summary>
+    public const float TargetScale = 1.45f;
+
     /// <summary>How much of the monkey shows above the bottom edge while it waits.</summary>
     public const float MonkeyPeek = 1.7f;
 
@@ -66,7 +69,9 @@ public static class MonkeyTemplates
         // The slate with the target, between the corner buttons
         var slate = world.Create("Slate", root.Transform);
         slate.Transform.LocalPosition = new Vector3(0, view.HalfHeight - SlateHeight / 2 - 0.15f, 0);
-        var glyph = slate.AddComponent<SpriteRenderer>();
+        var target = world.Create("target", slate.Transform);
+        target.Transform.LocalScale = new Vector3(TargetScale, TargetScale, 1);
+        var glyph = target.AddComponent<SpriteRenderer>();
         glyph.SortingOrder = SlateOrder + 1;
         var board = world.Create("board", slate.Transform);
         board.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
@@ -119,6 +124,7 @@ public static class MonkeyTemplates
             ? LearnSpritesCollection.Letters(book, BalloonArt.GlyphBox)
             : LearnSpritesCollection.Digits(book, BalloonArt.GlyphBox);
         game.slateAlphabet = slate;
+        game.slateTarget = glyph;
         game.monkey = monkey;
         game.hand = hand;
         game.sparkleTemplate = LetterEffects.Sparkle();

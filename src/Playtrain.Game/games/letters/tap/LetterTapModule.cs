@@ -1,3 +1,4 @@
+using Playtrain.Game.Content.Art;
 using Playtrain.Game.App;
 using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Games.Letters.Shared;
@@ -24,7 +25,7 @@ public static class LetterTapModule
             new(25, 2, "bubble", "digit.1", WATER_LAND5),
         ],
         ScreenViews = [new ScreenView("Hippo_Alphabet", "AlphabetTap"), new ScreenView("Hippo_Number", "NumberTap")],
-        Pictures = [LettersScene.Backdrop(LetterTapScene.GameId), TapBoards.Skin, .. LearnSpritesCollection.PictureNamesUsed, .. Celebrations.Pictures],
+        Pictures = [LettersScene.Backdrop(LetterTapScene.GameId), TapBoards.Skin, .. LearnSpritesCollection.PictureNamesUsed, .. PictureNames.TwoDigitNumbers, .. Celebrations.Pictures],
         Clips = [SoundNames.Pop, RecordedNames.Applause, SoundNames.GameStart],
         VoiceKeys = [.. LetterVoices.LetterKeys, .. LetterVoices.NumberKeys(20)],
     };

@@ -23,22 +23,20 @@ public static class TapBoards
 
     public const string Skin = "bubble.pearl";
 
-    /// <summary>Share of a bubble's diameter the item picture's box takes; two digits take a little more together.</summary>
-    public const float ItemShare = 0.62f, DigitShare = 0.5f;
+    /// <summary>Share of a bubble's diameter the item picture's box takes.</summary>
+    public const float ItemShare = 0.82f;
 
     /// <summary>Sorting orders on "Default": item pictures behind their skins.</summary>
     public const int ItemOrder = 10, SkinOrder = 11;
 
     public static Template Alphabet() => new("AlphabetTap", (world, parent) =>
-        Build(world, parent, "AlphabetTap", LetterRows, [.. Enumerable.Range(0, 26).Select(i => new[] { PictureNames.Letters[i] })], LetterVoices.Letters()));
+        Build(world, parent, "AlphabetTap", LetterRows, PictureNames.Letters, LetterVoices.Letters()));
 
     public static Template Number() => new("NumberTap", (world, parent) =>
-        Build(world, parent, "NumberTap", NumberRows, [.. Enumerable.Range(1, 20).Select(Digits)], LetterVoices.Numbers(20)));
+        Build(world, parent, "NumberTap", NumberRows, [.. Enumerable.Range(1, 20).Select(PictureNames.Number)], LetterVoices.Numbers(20)));
 
-    private static string[] Digits(int n) =>
-        n < 10 ? [PictureNames.Digits[n]] : [PictureNames.Digits[n / 10], PictureNames.Digits[n % 10]];
 
-    private static GameObject Build(World world, Transform? parent, string name, IReadOnlyList<int> rows, IReadOnlyList<string[]> items, Template[] voices)
+    private static GameObject Build(World world, Transform? parent, string name, IReadOnlyList<int> rows, IReadOnlyList<string> items, Template[] voices)
     {
         var book = SpriteBook.Of(world);
         var (centres, d) = BoardLayout.Fit(rows, ViewBox.Of(world));
@@ -71,23 +69,9 @@ public static class TapBoards
         return root;
     }
 
-    // Child 0 of the bubble: one picture, or an empty holder with two digits side by side.
-    private static void Item(World world, SpriteBook book, GameObject bubble, string[] pictures, float d)
-    {
-        var item = world.Create("item", bubble.Transform);
-        if (pictures.Length == 1)
-        {
-            Picture(item, book, pictures[0], d * ItemShare);
-            return;
-        }
-        var box = d * DigitShare;
-        for (var k = 0; k < pictures.Length; k++)
-        {
-            var digit = world.Create("digit." + k, item.Transform);
-            digit.Transform.LocalPosition = new Vector3((k == 0 ? -1 : 1) * box * 0.36f, 0, 0);
-            Picture(digit, book, pictures[k], box);
-        }
-    }
+    // Child 0 of the bubble: its one picture (a letter, a digit or a two-digit number as one word).
+    private static void Item(World world, SpriteBook book, GameObject bubble, string picture, float d) =>
+        Picture(world.Create("item", bubble.Transform), book, picture, d * ItemShare);
 
     private static void Picture(GameObject go, SpriteBook book, string picture, float box)
     {

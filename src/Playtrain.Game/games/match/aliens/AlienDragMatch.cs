@@ -181,7 +181,7 @@ public sealed class AlienDragMatch : Component
 
     private void HideButtons()
     {
-        Managers.Sound(World)?.PlayButtonSound(0);
+        Managers.Sound(World)?.PlayClick();
         restartBtn?.SetActive(false);
         nextBtn?.SetActive(false);
     }

@@ -144,7 +144,7 @@ public sealed class AnimalDragMatch : Component
 
     private void HideButtons()
     {
-        Managers.Sound(World)?.PlayButtonSound(0);
+        Managers.Sound(World)?.PlayClick();
         restartBtn?.SetActive(false);
         nextBtn?.SetActive(false);
     }

@@ -51,7 +51,7 @@ public sealed class VehicleController : DrivingVehicle, IPointerClickHandler
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!clickable || !Tappable) return;
-        Managers.Sound(World)?.PlayButtonSound(1);
+        Managers.Sound(World)?.PlayBrightClick();
         if (sparkle != null) Instantiate(sparkle, Transform.Position, default, Transform.Parent);
         Drive();
     }

@@ -162,7 +162,7 @@ public sealed class VehicleDragmatch : Component
 
     private void HideButtons()
     {
-        Managers.Sound(World)?.PlayButtonSound(0);
+        Managers.Sound(World)?.PlayClick();
         restart?.SetActive(false);
         next?.SetActive(false);
     }

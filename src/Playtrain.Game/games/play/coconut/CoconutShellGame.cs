@@ -114,7 +114,7 @@ public sealed class CoconutShellGame : Component
 
     public void RestartBtnClick()
     {
-        Managers.Sound(World)?.PlayButtonSound(0);
+        Managers.Sound(World)?.PlayClick();
         playCount = 0;
         restartBtn?.GameObject.SetActive(false);
         nextBtn?.GameObject.SetActive(false);
@@ -123,7 +123,7 @@ public sealed class CoconutShellGame : Component
 
     public void NextBtnClick()
     {
-        Managers.Sound(World)?.PlayButtonSound(0);
+        Managers.Sound(World)?.PlayClick();
         Managers.Game(World)?.LoadGameScene(NextScene);
     }
 

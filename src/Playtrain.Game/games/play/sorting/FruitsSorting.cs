@@ -180,7 +180,7 @@ public sealed class FruitsSorting : Component
 
     public void RestartBtnClick()
     {
-        Managers.Sound(World)?.PlayButtonSound(0);
+        Managers.Sound(World)?.PlayClick();
         restart?.GameObject.SetActive(false);
         next?.GameObject.SetActive(false);
         playCount = 0;
@@ -189,7 +189,7 @@ public sealed class FruitsSorting : Component
 
     public void NextBtnClick()
     {
-        Managers.Sound(World)?.PlayButtonSound(0);
+        Managers.Sound(World)?.PlayClick();
         restart?.GameObject.SetActive(false);
         next?.GameObject.SetActive(false);
         Managers.Game(World)?.LoadGameScene(NextScene);

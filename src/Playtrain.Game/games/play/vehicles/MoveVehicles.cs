@@ -24,6 +24,9 @@ public sealed class MoveVehicles : DrivingVehicle, IPointerClickHandler
     /// <summary>Set when complete: the vehicle idles.</summary>
     public bool isVehicleActive;
 
+    /// <summary>Its rimmed silhouette under the pale picture, so the child sees where it will be; hidden once complete.</summary>
+    public Playtrain.Engine.Rendering.SpriteRenderer? shadow;
+
     private float _idle;
 
     protected override void Start() => defaultPosition = Transform.LocalPosition;
@@ -32,7 +35,9 @@ public sealed class MoveVehicles : DrivingVehicle, IPointerClickHandler
     public void CheckReady()
     {
         var image = GetComponent<Playtrain.Engine.Rendering.SpriteRenderer>();
-        if (image != null && image.Color.A > 0.99f && GetComponent<Collider2D>() is { } area) area.Enabled = true;
+        if (image == null || image.Color.A <= 0.99f) return;
+        if (GetComponent<Collider2D>() is { } area) area.Enabled = true;
+        if (shadow != null) shadow.Enabled = false;
     }
 
     public void OnPointerClick(PointerEventData eventData)

@@ -25,6 +25,9 @@ public static class VehicleGameScene
     /// <summary>Opacity of a vehicle before its first pop: three pops complete it.</summary>
     public const float StartOpacity = 0.2f;
 
+    /// <summary>Opacity of the silhouette under each pale vehicle until it is complete.</summary>
+    public const float ShadowOpacity = 0.7f;
+
     /// <summary>The vehicles, each with the recording it drives off with.</summary>
     public static readonly IReadOnlyList<(string Picture, string Sound)> Vehicles =
     [
@@ -60,12 +63,15 @@ public static class VehicleGameScene
             r.Sprite = book.WithHeight(picture, VehicleHeight);
             r.Color = Color.White with { A = StartOpacity };
             r.SortingOrder = 2;
+            var shadow = ScenePicture.Add(world, go.Transform, "Shadow", book.WithHeight(Silhouette.NameOf(picture), VehicleHeight), Vector3.Zero, 1);
+            shadow.Color = Color.White with { A = ShadowOpacity };
             var area = go.AddComponent<BoxCollider2D>();
             area.Size = new Vector2(VehicleHeight * 1.05f, VehicleHeight * 0.8f);
             area.Enabled = false;
             go.AddComponent<MoveObject>();
             go.AddComponent<AudioSource>().Clip = MatchSounds.Clip(world, sound);
             var move = go.AddComponent<MoveVehicles>();
+            move.shadow = shadow;
             move.vehicleSound = go.GetComponent<AudioSource>();
             move.spark = clickSpark;
             move.endPosition = at with { X = view.X - 3f };

@@ -1,0 +1,28 @@
+namespace Playtrain.Desktop;
+
+/// <summary>
+/// Where a frame the redraw gate judged is drawn. A busy scene's frames are all drawn whole: from the third such
+/// frame in a row on, they go straight to the back buffer, which saves copying the kept picture to it, unless the
+/// frame has sprite masks (only the kept picture has a stencil), a screenshot reads the kept picture, or there is
+/// none. After that the kept picture is stale: a partial frame has nothing to draw over and a present of the kept
+/// picture again (an uncovered window) nothing to show, so either becomes a whole frame drawn into it.
+/// </summary>
+internal sealed class FrameRoute
+{
+    /// <summary>Whole frames in a row after which they are drawn straight to the back buffer.</summary>
+    public const int DirectAfter = 3;
+
+    private int _fullRun;
+
+    /// <summary>
+    /// Routes a frame the gate judged <paramref name="judged"/>, which would present the kept picture again when
+    /// <paramref name="represent"/>; <paramref name="keptStale"/> when the kept picture is behind the screen.
+    /// </summary>
+    public (Redraw Kind, bool Direct, bool Represent) Next(Redraw judged, bool represent, bool masks, bool screenshot, bool kept, bool keptStale)
+    {
+        _fullRun = judged == Redraw.Full ? _fullRun + 1 : 0;
+        var direct = _fullRun >= DirectAfter && !masks && !screenshot && kept;
+        if (keptStale && (judged == Redraw.Partial || represent)) return (Redraw.Full, false, false);
+        return (judged, direct, represent);
+    }
+}
