@@ -8,8 +8,8 @@ using Playtrain.Game.Games.Balloons.Shared;
 namespace Playtrain.Bench;
 
 /// <summary>
-/// The shipped audio: loudness spread as played (effects, kit sounds and words at the volumes the games give them), total size, and how many of the 58 lone English words
-/// (letters, numbers 1–20, colours) an offline recogniser limited to the game's English words hears as themselves.
+/// The shipped audio: loudness spread as played (effects, kit sounds and words at the volumes the games give them), total size, and the share of the
+/// whole English list that an offline recogniser limited to the game's English words hears as itself, as played and at the balloons' pitch.
 /// </summary>
 internal static partial class SoundsBench
 {
@@ -40,7 +40,7 @@ internal static partial class SoundsBench
         watch.Restart();
         foreach (var f in effects) OggReader.Read(f, f);
         yield return $"decode-effects: {watch.Elapsed.TotalMilliseconds:0} ms";
-        yield return Recognised(root, assets);
+        foreach (var line in Recognised(root, assets)) yield return line;
     }
 
     // Loudness as a child hears it: each clip plus the volume its games give it. Recordings and kit effects play at
@@ -65,34 +65,42 @@ internal static partial class SoundsBench
         Console.Error.WriteLine($"  quietest {quietName}, loudest {loudName}, {heard.Count} clips as played");
     }
 
-    private static string Recognised(string root, string assets)
+    // Every English clip (the whole list), heard by the recogniser as played and as the balloon games play it (faster
+    // and higher by their pitch): the share it hears as the clip's own words.
+    private static IEnumerable<string> Recognised(string root, string assets)
     {
         var grammar = Path.Combine(root, "tools", "voices", "recognition");
         if (!File.Exists(Path.Combine(Model, "mdef")) || !OnPath("pocketsphinx_continuous"))
-            return "voice-recognised-en: skipped (pocketsphinx and pocketsphinx-en-us are not installed)";
-        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(assets, "voices", "english.json")));
-        var words = doc.RootElement.GetProperty("texts").EnumerateObject()
-            .Where(p => p.Name.StartsWith("letter.") || p.Name.StartsWith("number.") || p.Name.StartsWith("color."))
-            .Select(p => (p.Name, Text: p.Value.GetString()!)).ToList();
-        var scratch = Directory.CreateTempSubdirectory("playtrain-bench-voices").FullName;
-        int heard = words.AsParallel().Count(w =>
         {
-            var clip = OggReader.Read(Path.Combine(assets, "voices", "english", w.Name + ".ogg"), w.Name);
-            var wav = Path.Combine(scratch, w.Name + ".wav");
-            WavFile.Write(wav, To16kPadded(clip));
-            return Hear(wav, grammar) == Normal(w.Text);
-        });
+            yield return "voice-recognised-en: skipped (pocketsphinx and pocketsphinx-en-us are not installed)";
+            yield break;
+        }
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(assets, "voices", "english.json")));
+        var words = doc.RootElement.GetProperty("texts").EnumerateObject().Select(p => (p.Name, Text: p.Value.GetString()!)).ToList();
+        var scratch = Directory.CreateTempSubdirectory("playtrain-bench-voices").FullName;
+        foreach (var (name, speed) in new[] { ("voice-recognised-en", 1f), ("voice-recognised-en-balloons", BalloonTouch.VoicePitch) })
+        {
+            int heard = words.AsParallel().Count(w =>
+            {
+                var clip = OggReader.Read(Path.Combine(assets, "voices", "english", w.Name + ".ogg"), w.Name);
+                var wav = Path.Combine(scratch, $"{w.Name}-{speed}.wav");
+                WavFile.Write(wav, To16kPadded(clip, speed));
+                return Hear(wav, grammar) == Normal(w.Text);
+            });
+            yield return $"{name}: {100.0 * heard / words.Count:0} %";
+        }
         Directory.Delete(scratch, recursive: true);
-        return $"voice-recognised-en: {heard}/{words.Count}";
     }
 
     // The recogniser's model wants 16 kHz, and a little quiet around the word as a room gives it. The resampler is a
     // Blackman-windowed sinc low-passed below the new Nyquist frequency, so nothing folds back into the speech band.
-    private static AudioClip To16kPadded(AudioClip clip)
+    // Played `speed` times faster, as an audio source's pitch plays it, the clip is read as if its rate were higher.
+    private static AudioClip To16kPadded(AudioClip clip, float speed = 1)
     {
         const int rate = 16000, pad = 4800, half = 24;
-        double ratio = (double)clip.SampleRate / rate, cutoff = Math.Min(1.0, rate / (double)clip.SampleRate) * 0.95;
-        int frames = (int)((long)clip.Frames * rate / clip.SampleRate);
+        double source = clip.SampleRate * (double)speed;
+        double ratio = source / rate, cutoff = Math.Min(1.0, rate / source) * 0.95;
+        int frames = (int)(clip.Frames * rate / source);
         var output = new float[frames + 2 * pad];
         var samples = clip.Samples;
         for (int i = 0; i < frames; i++)

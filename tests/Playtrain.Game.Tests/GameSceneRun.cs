@@ -26,7 +26,7 @@ internal sealed class GameSceneRun : IDisposable
 
     private GameSceneRun(int seed, GameData record, int width, int height)
     {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N"));
+        DataDirectory = TestFolders.New("world");
         Directory.CreateDirectory(DataDirectory);
         File.WriteAllBytes(Path.Combine(DataDirectory, SaveFile.FileName), GameDataSerializer.Serialize(record));
         World = new World(new WorldOptions
@@ -156,5 +156,9 @@ internal sealed class GameSceneRun : IDisposable
 
     public GameObject Named(string name) => World.Find(name) ?? throw new InvalidOperationException($"No active object {name}");
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        World.Dispose();
+        TestFolders.Remove(DataDirectory);
+    }
 }

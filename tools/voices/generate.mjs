@@ -51,6 +51,22 @@ function speak(engine, text) {
   return raw;
 }
 
+/**
+ * One word as shipped, before compression: spoken with the language's engine (or the settings `words` gives this key,
+ * chosen by tools/voices/tune.mjs), trimmed, made strange for aliens and monsters, set to one loudness. `choice`
+ * replaces the key's settings (the tuning tool tries them).
+ */
+export function render(settings, language, key, doc, choice = settings.languages[language].words?.[key]) {
+  const rate = settings.sampleRate;
+  const engine = { ...settings.languages[language], ...(choice ?? {}) };
+  const raw = speak(engine, choice?.text ?? (doc.overrides ?? {})[key] ?? doc.texts[key]);
+  let samples = trim(decode(raw, rate), rate, settings.trim);
+  fs.rmSync(raw);
+  const effects = choice?.sox ?? settings.groups[key.split(".")[0]]?.sox;
+  if (effects) samples = trim(sox(samples, rate, effects), rate, settings.trim);
+  return normalise(samples, rate, settings.loudnessLufs, settings.ceilingDb);
+}
+
 /** Makes one language's clips; returns [{key, file, text, lufs}]. */
 export function generateLanguage(assets, language, settings) {
   const doc = loadWordList(path.join(assets, "voices", `${language}.json`));
@@ -62,12 +78,7 @@ export function generateLanguage(assets, language, settings) {
   for (const f of fs.readdirSync(dir)) if (f.endsWith(".ogg") && !keys.includes(f.slice(0, -4))) fs.rmSync(path.join(dir, f));
   const made = [];
   for (const key of keys) {
-    const raw = speak(engine, (doc.overrides ?? {})[key] ?? doc.texts[key]);
-    let samples = trim(decode(raw, rate), rate, settings.trim);
-    fs.rmSync(raw);
-    const group = settings.groups[key.split(".")[0]];
-    if (group?.sox) samples = trim(sox(samples, rate, group.sox), rate, settings.trim);
-    samples = normalise(samples, rate, settings.loudnessLufs, settings.ceilingDb);
+    const samples = render(settings, language, key, doc);
     const file = path.join(dir, `${key}.ogg`);
     encodeOgg(file, samples, rate, settings.vorbisQuality, `${language}/${key}`);
     made.push({ key, file, text: doc.texts[key], lufs: loudness(samples, rate) });
@@ -82,6 +93,15 @@ export function engineLine(language, settings) {
     : `eSpeak NG (voice ${e.voice}, variant ${e.variant}, ${e.speed} words/min, pitch ${e.pitch})`;
 }
 
+// The words whose own settings an offline recogniser chose (tools/voices/tune.mjs), as "key voice pace/pitch effect".
+function tunedLine(engine, settings) {
+  const words = Object.entries(engine.words ?? {});
+  if (!words.length) return "";
+  const effect = (c) => (c.sox ? ` ${c.sox[0]} ${c.sox[1]}` : "");
+  return `; ${words.length} words with settings of their own, chosen by an offline recogniser: ` +
+    words.map(([k, c]) => `${k} ${c.voice} ${c.speed}/${c.pitch} %${c.text ? ` "${c.text}"` : ""}${effect(c)}`).join(", ");
+}
+
 // One entry per language: which engine spoke its clips, with which settings. Spoken output of these engines carries
 // no licence of theirs; the word lists are this project's own. The game's credits page reads credits.json.
 function writeCredits(assets, settings) {
@@ -93,7 +113,8 @@ function writeCredits(assets, settings) {
     return {
       language: l,
       engine: e.engine === "pico" ? "SVOX Pico" : "eSpeak NG",
-      settings: engineLine(l, settings) + (words ? `; ${words} word${words === 1 ? "" : "s"} said the way a child is taught ${words === 1 ? "it" : "them"} (overrides in voices/${l}.json)` : ""),
+      settings: engineLine(l, settings) + (words ? `; ${words} word${words === 1 ? "" : "s"} said the way a child is taught ${words === 1 ? "it" : "them"} (overrides in voices/${l}.json)` : "") +
+        tunedLine(e, settings),
       source: `Debian ${packageOf(e)} ${run("dpkg-query", ["-W", "-f=${Version}", packageOf(e)]).toString().trim()}`,
       licence: e.engine === "pico" ? "Apache-2.0" : "GPL-3.0-or-later",
     };

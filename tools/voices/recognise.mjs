@@ -21,11 +21,17 @@ const LETTERS = {
   x: ["EH K S"], y: ["W AY"], z: ["Z IY", "Z EH D"],
 };
 
-/** The keys the score counts: letters, numbers and colours (the words a child hears alone). */
-export const scored = (key) => /^(letter|number|color)\./.test(key);
+// Words the pronouncing dictionary lacks.
+const EXTRA = { wheee: ["W IY"], peekaboo: ["P IY K AH B UW"] };
 
-/** The grammar's phrases: the scored words and the spoken instructions, nothing else the game says. */
-export const inGrammar = (key) => scored(key) || key.startsWith("instruction.");
+/** The keys the score counts: the whole English list (letters, numbers, colours, animals, instructions, phrases). */
+export const scored = () => true;
+
+/** The grammar's phrases: everything the game says in English, nothing else. */
+export const inGrammar = () => true;
+
+/** The balloon games play words faster and higher by this factor (an audio source's pitch). */
+export const BALLOON_PITCH = 1.23;
 
 /** Writes the grammar (one alternative per English text of `inGrammar`) and the dictionary; returns their paths. */
 export function writeGrammar(allTexts) {
@@ -42,7 +48,7 @@ export function writeGrammar(allTexts) {
   const words = new Set(phrases.flatMap((p) => p.split(" ")));
   const dict = [];
   for (const w of [...words].sort()) {
-    const prons = LETTERS[w] ?? cmu.get(w);
+    const prons = LETTERS[w] ?? cmu.get(w) ?? EXTRA[w];
     if (!prons) throw new Error(`No pronunciation for "${w}"`);
     prons.forEach((p, i) => dict.push(`${w}${i ? `(${i + 1})` : ""} ${p}`));
   }
@@ -56,11 +62,12 @@ export function writeGrammar(allTexts) {
 
 export const normal = (text) => text.toLowerCase().replace(/[^a-z ]/g, " ").replace(/\s+/g, " ").trim();
 
-/** What the recogniser hears in one audio file (any format ffmpeg reads). */
-export function hear(file, grammar) {
+/** What the recogniser hears in one audio file (any format ffmpeg reads), played `speed` times faster and higher. */
+export function hear(file, grammar, speed = 1) {
   const wav = tmpFile("wav");
-  // The recogniser's voice detector wants a little quiet around the word, as a real room gives it.
-  const clip = decode(file, 16000), padded = new Float32Array(clip.length + 9600);
+  // The recogniser's voice detector wants a little quiet around the word, as a real room gives it. Read at a lower
+  // rate and written at 16 kHz, the clip plays faster and higher, as an audio source's pitch does.
+  const clip = decode(file, Math.round(16000 / speed)), padded = new Float32Array(clip.length + 9600);
   padded.set(clip, 4800);
   writeWav(wav, padded, 16000);
   const r = spawnSync("pocketsphinx_continuous", ["-infile", wav, "-hmm", path.join(MODEL, "en-us"),
@@ -70,11 +77,11 @@ export function hear(file, grammar) {
 }
 
 /** Scores clips: items are {key, file, text}; returns {heard, total, misses}. */
-export function score(items, grammar) {
+export function score(items, grammar, speed = 1) {
   const misses = [];
   let heard = 0;
   for (const item of items) {
-    const got = hear(item.file, grammar);
+    const got = hear(item.file, grammar, speed);
     if (got === normal(item.text)) heard++; else misses.push(`${item.key} "${item.text}" heard as "${got}"`);
   }
   return { heard, total: items.length, misses };
@@ -92,8 +99,10 @@ if (process.argv[1] && fileURLToPath(import.meta.url) === path.resolve(process.a
     const grammar = writeGrammar(doc.texts);
     const items = Object.entries(doc.texts).filter(([k]) => scored(k))
       .map(([key, text]) => ({ key, text, file: path.join(assets, "voices", "english", `${key}.ogg`) }));
-    const { heard, total, misses } = score(items, grammar);
-    console.log(`voice-recognised-en: ${heard}/${total}`);
-    for (const m of misses) console.log(`  miss: ${m}`);
+    for (const speed of [1, BALLOON_PITCH]) {
+      const { heard, total, misses } = score(items, grammar, speed);
+      console.log(`voice-recognised-en${speed === 1 ? "" : "-balloons"}: ${heard}/${total} (${(100 * heard / total).toFixed(0)} %)`);
+      for (const m of misses) console.log(`  miss: ${m}`);
+    }
   }
 }

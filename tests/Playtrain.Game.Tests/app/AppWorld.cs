@@ -22,7 +22,7 @@ internal sealed class AppWorld
     public AppWorld(bool withSounds = false, int width = 1280, int height = 720, Action<string>? prepareData = null, int launchesBefore = 0,
         Action<World>? prepareWorld = null)
     {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N"));
+        DataDirectory = TestFolders.New("world");
         Directory.CreateDirectory(DataDirectory);
         if (launchesBefore > 0)
             File.WriteAllBytes(Path.Combine(DataDirectory, Playtrain.Game.App.Save.SaveFile.FileName), Playtrain.Game.App.Save.GameDataSerializer.Serialize(new Playtrain.Game.App.Save.GameData { timesPlayed = launchesBefore }));

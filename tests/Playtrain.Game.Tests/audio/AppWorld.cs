@@ -28,7 +28,7 @@ internal sealed class AppWorld
         {
             Seed = 1,
             Log = Log,
-            DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N")),
+            DataDirectory = TestFolders.New("world"),
             AssetDirectory = LocalizationWorld.ShippedAssets,
         });
         World.Services.Register(Kit.Value);

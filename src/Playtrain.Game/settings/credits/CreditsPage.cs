@@ -23,7 +23,7 @@ public sealed class CreditsPage : Component
 
     private static readonly Vector2 CardSize = new(1560, 900);
     private const float RowTop = 222, RowGap = 112;
-    private const int DetailCharacters = 150;
+    private const int DetailCharacters = 150, DetailLines = 3;
     private static readonly Color Backdrop = new(0.05f, 0.06f, 0.16f, 0.5f);
     private static readonly Color TitleInk = new(0.24f, 0.3f, 0.72f), Ink = new(0.16f, 0.2f, 0.36f), Quiet = new(0.35f, 0.38f, 0.5f);
 
@@ -65,9 +65,16 @@ public sealed class CreditsPage : Component
             var i = Page * RowsPerPage + row;
             var c = i < entries.Count ? entries[i] : null;
             headings[row].Value = c == null ? "" : $"{c.Name} — {c.Licence}";
-            details[row].Value = c == null ? "" : TextWrap.Wrap($"{c.Kind}: {c.Author}. {c.Source}" + (c.Changes is { } changed ? $". Changed here: {changed}" : ""), DetailCharacters);
+            details[row].Value = c == null ? "" : Lines($"{c.Kind}: {c.Author}. {c.Source}" + (c.Changes is { } changed ? $". Changed here: {changed}" : ""));
         }
         if (pageText != null) pageText.Value = $"{Page + 1} / {Pages}";
+    }
+
+    // At most three lines: the rest (the English words' own settings) is in CREDITS.md and --credits.
+    private static string Lines(string detail)
+    {
+        var lines = TextWrap.Wrap(detail, DetailCharacters).Split('\n');
+        return lines.Length <= DetailLines ? string.Join('\n', lines) : string.Join('\n', lines.Take(DetailLines)) + " …";
     }
 
     private static CreditsPage Build(World world)

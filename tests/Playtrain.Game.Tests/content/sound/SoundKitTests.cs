@@ -74,7 +74,7 @@ public sealed class SoundKitTests : IClassFixture<KitFixture>
     [InlineData(2000)] // garbage where the header should be
     public void Cached_clips_are_read_when_first_played_identical_and_a_damaged_cache_file_is_made_again(int damagedLength)
     {
-        string dir = Path.Combine(Path.GetTempPath(), "playtrain-kit-" + Guid.NewGuid().ToString("N"));
+        string dir = TestFolders.New("kit");
         try
         {
             var log = new RecordingLog();
