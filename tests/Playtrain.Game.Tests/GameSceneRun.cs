@@ -22,7 +22,6 @@ namespace Playtrain.Game.Tests;
 /// </summary>
 internal sealed class GameSceneRun : IDisposable
 {
-    private static readonly Lazy<SoundKit> SharedKit = new(() => SoundKit.Generate());
 
     private GameSceneRun(int seed, GameData record, int width, int height)
     {
@@ -38,7 +37,7 @@ internal sealed class GameSceneRun : IDisposable
             ScreenWidth = width,
             ScreenHeight = height,
         });
-        World.Services.Register(SharedKit.Value);
+        World.Services.Register(SharedKit.Kit);
         World.Services.Register<Monetization.IAnalyticsService>(Analytics);
         Input = new InputScript(World);
         SceneCatalog.RegisterAll(World);
@@ -87,7 +86,6 @@ internal sealed class GameSceneRun : IDisposable
     public string DataDirectory { get; }
     public GameModule Module { get; private set; } = BareModule;
     public RecordingAnalytics Analytics { get; } = new();
-    public static SoundKit Kit => SharedKit.Value;
 
     public GameManager Game => Managers.Game(World) ?? throw new InvalidOperationException("No game manager");
 
