@@ -13,7 +13,7 @@ public static class Program
         {
             ("engine", EngineFrameBench.Run), ("balloons", BalloonsBench.Run), ("letters", LettersBench.Run),
             ("colorbounce", ColorBounceBench.Run), ("bake", BakeBench.Run), ("sounds", SoundsBench.Run),
-            ("window", WindowBench.Run), ("creative", CreativeBench.Run), ("flash", FlashBench.Run),
+            ("window", WindowBench.Run), ("creative", CreativeBench.Run), ("flash", FlashBench.Run), ("history", PlayHistoryBench.Run),
             ("busy", BusyBench.Run),
         };
         foreach (var (name, run) in groups)

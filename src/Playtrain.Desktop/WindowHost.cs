@@ -139,7 +139,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     {
         try
         {
-            var fonts = new FontSystem(new FontSystemSettings { FontResolutionFactor = 2 });
+            // Glyph pages of 512×512 grow one at a time as sizes are asked for, where one 1024×1024 page held 4 MiB at once.
+            var fonts = new FontSystem(new FontSystemSettings { FontResolutionFactor = 2, TextureWidth = 512, TextureHeight = 512 });
             fonts.AddFont(File.ReadAllBytes(Fonts.FredokaPath(FredokaWeight.SemiBold, assetRoot)));
             return fonts;
         }

@@ -8,7 +8,7 @@ public class GalleryTests
 {
     private static AppHost OpenGallery()
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-gallery").FullName;
+        var dir = TestFolders.Create("gallery");
         var app = new AppHost(CommandLine.Parse(["--gallery", "--seed", "1", "--data-dir", dir]), Program.RegisterScenes);
         app.Start();
         app.World.StepFrames(2);

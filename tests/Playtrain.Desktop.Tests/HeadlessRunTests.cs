@@ -7,7 +7,7 @@ public class HeadlessRunTests
     [Fact]
     public void A_monkey_soak_of_the_gallery_ends_cleanly()
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-headless").FullName;
+        var dir = TestFolders.Create("headless");
         var options = CommandLine.Parse(["--headless", "--gallery", "--monkey", "300", "--seed", "3", "--data-dir", dir]);
 
         Assert.Equal(0, HeadlessRunner.Run(options, Program.RegisterScenes));
@@ -17,7 +17,7 @@ public class HeadlessRunTests
     [Fact]
     public void A_long_monkey_soak_from_the_start_up_scene_ends_cleanly_across_relaunches()
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-soak").FullName;
+        var dir = TestFolders.Create("soak");
         var options = CommandLine.Parse(["--headless", "--monkey", "20000", "--seed", "1", "--data-dir", dir]);
 
         Assert.Equal(0, HeadlessRunner.Run(options, Program.RegisterScenes));
@@ -30,7 +30,7 @@ public class HeadlessRunTests
     [Fact]
     public void A_staying_monkey_is_brought_back_into_its_scene_whenever_it_leaves()
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-stay").FullName;
+        var dir = TestFolders.Create("stay");
         var options = CommandLine.Parse(["--headless", "--scene", "1", "--game-index", "2", "--stay", "--monkey", "1500", "--seed", "4", "--data-dir", dir]);
 
         Assert.Equal(0, HeadlessRunner.Run(options, Program.RegisterScenes));
@@ -43,7 +43,7 @@ public class HeadlessRunTests
     [Fact]
     public void The_watch_counts_a_block_held_with_nothing_on_screen_as_stuck_but_not_a_loading_screen()
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-watch").FullName;
+        var dir = TestFolders.Create("watch");
         using var app = new AppHost(CommandLine.Parse(["--headless", "--scene", "home", "--data-dir", dir]), Program.RegisterScenes);
         app.Start();
         var world = app.World;

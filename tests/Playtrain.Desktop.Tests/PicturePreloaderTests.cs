@@ -7,7 +7,7 @@ namespace Playtrain.Desktop.Tests;
 /// <summary>What a scene's preload decodes: all it declares on a first visit, then what it showed, per game and at the size asked.</summary>
 public sealed class PicturePreloaderTests : IDisposable
 {
-    private readonly string _cache = Directory.CreateTempSubdirectory("playtrain-preload").FullName;
+    private readonly string _cache = TestFolders.Create("preload");
     private readonly PictureShelf _shelf;
     private static readonly string[] Declared = ["a", "b", "c"];
 

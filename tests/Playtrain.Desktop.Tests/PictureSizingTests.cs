@@ -6,7 +6,7 @@ namespace Playtrain.Desktop.Tests;
 /// <summary>How large pictures are decoded for a window, learned from how large they are drawn.</summary>
 public sealed class PictureSizingTests : IDisposable
 {
-    private readonly string _cache = Directory.CreateTempSubdirectory("playtrain-sizing").FullName;
+    private readonly string _cache = TestFolders.Create("sizing");
 
     public void Dispose() => Directory.Delete(_cache, recursive: true);
 

@@ -11,8 +11,8 @@ namespace Playtrain.Desktop.Tests;
 public sealed class PlantedCacheFilesTests : IDisposable
 {
     private static readonly TimeSpan HangBound = TimeSpan.FromSeconds(20);
-    private readonly string _cache = Directory.CreateTempSubdirectory("playtrain-planted").FullName;
-    private readonly string _outside = Path.Combine(Path.GetTempPath(), "playtrain-outside-" + Guid.NewGuid().ToString("N"));
+    private readonly string _cache = TestFolders.Create("planted");
+    private readonly string _outside = TestFolders.New("outside");
 
     public PlantedCacheFilesTests()
     {

@@ -103,7 +103,7 @@ public class RedrawGateTests
             World = new World(new WorldOptions
             {
                 Seed = 1, Log = new RecordingLog(), ScreenWidth = 1280, ScreenHeight = 720,
-                DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-redraw-tests"),
+                DataDirectory = TestFolders.New("redraw"),
             });
             Train = Sprite(World, "train", new Vector3(-2, -1, 0), order: 1);
             Wagon = Sprite(World, "wagon", new Vector3(-1.5f, -1, 0), order: 2);

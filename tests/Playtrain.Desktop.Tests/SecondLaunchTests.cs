@@ -8,7 +8,7 @@ public sealed class SecondLaunchTests
     [Fact]
     public void A_second_launch_on_a_folder_in_use_says_so_and_ends_without_touching_the_save()
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-second").FullName;
+        var dir = TestFolders.Create("second");
         var save = new SaveFile(dir, new Engine.Core.RecordingLog());
         save.Save(new GameData { timesPlayed = 3 });
         var before = File.ReadAllBytes(save.FilePath);

@@ -10,7 +10,7 @@ public class TouchScriptTests
     [InlineData("3.0 down 1", 1)]
     public void A_touch_script_reads_its_events_or_names_the_first_line_it_cannot(string text, int? badLine)
     {
-        var file = Path.Combine(Directory.CreateTempSubdirectory("playtrain-touch-script").FullName, "touches.txt");
+        var file = Path.Combine(TestFolders.Create("touch-script"), "touches.txt");
         File.WriteAllText(file, text);
 
         if (badLine == null) TouchScript.Read(file);

@@ -11,7 +11,7 @@ public class WindowDragTests
     [Fact]
     public void An_animal_dragged_onto_its_silhouette_drops_into_place_and_one_let_go_on_the_grass_goes_back()
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-drag").FullName;
+        var dir = TestFolders.Create("drag");
         var shot = Path.Combine(dir, "after.png");
         var game = $"dotnet '{Path.Combine(AppContext.BaseDirectory, "playtrain.dll")}' --data-dir '{dir}' --windowed --size 1280x720 --scene 9 --seed 1 --no-ads --screenshot '{shot}' --after 9";
         // The drags start once the scene has opened (its screen view is logged; a busy machine may take seconds to

@@ -9,7 +9,7 @@ public class WindowQuitTests
     [Fact]
     public void Alt_F4_in_a_game_opens_the_quit_prompt_where_a_tap_on_yes_stays_and_a_hold_quits()
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-quit").FullName;
+        var dir = TestFolders.Create("quit");
         var log = Path.Combine(dir, "run.log");
         var game = WindowScript.Game($"--data-dir '{dir}' --windowed --size 1280x720 --scene 2 --game-index 1 --seed 1 --no-ads --run-seconds 90");
         var script = $$"""

@@ -13,7 +13,7 @@ public class WindowSmokeTests
     [InlineData("balloons", "--scene", "1", "--game-index", "1")]
     public void A_scene_opens_in_a_window_and_its_screenshot_is_drawn(string name, params string[] scene)
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-smoke").FullName;
+        var dir = TestFolders.Create("smoke");
         var shot = Path.Combine(dir, name + ".png");
 
         var (exit, output) = RunGame(dir, ["--windowed", "--size", "1280x720", .. scene, "--screenshot", shot, "--after", "2"]);
@@ -29,7 +29,7 @@ public class WindowSmokeTests
     [Fact]
     public void A_house_interstitial_that_closed_leaves_nothing_of_its_card_on_the_screen()
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-interstitial").FullName;
+        var dir = TestFolders.Create("interstitial");
         var shot = Path.Combine(dir, "after.png");
 
         // The shadow game shows no banner; the interstitial greets it and closes after 5 s while its balloons move
@@ -53,7 +53,7 @@ public class WindowSmokeTests
     public void A_curtain_closing_is_drawn_whole_and_not_only_where_bubbles_come_up()
     {
         // The concert's curtain closes in big steps while its bubbles rise: full frames and partial ones alternate.
-        var dir = Directory.CreateTempSubdirectory("playtrain-curtain").FullName;
+        var dir = TestFolders.Create("curtain");
         var shot = Path.Combine(dir, "curtain.png");
 
         var (exit, output) = RunGame(dir, ["--windowed", "--size", "1280x720", "--scene", "music-concert", "--no-ads", "--screenshot", shot, "--after", "3"]);
@@ -70,7 +70,7 @@ public class WindowSmokeTests
     [Fact]
     public void The_program_folder_moved_out_of_the_source_tree_has_every_picture_text_and_voice()
     {
-        var root = Directory.CreateTempSubdirectory("playtrain-moved").FullName;
+        var root = TestFolders.Create("moved");
         var program = Path.Combine(root, "app");
         CopyProgram(AppContext.BaseDirectory, program);
         var elsewhere = Directory.CreateDirectory(Path.Combine(root, "elsewhere")).FullName;

@@ -6,7 +6,7 @@ public class WindowSplashTests
     [Fact]
     public void The_hopping_splash_shows_its_whole_sky_from_the_first_seconds()
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-splash").FullName;
+        var dir = TestFolders.Create("splash");
         var log = Path.Combine(dir, "run.log");
         var dump = Path.Combine(dir, "screen.xwd");
         var game = WindowScript.Game($"--data-dir '{dir}' --windowed --size 1280x720 --seed 1 --run-seconds 20");

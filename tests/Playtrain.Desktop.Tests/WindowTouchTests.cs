@@ -8,7 +8,7 @@ public class WindowTouchTests
 {
     private static string Play(string options, string touches, string name)
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-touch-" + name).FullName;
+        var dir = TestFolders.Create("touch-" + name);
         var script = Path.Combine(dir, "touches.txt");
         File.WriteAllText(script, touches);
         var log = Path.Combine(dir, "run.log");

@@ -9,7 +9,7 @@ internal static class TestWorld
     {
         Seed = seed,
         Log = log ?? new RecordingLog(),
-        DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N")),
+        DataDirectory = TestFolders.New("world"),
     });
 
     public static World New(int seed = 1) => Create(seed);

@@ -22,11 +22,10 @@ namespace Playtrain.Game.Tests;
 /// </summary>
 internal sealed class GameSceneRun : IDisposable
 {
-    private static readonly Lazy<SoundKit> SharedKit = new(() => SoundKit.Generate());
 
     private GameSceneRun(int seed, GameData record, int width, int height)
     {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N"));
+        DataDirectory = TestFolders.New("world");
         Directory.CreateDirectory(DataDirectory);
         File.WriteAllBytes(Path.Combine(DataDirectory, SaveFile.FileName), GameDataSerializer.Serialize(record));
         World = new World(new WorldOptions
@@ -38,7 +37,7 @@ internal sealed class GameSceneRun : IDisposable
             ScreenWidth = width,
             ScreenHeight = height,
         });
-        World.Services.Register(SharedKit.Value);
+        World.Services.Register(SharedKit.Kit);
         World.Services.Register<Monetization.IAnalyticsService>(Analytics);
         Input = new InputScript(World);
         SceneCatalog.RegisterAll(World);
@@ -87,7 +86,6 @@ internal sealed class GameSceneRun : IDisposable
     public string DataDirectory { get; }
     public GameModule Module { get; private set; } = BareModule;
     public RecordingAnalytics Analytics { get; } = new();
-    public static SoundKit Kit => SharedKit.Value;
 
     public GameManager Game => Managers.Game(World) ?? throw new InvalidOperationException("No game manager");
 
@@ -156,5 +154,9 @@ internal sealed class GameSceneRun : IDisposable
 
     public GameObject Named(string name) => World.Find(name) ?? throw new InvalidOperationException($"No active object {name}");
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        World.Dispose();
+        TestFolders.Remove(DataDirectory);
+    }
 }

@@ -9,6 +9,6 @@ internal static class TestWorld
     {
         Seed = seed,
         Log = log ?? new RecordingLog(),
-        DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N")),
+        DataDirectory = TestFolders.New("world"),
     });
 }

@@ -39,6 +39,13 @@ public sealed class RandomSource
     }
 
     /// <summary>
+    /// The integers 0 … <paramref name="count"/> − 1 in a random order: each draws one <see cref="Value"/>, in turn,
+    /// and they are sorted by their draws (equal draws keep their order).
+    /// </summary>
+    public List<int> Order(int count) =>
+        [.. Enumerable.Range(0, count).Select(i => (Index: i, Key: Value)).OrderBy(p => p.Key).Select(p => p.Index)];
+
+    /// <summary>
     /// <paramref name="count"/> distinct integers from [<paramref name="min"/>, <paramref name="max"/>), drawn by repeating
     /// draws until enough distinct values are found (the order is the order of first appearance).
     /// </summary>

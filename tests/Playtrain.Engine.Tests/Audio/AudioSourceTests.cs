@@ -7,7 +7,7 @@ public class AudioSourceTests
 {
     private const float Frame = 1f / 60f;
 
-    private static readonly string DataDir = Path.Combine(Path.GetTempPath(), "playtrain-audio-tests");
+    private static readonly string DataDir = TestFolders.New("audio");
 
     private static World NewWorld() => new(new WorldOptions { DataDirectory = DataDir, Log = new RecordingLog() });
 

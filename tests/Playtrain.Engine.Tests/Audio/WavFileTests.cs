@@ -13,7 +13,7 @@ public class WavFileTests
     [InlineData(WavSampleFormat.Float32, 2, 8000, 0f)]
     public void Round_trip_through_a_file_keeps_samples_rate_and_channels(WavSampleFormat format, int channels, int rate, float tolerance)
     {
-        var path = Path.Combine(Path.GetTempPath(), $"playtrain-wav-{Guid.NewGuid():N}.wav");
+        var path = Path.Combine(TestFolders.Create("wav"), "clip.wav");
         try
         {
             WavFile.Write(path, new AudioClip("x", Wave, rate, channels), format);
@@ -63,7 +63,7 @@ public class WavFileTests
     public void A_malformed_file_fails_with_its_name_and_the_reason(Func<byte[], byte[]> spoil, string reason)
     {
         var good = WavFile.Encode(new AudioClip("x", Wave), WavSampleFormat.Pcm16);
-        var path = Path.Combine(Path.GetTempPath(), $"playtrain-bad-{Guid.NewGuid():N}.wav");
+        var path = Path.Combine(TestFolders.Create("bad"), "clip.wav");
         File.WriteAllBytes(path, spoil(good));
         try
         {

@@ -7,7 +7,7 @@ public class ConsoleLogTests
     [Fact]
     public void A_log_file_grown_too_big_is_moved_aside_when_the_log_opens()
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-log").FullName;
+        var dir = TestFolders.Create("log");
         var path = Path.Combine(dir, "playtrain.log");
         File.WriteAllBytes(path, new byte[ConsoleLog.MaxFileBytes + 1]);
 
@@ -35,7 +35,7 @@ public class ConsoleLogTests
     [Fact]
     public void A_log_file_planted_as_a_link_is_not_written_through()
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-log").FullName;
+        var dir = TestFolders.Create("log");
         var outside = Path.Combine(dir, "outside.txt");
         File.WriteAllText(outside, "keep me");
         var path = Path.Combine(dir, "playtrain.log");

@@ -21,7 +21,7 @@ public class ContainedErrorTests
         {
             Log = log,
             ContainComponentErrors = contain,
-            DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N")),
+            DataDirectory = TestFolders.New("world"),
         });
         world.Create("faulty").AddComponent<Faulty>();
         var counter = world.Create("fine").AddComponent<Counter>();

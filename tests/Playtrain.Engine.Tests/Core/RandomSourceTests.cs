@@ -25,7 +25,7 @@ public class RandomSourceTests
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_draws_and_distinct_draws_are_distinct()
+    public void The_same_seed_gives_the_same_draws_distinct_draws_are_distinct_and_an_order_holds_each_index_once()
     {
         var a = new RandomSource(42);
         var b = new RandomSource(42);
@@ -33,5 +33,8 @@ public class RandomSourceTests
         var distinct = a.Distinct(5, 0, 5);
         Assert.Equal(5, distinct.Distinct().Count());
         Assert.Throws<ArgumentOutOfRangeException>(() => a.Distinct(6, 0, 5));
+        var order = new RandomSource(9).Order(8);
+        Assert.Equal(order, new RandomSource(9).Order(8));
+        Assert.Equal(Enumerable.Range(0, 8), order.Order());
     }
 }

@@ -20,7 +20,7 @@ public class WorldDisposalTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference RunAndDispose()
     {
-        var world = new World(new WorldOptions { Log = new RecordingLog(), DataDirectory = Directory.CreateTempSubdirectory("playtrain-dispose").FullName });
+        var world = new World(new WorldOptions { Log = new RecordingLog(), DataDirectory = TestFolders.Create("dispose") });
         var keeper = world.Create("App");
         world.DontDestroyOnLoad(keeper);
         var persistent = keeper.AddComponent<ClassWideListener>();

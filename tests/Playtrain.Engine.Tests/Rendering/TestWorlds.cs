@@ -14,7 +14,7 @@ internal static class TestWorlds
             Log = new RecordingLog(),
             ScreenWidth = width,
             ScreenHeight = height,
-            DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-render-tests"),
+            DataDirectory = TestFolders.New("render"),
         });
 
     public static SpriteRenderer AddSprite(World world, string key, Vector3 position, string layer = "Default", int order = 0,

@@ -5,7 +5,7 @@ public sealed class TempDirectory : IDisposable
 {
     public TempDirectory() => Directory.CreateDirectory(Path);
 
-    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "playtrain-test-" + Guid.NewGuid().ToString("N"));
+    public string Path { get; } = TestFolders.New("test");
 
     public string this[string relative] => System.IO.Path.Combine(Path, relative);
 

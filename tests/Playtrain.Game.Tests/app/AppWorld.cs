@@ -3,7 +3,6 @@ using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
 using Playtrain.Engine.UI;
 using Playtrain.Game.App;
-using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Games;
 using Playtrain.Game.Tests.Localization;
 
@@ -15,14 +14,12 @@ namespace Playtrain.Game.Tests.App;
 /// </summary>
 internal sealed class AppWorld
 {
-    private static readonly Lazy<SoundKit> SharedKit = new(() => SoundKit.Generate());
-
     /// <param name="launchesBefore">Launches the saved record already counts (0: no save file, a first launch with its welcome).</param>
     /// <param name="prepareWorld">Runs before the start-up scene opens (platform services such as an ad network).</param>
     public AppWorld(bool withSounds = false, int width = 1280, int height = 720, Action<string>? prepareData = null, int launchesBefore = 0,
         Action<World>? prepareWorld = null)
     {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N"));
+        DataDirectory = TestFolders.New("world");
         Directory.CreateDirectory(DataDirectory);
         if (launchesBefore > 0)
             File.WriteAllBytes(Path.Combine(DataDirectory, Playtrain.Game.App.Save.SaveFile.FileName), Playtrain.Game.App.Save.GameDataSerializer.Serialize(new Playtrain.Game.App.Save.GameData { timesPlayed = launchesBefore }));
@@ -36,7 +33,7 @@ internal sealed class AppWorld
             ScreenWidth = width,
             ScreenHeight = height,
         });
-        if (withSounds) World.Services.Register(SharedKit.Value);
+        if (withSounds) World.Services.Register(SharedKit.Kit);
         World.Services.Register<Monetization.IAnalyticsService>(Analytics);
         Input = new InputScript(World);
         SceneCatalog.RegisterAll(World);

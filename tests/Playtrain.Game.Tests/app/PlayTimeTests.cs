@@ -131,7 +131,7 @@ public class PlayTimeTests
     [InlineData(-50, 600, 600)]
     public void The_day_s_count_survives_a_restart_and_starts_again_only_when_a_later_day_comes_forward(double hoursLater, int used, int expected)
     {
-        var file = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N"), "prefs.json");
+        var file = Path.Combine(TestFolders.New("world"), "prefs.json");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         var log = new RecordingLog();
         new PlayTimeLedger(new Preferences(file, log)).Add(used, Noon);
@@ -144,7 +144,7 @@ public class PlayTimeTests
     [Fact]
     public void A_clock_set_back_and_then_forward_again_gives_no_new_allowance_until_a_day_later_than_the_counted_one()
     {
-        var prefs = new Preferences(Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N"), "prefs.json"), new RecordingLog());
+        var prefs = new Preferences(Path.Combine(TestFolders.New("world"), "prefs.json"), new RecordingLog());
         var ledger = new PlayTimeLedger(prefs) { LimitMinutes = 10 };
         ledger.Add(600, Noon);
         Assert.True(ledger.Reached(Noon));

@@ -7,7 +7,6 @@ using Playtrain.Game.App;
 using Playtrain.Game.App.Save;
 using Playtrain.Game.Audio;
 using Playtrain.Game.Localization;
-using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Tests.Localization;
 
 namespace Playtrain.Game.Tests.Audio;
@@ -19,8 +18,6 @@ namespace Playtrain.Game.Tests.Audio;
 /// </summary>
 internal sealed class AppWorld
 {
-    private static readonly Lazy<SoundKit> Kit = new(() => SoundKit.Generate());
-
     public AppWorld(Action<GameData>? setup = null)
     {
         Log = new RecordingLog();
@@ -28,10 +25,10 @@ internal sealed class AppWorld
         {
             Seed = 1,
             Log = Log,
-            DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N")),
+            DataDirectory = TestFolders.New("world"),
             AssetDirectory = LocalizationWorld.ShippedAssets,
         });
-        World.Services.Register(Kit.Value);
+        World.Services.Register(SharedKit.Kit);
         World.Scenes.Register(GameManager.SubMenuScene, "sub-menu", w => w.Create("SubMenu"));
         Input = new InputScript(World);
         using (World.Batch())
@@ -68,8 +65,6 @@ internal sealed class AppWorld
 
     /// <summary>The one-line notice on screen, or null while none shows.</summary>
     public string? Notice => Message.GameObject.ActiveInHierarchy ? Message.Value : null;
-
-    public static AudioClip Clip(string name) => Kit.Value[name];
 
     /// <summary>Runs the start routine until touches are free, loads the record's language and initialises the sound manager, as the home screen does.</summary>
     public AppWorld Start()

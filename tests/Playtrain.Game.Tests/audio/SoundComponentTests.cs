@@ -15,7 +15,7 @@ public class SoundComponentTests
     private static GameObject WithSource(AppWorld app, string name, string clip)
     {
         var go = app.World.Create(name);
-        go.AddComponent<AudioSource>().Clip = AppWorld.Clip(clip);
+        go.AddComponent<AudioSource>().Clip = SharedKit.Clip(clip);
         return go;
     }
 
@@ -60,7 +60,7 @@ public class SoundComponentTests
         app.World.Step();
         player.allSounds[0].playCount = 2;
         player.allSounds[0].pauseTime = 0.5f;
-        var gap = AppWorld.Clip(SoundNames.Pop).Length + 0.5;
+        var gap = SharedKit.Clip(SoundNames.Pop).Length + 0.5;
 
         player.StartSound(0);
         app.World.StepSeconds(gap + 0.1);

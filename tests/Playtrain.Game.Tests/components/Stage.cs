@@ -20,7 +20,7 @@ internal sealed class Stage
         {
             Seed = seed,
             Log = new RecordingLog(),
-            DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N")),
+            DataDirectory = TestFolders.New("world"),
             ScreenWidth = width,
             ScreenHeight = height,
         });

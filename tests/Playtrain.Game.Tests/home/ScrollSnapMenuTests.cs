@@ -28,7 +28,7 @@ public class ScrollSnapMenuTests
         public Menu(int icons = 0)
         {
             World = new World(new WorldOptions { Seed = 1, Log = Log, ScreenWidth = 1920, ScreenHeight = 1080,
-                DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N")) });
+                DataDirectory = TestFolders.New("world") });
             Hand = new InputScript(World);
             using (World.Batch())
             {

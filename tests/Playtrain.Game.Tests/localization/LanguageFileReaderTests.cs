@@ -9,7 +9,7 @@ public class LanguageFileReaderTests
     [Fact]
     public async Task A_language_file_that_is_a_pipe_loads_no_texts_instead_of_hanging()
     {
-        var dir = Directory.CreateTempSubdirectory("playtrain-language").FullName;
+        var dir = TestFolders.Create("language");
         var path = Path.Combine(dir, "english.json");
         Process.Start("mkfifo", path)!.WaitForExit();
         var log = new RecordingLog();

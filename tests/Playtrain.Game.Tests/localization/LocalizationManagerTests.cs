@@ -29,7 +29,7 @@ public class LocalizationManagerTests
     public void A_load_keeps_what_the_file_holds_up_to_its_first_fault_and_logs_the_fault(
         string? fileText, string fileName, string expected, string? logged)
     {
-        var assets = Directory.CreateTempSubdirectory("playtrain-lang-").FullName;
+        var assets = TestFolders.Create("lang");
         if (fileText != null) File.WriteAllText(Path.Combine(assets, fileName == ".json" ? "english.json" : fileName), fileText, new UTF8Encoding(false));
         var w = new LocalizationWorld(assets);
         w.Manager.localizedText["Stale"] = "from an earlier load";

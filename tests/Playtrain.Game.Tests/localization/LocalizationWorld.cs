@@ -12,7 +12,7 @@ internal sealed class LocalizationWorld
         World = new World(new WorldOptions
         {
             AssetDirectory = assetDirectory,
-            DataDirectory = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N")),
+            DataDirectory = TestFolders.New("world"),
             Log = Log,
         });
         Manager = World.Create("Localization").AddComponent<LocalizationManager>();

@@ -17,7 +17,7 @@ public class PlayHistoryTests
 
     private static string Dir()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "playtrain-tests", Guid.NewGuid().ToString("N"));
+        var dir = TestFolders.New("world");
         Directory.CreateDirectory(dir);
         return dir;
     }

@@ -6,7 +6,7 @@ namespace Playtrain.Game.Tests.Save;
 
 public sealed class SaveFileTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "playtrain-save-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dir = TestFolders.New("save");
     private readonly RecordingLog _log = new();
 
     public SaveFileTests() => Directory.CreateDirectory(_dir);
@@ -159,7 +159,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void A_link_planted_at_the_old_temporary_name_is_never_written_through()
     {
-        var outside = Path.Combine(Path.GetTempPath(), "playtrain-outside-" + Guid.NewGuid().ToString("N"));
+        var outside = TestFolders.New("outside");
         System.IO.File.WriteAllText(outside, "not the game's");
         try
         {

@@ -3,7 +3,7 @@ namespace Playtrain.Game.Tests.Content.Art;
 /// <summary>A fresh folder under the system temp folder, removed again on dispose.</summary>
 public sealed class TempFolder : IDisposable
 {
-    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "playtrain-art-" + Guid.NewGuid().ToString("N"));
+    public string Path { get; } = TestFolders.New("art");
 
     public TempFolder() => Directory.CreateDirectory(Path);
 

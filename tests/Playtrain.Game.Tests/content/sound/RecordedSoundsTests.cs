@@ -75,7 +75,7 @@ public sealed class RecordedSoundsTests
     [InlineData("../credits", null, "Missing sound ../credits")]
     public void A_missing_or_broken_recording_is_null_and_logged_once(string name, byte[]? content, string expected)
     {
-        string assets = Path.Combine(Path.GetTempPath(), "playtrain-sounds-" + Guid.NewGuid().ToString("N"));
+        string assets = TestFolders.New("sounds");
         try
         {
             Directory.CreateDirectory(Path.Combine(assets, "sounds"));
@@ -105,7 +105,7 @@ public sealed class RecordedSoundsTests
     [Fact]
     public void With_a_cache_a_recording_is_decoded_once_played_from_its_file_and_decoded_again_when_that_file_is_damaged()
     {
-        var cache = Path.Combine(Path.GetTempPath(), "playtrain-recordings-" + Guid.NewGuid().ToString("N"));
+        var cache = TestFolders.New("recordings");
         try
         {
             var log = new RecordingLog();

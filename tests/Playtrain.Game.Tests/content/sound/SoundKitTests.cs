@@ -3,11 +3,9 @@ using Playtrain.Game.Content.Sound;
 
 namespace Playtrain.Game.Tests.Content.Sound;
 
-public sealed class SoundKitTests : IClassFixture<KitFixture>
+public sealed class SoundKitTests
 {
-    private readonly SoundKit _kit;
-
-    public SoundKitTests(KitFixture fixture) => _kit = fixture.Kit;
+    private readonly SoundKit _kit = SharedKit.Kit;
 
     public static TheoryData<string> AllNames => new(SoundCatalogue.All.Select(r => r.Name));
     public static TheoryData<string> LoopNames => new(SoundCatalogue.All.Where(r => r.Loop).Select(r => r.Name));
@@ -74,7 +72,7 @@ public sealed class SoundKitTests : IClassFixture<KitFixture>
     [InlineData(2000)] // garbage where the header should be
     public void Cached_clips_are_read_when_first_played_identical_and_a_damaged_cache_file_is_made_again(int damagedLength)
     {
-        string dir = Path.Combine(Path.GetTempPath(), "playtrain-kit-" + Guid.NewGuid().ToString("N"));
+        string dir = TestFolders.New("kit");
         try
         {
             var log = new RecordingLog();

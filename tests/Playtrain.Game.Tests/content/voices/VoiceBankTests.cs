@@ -63,7 +63,7 @@ public sealed class VoiceBankTests
     [InlineData(0, "../english", null, "Missing voice english/../english")]
     public void A_missing_word_is_null_and_logged_once(int language, string key, byte[]? fileContent, string expected)
     {
-        string assets = Path.Combine(Path.GetTempPath(), "playtrain-voices-" + Guid.NewGuid().ToString("N"));
+        string assets = TestFolders.New("voices");
         try
         {
             string folder = Path.Combine(assets, "voices", "spanish");

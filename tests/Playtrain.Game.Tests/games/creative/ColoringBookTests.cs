@@ -64,7 +64,7 @@ public class ColoringBookTests
         Assert.False(manager.bird!.ActiveSelf);
         run.Step(1.5);
         Assert.True(manager.bird.ActiveSelf);
-        Assert.Equal(page.coloringItems[0].imagePosition, manager.bird.Transform.Position);
+        Assert.Equal(page.coloringItems[0].perchPosition, manager.bird.Transform.Position);
         run.Step(6);
         Assert.Single(run.Log.Lines, l => l == "info: " + page.coloringItems[0].Name); // one hint until the next tap
 
@@ -75,7 +75,41 @@ public class ColoringBookTests
         run.Step(4);
         Assert.False(manager.bird.ActiveSelf);
         run.Step(1.5);
-        Assert.Equal(page.coloringItems[1].imagePosition, manager.bird.Transform.Position);
+        Assert.Equal(page.coloringItems[1].perchPosition, manager.bird.Transform.Position);
+    }
+
+    [Fact]
+    public void The_hint_bird_never_hides_a_small_region_it_points_at()
+    {
+        using var run = GameSceneRun.Open(ColoringBookModule.Declaration, seed: 2);
+        var manager = run.Find<ColoringBookManager>();
+        var bird = manager.bird!;
+        var picture = bird.GetComponentInChildren<Engine.Rendering.SpriteRenderer>(includeInactive: true)!;
+        var hidden = new List<string>();
+        foreach (var template in manager.coloringPages)
+        {
+            var page = run.World.Instantiate(template, manager.Transform);
+            run.Frames();
+            foreach (var item in page.GetComponent<ColoringPage>()!.coloringItems)
+            {
+                var region = item.GetComponent<Engine.Physics.Collider2D>()!.Bounds;
+                if (region.Size.X > 6 * ColoringTemplates.BirdReach) continue;
+                bird.SetActive(true);
+                bird.Transform.Position = item.perchPosition;
+                for (var frame = 0; frame < 60; frame++)
+                {
+                    run.Frames();
+                    var b = picture.Bounds;
+                    var w = MathF.Min(b.Max.X, region.Max.X) - MathF.Max(b.Min.X, region.Min.X);
+                    var h = MathF.Min(b.Max.Y, region.Max.Y) - MathF.Max(b.Min.Y, region.Min.Y);
+                    // More than a quarter of its box under the bird hides a small region from a child
+                    if (w > 0 && h > 0 && w * h > 0.25f * region.Size.X * region.Size.Y) { hidden.Add(item.Name); break; }
+                }
+            }
+            run.World.Destroy(page);
+            run.Frames();
+        }
+        Assert.Empty(hidden);
     }
 
     [Fact]

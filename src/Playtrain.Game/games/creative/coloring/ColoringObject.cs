@@ -15,8 +15,12 @@ public sealed class ColoringObject : Component, IPointerClickHandler
     public GameObject? colorImage;
     public GameObject[] nextImage = [];
 
-    /// <summary>Where the hint bird stands for this region (world units); zero means the region's own position.</summary>
+    /// <summary>The region's hint spot, well inside it (world units); zero means the region's own position.</summary>
     public Vector3 imagePosition;
+
+    /// <summary>Where the hint bird stands for this region (world units), beside a small region so it does not hide
+    /// it; zero means at <see cref="imagePosition"/>.</summary>
+    public Vector3 perchPosition;
 
     public bool isTouched;
 
@@ -29,6 +33,7 @@ public sealed class ColoringObject : Component, IPointerClickHandler
     protected override void Start()
     {
         if (imagePosition.LengthSquared() < 1e-10f) imagePosition = Transform.Position;
+        if (perchPosition.LengthSquared() < 1e-10f) perchPosition = imagePosition;
     }
 
     public void OnPointerClick(PointerEventData eventData)

@@ -68,6 +68,6 @@ public sealed class ColoringPage : Component
         if (next == null || bird == null) return;
         World.Log.Info(next.Name);
         bird.SetActive(true);
-        bird.Transform.Position = next.imagePosition;
+        bird.Transform.Position = next.perchPosition;
     }
 }

@@ -60,6 +60,7 @@ public static class ColoringTemplates
             var item = go.AddComponent<ColoringObject>();
             item.colorImage = colour;
             item.imagePosition = HintSpot(region, shape.Mask) * PageScale + PageCentre;
+            item.perchPosition = Perch(region, item.imagePosition);
             item.nextImage = [.. region.Extras.Select(e => Extra(world, root, e))];
             items.Add(item);
         }
@@ -172,6 +173,20 @@ public static class ColoringTemplates
 
     // The point deepest inside the region (farthest from its edge), nearest the box centre among equals: a tap there
     // hits the region whatever the mask's resolution, and the bird stands well on it.
+    /// <summary>Half the hint bird's width plus a little air, and the height of its middle above where it stands (world units).</summary>
+    public const float BirdReach = 0.75f, BirdMiddle = 0.68f;
+
+    // Where the hint bird stands: on a wide region its hint spot; beside a narrow one (a chimney, a hubcap), level
+    // with the spot and on the side towards the page's middle, so the bird never hides what it points at.
+    private static Vector3 Perch(ColoringRegionArt region, Vector3 hint)
+    {
+        var left = OnPage(region.Box.Left, 0).X * PageScale + PageCentre.X;
+        var right = OnPage(region.Box.Right, 0).X * PageScale + PageCentre.X;
+        if (right - left > 6 * BirdReach) return hint;
+        var x = (left + right) / 2 > PageCentre.X ? left - BirdReach : right + BirdReach;
+        return new Vector3(x, hint.Y - BirdMiddle, 0);
+    }
+
     private static Vector3 HintSpot(ColoringRegionArt region, AlphaMask mask)
     {
         int w = mask.Width, h = mask.Height;

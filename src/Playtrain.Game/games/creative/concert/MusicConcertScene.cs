@@ -83,7 +83,7 @@ public static class MusicConcertScene
         var bubbles = UiFactory.CreateCanvas(world, "BubbleCanvas", "UI", 6).GameObject;
         concert.instrumentSprites = [.. BubbleInstruments.Select(b => book.Get(b.Picture))];
         concert.instrumentSounds = [.. BubbleInstruments.Select(b => RecordedSounds.Of(world).Get(b.Sound))];
-        concert.bubbleButtons = [.. Enumerable.Range(0, BubbleCount).Select(i => BubbleButton(world, bubbles.Transform, book, i))];
+        concert.bubbleButtons = [.. Enumerable.Range(0, BubbleCount).Select(i => BubbleButton(bubbles.Transform, book, i))];
         var appear = bubbles.AddComponent<AudioSource>();
         appear.Clip = SoundKit.ClipOrNone(world, SoundNames.Appear);
         concert.bubbleSound = appear;
@@ -105,7 +105,7 @@ public static class MusicConcertScene
         return rect;
     }
 
-    private static Button BubbleButton(World world, Transform canvas, SpriteBook book, int index)
+    private static Button BubbleButton(Transform canvas, SpriteBook book, int index)
     {
         var x = (index - (BubbleCount - 1) / 2f) * 300f;
         var button = UiFactory.CreateButton("Bubble" + index, canvas, null, new Vector2(x, -60), new Vector2(150, 150));

@@ -104,7 +104,7 @@ public static class ClockPuzzleScene
             {
                 var at = new Vector3(boardX + (i % 4 - 1.5f) * Spacing, 2.3f - i / 4 * 2.3f, 0);
                 var sticker = Sticker(world, book, root.Transform, names[i], i, mouth, hub, hand);
-                var shadow = Shadow(world, book, board.Transform, names[i], i, at, sticker, mouth);
+                var shadow = Shadow(world, book, board.Transform, names[i], at, sticker, mouth);
                 var character = world.Create("Character." + names[i], board.Transform);
                 character.Transform.Position = at;
                 var cr = character.AddComponent<SpriteRenderer>();
@@ -214,7 +214,7 @@ public static class ClockPuzzleScene
         return go;
     }
 
-    private static GameObject Shadow(World world, SpriteBook book, Transform parent, string name, int i, Vector3 at, GameObject sticker, ClockMouthScript mouth)
+    private static GameObject Shadow(World world, SpriteBook book, Transform parent, string name, Vector3 at, GameObject sticker, ClockMouthScript mouth)
     {
         var go = world.Create("Shadow." + name, parent);
         go.Transform.Position = at;

@@ -54,7 +54,6 @@ public sealed class PuzzleGame : Component, IBalloonPuzzle
     public GameObject? HintHand;
     public bool showHint = true;
 
-    private Tween? _hint;
 
     private ClockSceneManager? Hub => clockSceneManager ?? ClockSceneManager.instance;
 
@@ -139,7 +138,7 @@ public sealed class PuzzleGame : Component, IBalloonPuzzle
         var target = shadows[0].Transform.Position;
         var from = new Vector3(tray.Position.X, 2.4f, 0);
         HintHand.Transform.Position = from;
-        _hint = HintHand.Transform.MoveTo(new Vector3(target.X, target.Y - 1, 0), 1.2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+        HintHand.Transform.MoveTo(new Vector3(target.X, target.Y - 1, 0), 1.2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
     }
 
     public IEnumerator HideAllCharacters()

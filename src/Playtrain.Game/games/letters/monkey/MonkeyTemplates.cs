@@ -89,7 +89,7 @@ public static class MonkeyTemplates
         for (var i = 0; i < RowLength; i++)
         {
             var at = new Vector3((i - (RowLength - 1) / 2f) * slot, rowY + (i % 2 == 0 ? 0.3f : -0.3f) * scale, 0);
-            balloons.Add(Balloon(world, book, root, i, at, scale));
+            balloons.Add(Balloon(world, root, i, at, scale));
         }
 
         // The monkey peeking up from the bottom edge, hooting as it climbs; its touch area is a child it pulses with
@@ -139,7 +139,7 @@ public static class MonkeyTemplates
         world.Services.GetOrAdd(() => VoiceBank.For(world)).Get(0, alphabet ? VoiceKeys.TouchTheLetter : VoiceKeys.TouchTheNumber);
 
     // A standing balloon: body (sway, collider, voice, touch) → "picture" at the body's middle.
-    private static GameObject Balloon(World world, SpriteBook book, GameObject root, int index, Vector3 at, float scale)
+    private static GameObject Balloon(World world, GameObject root, int index, Vector3 at, float scale)
     {
         var balloon = world.Create("Balloon." + index, root.Transform);
         balloon.Transform.LocalPosition = at;

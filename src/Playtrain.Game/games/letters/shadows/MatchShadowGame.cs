@@ -108,14 +108,11 @@ public sealed class MatchShadowGame : Component
     /// <summary>Distinct random integers in [0, <paramref name="rangeMax"/>), min(take, rangeMax) of them, in the order drawn.</summary>
     public List<int> GenerateRandomNumbers(int rangeMax, int take) => Random.Distinct(Math.Min(take, rangeMax), 0, rangeMax);
 
-    /// <summary>The integers <paramref name="min"/> … min + max − 1 in a random order.</summary>
-    public List<int> Shuffle(int min, int max) =>
-        [.. Enumerable.Range(min, max).Select(i => (i, key: Random.Value)).OrderBy(p => p.key).Select(p => p.i)];
 
     public void DesignBalloon()
     {
         letterNumbers = GenerateRandomNumbers(alphabetShadows.Count, balloons.Count);
-        letterSequence = Shuffle(0, letterNumbers.Count);
+        letterSequence = Random.Order(letterNumbers.Count);
         balloonColors = GenerateRandomNumbers(balloonSprites.Length, balloons.Count);
         for (var i = 0; i < balloons.Count; i++)
         {

@@ -146,6 +146,6 @@ public sealed class MonsterController : Component, IPointerDownHandler
 
     private void TakeNewPicture()
     {
-        if (ownSPR != null && MonsterGame.instance?.SelectSpriteForMonster(ownSPR) is { } s) ownSPR.Sprite = s;
+        if (ownSPR != null && MonsterGame.instance?.SelectSpriteForMonster() is { } s) ownSPR.Sprite = s;
     }
 }

@@ -26,8 +26,8 @@ public sealed class MonsterGame : Component
 
     protected override void Awake() => instance = this;
 
-    /// <summary>A random monster picture (whatever <paramref name="monsterSPR"/> shows now).</summary>
-    public Sprite? SelectSpriteForMonster(SpriteRenderer? monsterSPR) =>
+    /// <summary>A random monster picture.</summary>
+    public Sprite? SelectSpriteForMonster() =>
         monsterSprites.Count == 0 ? null : monsterSprites[Random.Range(0, monsterSprites.Count)];
 
     public AudioClip? SelectAudioForMonster() => monsterClips.Count == 0 ? null : monsterClips[Random.Range(0, monsterClips.Count)];

@@ -83,7 +83,7 @@ public sealed class MemoryWindowTouch : Component
 
         var templates = memoryGame?.insideWindowTemplates ?? [];
         var chosen = GenerateRandomNumbers(templates.Length);
-        var order = Shuffle(0, gameSize);
+        var order = Random.Order(gameSize);
         for (var j = 0; j < chosen.Count; j++)
         {
             for (var copy = 0; copy < 2; copy++)
@@ -115,9 +115,6 @@ public sealed class MemoryWindowTouch : Component
     /// <summary>min(windows ÷ 2, <paramref name="rangeMax"/>) different picture indices in [0, <paramref name="rangeMax"/>), in drawing order.</summary>
     public List<int> GenerateRandomNumbers(int rangeMax) => Random.Distinct(Math.Min(gameSize / 2, rangeMax), 0, rangeMax);
 
-    /// <summary>The indices <paramref name="min"/> … <paramref name="max"/> − 1 in a random order.</summary>
-    public List<int> Shuffle(int min, int max) =>
-        [.. Enumerable.Range(min, max - min).Select(i => (Index: i, Key: Random.Value)).OrderBy(p => p.Key).Select(p => p.Index)];
 
     protected override void Update()
     {
@@ -137,14 +134,14 @@ public sealed class MemoryWindowTouch : Component
             insidePictures[p]!.SetActive(true);
             Managers.PlaySfx(World, audios.ElementAtOrDefault(0));
             insidePictures[p]!.GetComponent<AudioSource>()?.Play();
-            if (lastWindowSelectedIndex != NoneDealt && lastWindowSelectedIndex != i) StartCoroutine(AnimateWindow(colliders[i].GameObject, p, i));
+            if (lastWindowSelectedIndex != NoneDealt && lastWindowSelectedIndex != i) StartCoroutine(AnimateWindow(p, i));
             lastWindowSelectedIndex = i;
         }
         if (memoryGame?.SparkStar is { } spark) Instantiate(spark, colliders[i].Transform.Position, Vector3.Zero, Transform);
     }
 
     /// <summary>Judges the pair of the waiting first window and window <paramref name="windowIndex"/> (picture <paramref name="pictureIndex"/>).</summary>
-    public IEnumerator AnimateWindow(GameObject window, int pictureIndex, int windowIndex)
+    public IEnumerator AnimateWindow(int pictureIndex, int windowIndex)
     {
         var first = lastWindowSelectedIndex;
         if (!insidePictureRecorder.TryGetValue(first, out var q))
