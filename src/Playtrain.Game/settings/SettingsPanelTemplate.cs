@@ -99,6 +99,8 @@ public static class SettingsPanelTemplate
 
         // Who made the pictures, sounds and voices, behind the same hold
         GrownUpHold.Create("CreditsButton", card, book.Get("button.credits"), CreditsPos, CreditsSize, () => CreditsPage.Open(world));
+        var creditsLabel = Label("CreditsLabel", card, CreditsPage.TitleKey, "Credits", 30, CreditsPos - new Vector2(150, 0), new Vector2(180, 44));
+        creditsLabel.Alignment = TextAlignment.MiddleRight;
 
         root.SetActive(false);
         return root;
