@@ -1,4 +1,5 @@
 using Playtrain.Game.Games;
+using Playtrain.Game.App.Home;
 using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Games.Creative.Concert;
 using Playtrain.Game.Games.Letters.ColorBounce;
@@ -32,6 +33,14 @@ public sealed class LandTuneTests
 
         Visit(SceneTable.Home);
         Assert.Equal(2, Plays(RecordedNames.Background));
+
+        // The sub-menu opens on the bunny's land with its tune; an arrow to the hippo's land brings the hippo's
+        run.Game.Requests.Current = run.Game.Requests.Current with { Land = 0 };
+        Visit(SceneTable.SubMenu);
+        Assert.Equal(1, Plays("music.bunny"));
+        run.Find<ScrollSnapMenu>().NextScreen();
+        run.Step(1);
+        Assert.Equal(2, Plays("music.hippo"));
     }
 
     [Fact]
