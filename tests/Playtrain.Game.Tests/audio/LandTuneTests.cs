@@ -12,7 +12,7 @@ public sealed class LandTuneTests
     [Fact]
     public void Home_and_each_land_have_their_own_tune_which_carries_on_between_games_of_one_land()
     {
-        using var run = GameSceneRun.Open(LetterTapModule.Declaration, music: true);
+        using var run = new AppRun(musicOn: true).Open(LetterTapModule.Declaration);
         int Plays(string tune) => run.Heard.PlaysOf(tune).Count;
         void Visit(int scene)
         {

@@ -5,10 +5,10 @@ namespace Playtrain.Game.Tests.Audio;
 
 public class SoundManagerTests
 {
-    private static AppWorld App(bool soundOn, bool musicOn = false) =>
-        new AppWorld(d => { d.isSoundOn = soundOn; d.isMusicOn = musicOn; }).Start();
+    private static AppRun App(bool soundOn, bool musicOn = false) =>
+        AppRun.ManagersOnly(d => { d.isSoundOn = soundOn; d.isMusicOn = musicOn; }).Start();
 
-    private static AudioSource GameSource(AppWorld app, string clip)
+    private static AudioSource GameSource(AppRun app, string clip)
     {
         var source = app.World.Create("Game").AddComponent<AudioSource>();
         source.Clip = SharedKit.Clip(clip);
@@ -17,7 +17,7 @@ public class SoundManagerTests
 
     public static TheoryData<string> EffectCalls => new() { "PlaySFX(source)", "PlaySFXWithDelay", "PlayClick()", "PlayBrightClick()", "PlayButtonSound(clip)", "PlaySFX(clip, loop)", "PlaySFX(source, clip, loop)" };
 
-    private static string Call(AppWorld app, string call)
+    private static string Call(AppRun app, string call)
     {
         var source = GameSource(app, SoundNames.Pop);
         switch (call)

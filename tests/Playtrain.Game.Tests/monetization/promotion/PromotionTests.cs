@@ -31,7 +31,7 @@ public class PromotionTests
     /// A launch with the server's promotion folder in the settings file; the record counts <paramref name="launchesBefore"/>.
     /// Requests time out after <paramref name="timeout"/>, by default a minute so that a busy machine never trips it.
     /// </summary>
-    private static AppWorld Launch(LocalHttpServer server, int launchesBefore = 1, GameData? saved = null, Action<string>? prepareData = null,
+    private static AppRun Launch(LocalHttpServer server, int launchesBefore = 1, GameData? saved = null, Action<string>? prepareData = null,
         TimeSpan? timeout = null, RecordingLinkOpener? browser = null, AdsSwitch? ads = null) =>
         new(launchesBefore: saved == null ? launchesBefore : 0, prepareData: dir =>
         {
@@ -50,7 +50,7 @@ public class PromotionTests
     /// Runs the app's frames until the promotion has fetched all it will (the server answers on other threads). The
     /// wall-clock bound only keeps a broken build from hanging the run.
     /// </summary>
-    private static void Settle(AppWorld app)
+    private static void Settle(AppRun app)
     {
         var safetyNet = Stopwatch.StartNew();
         do
@@ -66,7 +66,7 @@ public class PromotionTests
     /// <summary>The promotion folder's address on <paramref name="server"/>, as the settings file gives it.</summary>
     private static string Folder(LocalHttpServer server) => server.BaseUrl + "promo/";
 
-    private static string CacheOf(AppWorld app, LocalHttpServer server, string fileId) =>
+    private static string CacheOf(AppRun app, LocalHttpServer server, string fileId) =>
         PromotionCache.PathFor(app.DataDirectory, Folder(server) + fileId + ".png");
 
     public static TheoryData<string, string?, int, string?, string?> Lists => new()
