@@ -10,7 +10,9 @@ namespace Playtrain.Bench;
 /// finger dragging circles over the sky without a break (a new burst every 50 ms) at 1280×720 and 2520×1080, and
 /// the balloons and the dragged fireworks at 3840×2160. Each line gives the frame rate, the frame interval's p50 and
 /// p99, processor time (percent of one core), resident and proportional memory at the end and at their peak,
-/// particles alive, draw calls, quads and overdraw (the drawn quads' area over the screen's) per drawn frame.
+/// particles alive, draw calls, quads and overdraw (the drawn quads' area over the screen's) per drawn frame, the
+/// main thread's time per drawn frame by phase, and the 99th percentiles of the interval at hand-over, of the present
+/// and of the pacer's lateness.
 /// Run it pinned to the cores it should have (taskset -c 0-7 dotnet run …): the window inherits them.
 /// </summary>
 internal static class BusyBench
@@ -45,7 +47,8 @@ internal static class BusyBench
             yield return $"{name}: {V("fps"):0.0} fps, p50 {V("frameP50Ms"):0.0} / p99 {V("frameP99Ms"):0.0} ms, cpu {V("idleCpuPercent"):0} %, " +
                          $"rss {V("rssMiB"):0} (peak {V("peakRssMiB"):0}) / pss {V("pssMiB"):0} (peak {V("peakPssMiB"):0}, anonymous {V("pssAnonymousMiB"):0}) MiB, " +
                          $"particles {V("particlesAlive"):0} (max {V("particlesAliveMax"):0}), draw-calls {V("drawCallsPerFrame"):0.0}, quads {V("quadsPerFrame"):0}, overdraw {V("overdraw"):0.00}, " +
-                         $"main thread: step {V("stepMs"):0.0} + list {V("drawListMs"):0.0} + draw {V("drawMs"):0.0} + gl-finish {V("finishMs"):0.0} ms";
+                         $"main thread: step {V("stepMs"):0.0} + list {V("drawListMs"):0.0} + draw {V("drawMs"):0.0} + gl-finish {V("finishMs"):0.0} ms, " +
+                         $"hand-over p99 {V("handOverP99Ms"):0.0} ms, present p99 {V("presentP99Ms"):0.0} ms, wake-late p99 {V("wakeLateP99Ms"):0.0} ms";
         }
     }
 

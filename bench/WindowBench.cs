@@ -7,10 +7,10 @@ namespace Playtrain.Bench;
 /// <summary>
 /// The real window under a virtual 1280×720 display, run from the published folder when there is one (dotnet publish
 /// -c Release -r linux-x64), else from this build: time to the first frame with warm caches, processor time while
-/// the home screen idles, while its quit prompt is open (a pop-up a grown-up leaves open; the home's clouds and
+/// the start-up screen and the home screen idle (with the frames and pixels they draw), while its quit prompt is open (a pop-up a grown-up leaves open; the home's clouds and
 /// smoke still move behind it), while the land menu idles and while a still screen (the picture gallery) idles; the
 /// frame interval's 99th percentile in busy scenes with where its jitter comes from, and the processor time of a
-/// busy scene full of sprite masks; and peak resident memory with where it sits.
+/// busy scene full of sprite masks; and peak resident memory with where it sits, and proportional memory beside it.
 /// </summary>
 internal static class WindowBench
 {
@@ -29,6 +29,13 @@ internal static class WindowBench
         if (starts.Count > 0) yield return $"first-frame: {starts[starts.Count / 2]:0.000} s";
         if (FirstFrameSplit(Path.Combine(data, "playtrain.log"), starts.Count) is { } split) yield return split;
 
+        // The start-up screen shows for about eight seconds: its idle is measured from 3 s to 7.5 s.
+        var splash = Launch(program, data, 7.5);
+        if (splash is { } sp)
+        {
+            yield return $"idle-cpu-splash: {sp.GetProperty("idleCpuPercent").GetDouble():0.0} %";
+            yield return $"idle-split-splash: {Drawn(sp)}";
+        }
         var home = Launch(program, data, 13, "--scene", "home");
         if (home is { } h)
         {

@@ -3,7 +3,7 @@
 //
 //   node tools/voices/tune.mjs [--jobs N]
 //
-// Each word is spoken with every candidate below (voice, pace, pitch, a spelling of the letter's name, for aliens and
+// Each word is spoken with every candidate below (voice, pace 70-100 %, pitch 80-120 %, a spelling of the letter's name, for aliens and
 // monsters a milder effect); a candidate scores 2 when heard right as played and 1 more when heard right at the
 // balloons' pitch; the best wins, the language's own settings on a tie. Needs what generate.mjs and recognise.mjs need.
 import fs from "node:fs";
@@ -34,8 +34,8 @@ function candidates(key) {
   const effects = MILDER[key.split(".")[0]] ?? [undefined];
   const list = [];
   for (const voice of ["en-GB", "en-US"])
-    for (const speed of [90, 80, 100])
-      for (const pitch of [120, 100, 90])
+    for (const speed of [90, 80, 100, 70])
+      for (const pitch of [120, 100, 90, 80])
         for (const text of texts)
           for (const sox of effects) list.push({ voice, speed, pitch, ...(text ? { text } : {}), ...(sox ? { sox } : {}) });
   return list;

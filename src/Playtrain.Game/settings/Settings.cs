@@ -32,11 +32,11 @@ public sealed class Settings : Component
     public Button? childLockBtn;
     public Button? adsBtn;
 
-    /// <summary>Language buttons in <see cref="LanguageFiles"/> order; each one's first child is its mark.</summary>
-    public GameObject[] flagsBtn = [];
+    /// <summary>The marks on the language buttons, in <see cref="LanguageFiles"/> order.</summary>
+    public GameObject[] flagMarks = [];
 
-    /// <summary>Balloon-size buttons, sizes 0–3; each one's first child is its mark.</summary>
-    public GameObject[] sizeBtn = [];
+    /// <summary>The marks on the balloon-size buttons, sizes 0–3.</summary>
+    public GameObject[] sizeMarks = [];
 
     /// <summary>The two headings (objects with a text element), refreshed after a language change.</summary>
     public GameObject? balloonSizeText;
@@ -65,8 +65,8 @@ public sealed class Settings : Component
         SetPicture(muteBtn, settingMuteImage, data.isSoundOn ? 0 : 1);
         SetPicture(childLockBtn, settingChildLockImage, data.isChildLockOff ? 1 : 0);
         SetPicture(adsBtn, settingAdsImage, AdsSwitch.Chosen(World) ? 0 : 1);
-        ShowMark(flagsBtn, data.language);
-        ShowMark(sizeBtn, data.balloonSize);
+        ShowMark(flagMarks, data.language);
+        ShowMark(sizeMarks, data.balloonSize);
     }
 
     /// <summary>Flips the music through the sound manager (which saves it), then shows its picture and notice.</summary>
@@ -186,10 +186,8 @@ public sealed class Settings : Component
     }
 
     // A stored choice outside the buttons (an old or damaged record) marks nothing.
-    private static void ShowMark(GameObject[] buttons, int chosen)
+    private static void ShowMark(GameObject[] marks, int chosen)
     {
-        if (chosen < 0 || chosen >= buttons.Length) return;
-        var mark = buttons[chosen].Transform.ChildCount > 0 ? buttons[chosen].Transform.GetChild(0).GameObject : null;
-        mark?.SetActive(true);
+        if (chosen >= 0 && chosen < marks.Length) marks[chosen].SetActive(true);
     }
 }

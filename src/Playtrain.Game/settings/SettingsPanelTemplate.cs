@@ -81,15 +81,15 @@ public static class SettingsPanelTemplate
         settings.languageText = Label("LanguageText", card, Settings.LanguageKey, "Language", 46, new Vector2(0, LanguageHeadingY), new Vector2(700, 60)).GameObject;
         var flags = card.GameObject.AddComponent<ToggleButtonGroup>();
         flags.type = ToggleButtonGroup.LanguageGroup;
-        settings.flagsBtn = Row("Flag", card, PictureNames.Flags, FlagY, FlagGap, FlagSize, i => { flags.ButtonClick(i); settings.SetFlag(i); }, book);
-        flags.buttonGroup = settings.flagsBtn;
+        settings.flagMarks = Row("Flag", card, PictureNames.Flags, FlagY, FlagGap, FlagSize, i => { flags.ButtonClick(i); settings.SetFlag(i); }, book);
+        flags.marks = settings.flagMarks;
 
         // Balloon sizes: a size button moves the mark and stores the size
         settings.balloonSizeText = Label("BalloonSizeText", card, Settings.BalloonSizeKey, "Balloon size", 46, new Vector2(0, SizeHeadingY), new Vector2(700, 60)).GameObject;
         var sizes = card.GameObject.AddComponent<ToggleButtonGroup>();
         sizes.type = ToggleButtonGroup.BalloonSizeGroup;
-        settings.sizeBtn = Row("Size", card, PictureNames.SizeButtons, SizeY, SizeGap, SizeButtonSize, i => { sizes.ButtonClick(i); settings.SetBalloonSize(i); }, book);
-        sizes.buttonGroup = settings.sizeBtn;
+        settings.sizeMarks = Row("Size", card, PictureNames.SizeButtons, SizeY, SizeGap, SizeButtonSize, i => { sizes.ButtonClick(i); settings.SetBalloonSize(i); }, book);
+        sizes.marks = settings.sizeMarks;
 
         // The grown-ups' corner, behind a hold of its own (the panel itself opens without one after the welcome)
         var corner = world.Instantiate(GrownUpsCornerTemplate.Template, t);
@@ -99,6 +99,8 @@ public static class SettingsPanelTemplate
 
         // Who made the pictures, sounds and voices, behind the same hold
         GrownUpHold.Create("CreditsButton", card, book.Get("button.credits"), CreditsPos, CreditsSize, () => CreditsPage.Open(world));
+        var creditsLabel = Label("CreditsLabel", card, CreditsPage.TitleKey, "Credits", 30, CreditsPos - new Vector2(150, 0), new Vector2(180, 44));
+        creditsLabel.Alignment = TextAlignment.MiddleRight;
 
         root.SetActive(false);
         return root;
@@ -120,11 +122,11 @@ public static class SettingsPanelTemplate
         return button;
     }
 
-    // A centred row of choice buttons, each with its hidden mark as first child.
+    // A centred row of choice buttons, each with its hidden mark; returns the marks.
     private static GameObject[] Row(string name, Transform card, IReadOnlyList<string> pictures, float y, float gap, float size,
         Action<int> onClick, SpriteBook book)
     {
-        var buttons = new GameObject[pictures.Count];
+        var marks = new GameObject[pictures.Count];
         var left = -gap * (pictures.Count - 1) / 2;
         for (var i = 0; i < pictures.Count; i++)
         {
@@ -135,9 +137,9 @@ public static class SettingsPanelTemplate
             mark.RaycastTarget = false;
             mark.GameObject.SetActive(false);
             button.OnClick.AddListener(() => onClick(index));
-            buttons[i] = button.GameObject;
+            marks[i] = mark.GameObject;
         }
-        return buttons;
+        return marks;
     }
 
     private static Text Label(string name, Transform parent, string key, string text, float fontSize, Vector2 position, Vector2 size)

@@ -5,8 +5,8 @@ using Playtrain.Game.Audio;
 namespace Playtrain.Game.SettingsPanel;
 
 /// <summary>
-/// Marks the chosen button of a group of choice buttons. Each button of <see cref="buttonGroup"/> has its mark as
-/// first child. <see cref="type"/> says what the choice sets: 0 the balloon size, 1 the language (stored only; the
+/// Marks the chosen button of a group of choice buttons: of <see cref="marks"/>, one on each button, only the chosen
+/// one shows. <see cref="type"/> says what the choice sets: 0 the balloon size, 1 the language (stored only; the
 /// reload comes from <see cref="Settings.SetFlag"/>), anything else only moves the mark.
 /// </summary>
 public sealed class ToggleButtonGroup : Component
@@ -14,8 +14,8 @@ public sealed class ToggleButtonGroup : Component
     public const int BalloonSizeGroup = 0;
     public const int LanguageGroup = 1;
 
-    /// <summary>The buttons in choice order.</summary>
-    public GameObject[] buttonGroup = [];
+    /// <summary>The buttons' marks in choice order.</summary>
+    public GameObject[] marks = [];
 
     public int type;
 
@@ -25,10 +25,9 @@ public sealed class ToggleButtonGroup : Component
         SoundManager.Of(World)?.PlayBrightClick();
         World.Log.Info("Working... " + btnID);
         var data = Managers.Game(World)?.gameData;
-        for (var i = 0; i < buttonGroup.Length; i++)
+        for (var i = 0; i < marks.Length; i++)
         {
-            var button = buttonGroup[i].Transform;
-            if (button.ChildCount > 0) button.GetChild(0).GameObject.SetActive(i == btnID);
+            marks[i].SetActive(i == btnID);
             if (i != btnID || data == null) continue;
             if (type == LanguageGroup) data.language = i;
             else if (type == BalloonSizeGroup) data.balloonSize = i;

@@ -35,7 +35,7 @@ public class WebClientTests
     [Fact]
     public void A_server_learns_nothing_about_the_player_not_even_its_own_cookie_back()
     {
-        using var server = new LocalHttpServer();
+        using var server = TestSite.Open();
         var web = new WebClient(new RecordingLog());
 
         Finished(web.GetText(server.BaseUrl + "echo"));
@@ -125,7 +125,7 @@ public class WebClientTests
     [InlineData("missing?token=secret", false, "HTTP 404", 404)]
     public void Http_requests_end_with_the_answer_or_a_clear_error(string path, bool ok, string error, int status)
     {
-        using var server = new LocalHttpServer();
+        using var server = TestSite.Open();
         var log = new RecordingLog();
         var web = new WebClient(log) { MaxBytes = 1000, Timeout = TimeSpan.FromMilliseconds(500) };
 
@@ -145,7 +145,7 @@ public class WebClientTests
     [InlineData(100_000, true)] // a request cannot raise the client's own limit above 1000
     public void A_request_can_ask_for_a_smaller_limit_than_the_client(long limit, bool ok)
     {
-        using var server = new LocalHttpServer();
+        using var server = TestSite.Open();
         var web = new WebClient(new RecordingLog()) { MaxBytes = 1000 };
 
         Assert.Equal(ok, Finished(web.GetText(server.BaseUrl + "text", limit)).Succeeded);
@@ -171,7 +171,7 @@ public class WebClientTests
     [InlineData("/loop", "more than 3 redirects")]
     public void A_redirect_is_followed_only_a_few_hops_and_only_to_the_same_web_server(string to, string? refusal)
     {
-        using var server = new LocalHttpServer();
+        using var server = TestSite.Open();
         var log = new RecordingLog();
         var web = new WebClient(log);
         var port = new Uri(server.BaseUrl).Port;

@@ -21,7 +21,7 @@ public class BackKeyTests
     [Fact]
     public void In_a_game_the_back_key_closes_the_topmost_pop_up_first_then_leaves_for_the_sub_menu()
     {
-        var app = new AppWorld().Open(LetterTapModule.Scene, gameIndex: 1);
+        using var app = new AppRun(launchesBefore: 0).Open(LetterTapModule.Scene, gameIndex: 1);
         var a = PopUpPanel(app.World, "A");
         var b = PopUpPanel(app.World, "B");
         a.SetActive(true);
@@ -47,7 +47,7 @@ public class BackKeyTests
     [Fact]
     public void On_the_home_screen_the_back_key_opens_and_closes_the_quit_prompt_whose_yes_quits_only_after_a_hold()
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome();
+        using var app = new AppRun(launchesBefore: 1).ToHome();
         var game = app.Game;
 
         app.PressBack();
@@ -60,28 +60,28 @@ public class BackKeyTests
         Assert.False(game.disableClickOnScreen);
 
         app.PressBack();
-        app.TapUi(app.Named("NoButton"));
+        app.Tap(app.Named("NoButton"));
         Assert.False(prompt.ActiveSelf);
         Assert.False(game.disableClickOnScreen);
 
         // A child mashing: Escape, then taps in the middle and on yes; yes only says how long to hold
         app.PressBack();
         app.Input.Tap(new Vector2(640, 360));
-        app.TapUi(app.Named("YesButton"));
-        app.HoldUi(app.Named("YesButton"), 1.5);
+        app.Tap(app.Named("YesButton"));
+        app.Hold(app.Named("YesButton"), 1.5);
         Assert.NotNull(app.World.Rendering.BuildDrawList().FindText("Press for 1 Second to Exit"));
         app.World.StepSeconds(1);
         Assert.False(app.World.QuitRequested);
         Assert.True(prompt.ActiveSelf);
 
-        app.HoldUi(app.Named("YesButton"), 2.05);
+        app.Hold(app.Named("YesButton"), 2.05);
         Assert.True(app.World.QuitRequested);
     }
 
     [Fact]
     public void Back_presses_behind_a_loading_screen_open_nothing_and_the_touches_come_back_when_it_promised()
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome();
+        using var app = new AppRun(launchesBefore: 1).ToHome();
         var game = app.Game;
         game.LoadGameScene(SceneTable.SubMenu);
         var start = app.World.Time.UnscaledTimeAsDouble;
@@ -104,7 +104,7 @@ public class BackKeyTests
     [InlineData(FireworksModule.Scene)]
     public void Closing_the_window_opens_the_quit_prompt_in_every_scene_and_only_a_held_yes_quits(int scene)
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome();
+        using var app = new AppRun(launchesBefore: 1).ToHome();
         if (scene != SceneTable.Home) app.Open(scene, gameIndex: 1);
 
         app.Input.RequestClose();
@@ -112,7 +112,7 @@ public class BackKeyTests
         var prompt = app.Named("QuitPanel");
         Assert.Single(app.World.FindObjectsOfType<QuitPanelButtons>(includeInactive: true));
         Assert.True(app.Game.disableClickOnScreen);
-        app.TapUi(app.Named("YesButton"));
+        app.Tap(app.Named("YesButton"));
         Assert.False(app.World.QuitRequested);
         Assert.Equal(scene, app.World.CurrentScene);
 
@@ -123,7 +123,7 @@ public class BackKeyTests
         Assert.Equal(scene, app.World.CurrentScene);
 
         app.Input.RequestClose();
-        app.HoldUi(app.Named("YesButton"), 2.05);
+        app.Hold(app.Named("YesButton"), 2.05);
         Assert.True(app.World.QuitRequested);
     }
 
@@ -134,7 +134,7 @@ public class BackKeyTests
     [InlineData(true, 0.0, true)]
     public void In_a_game_with_the_child_lock_on_the_back_key_must_be_held_as_long_as_the_exit_button(bool lockOff, double seconds, bool leaves)
     {
-        var app = new AppWorld(launchesBefore: 1).Open(LetterTapModule.Scene, gameIndex: 1);
+        using var app = new AppRun(launchesBefore: 1).Open(LetterTapModule.Scene, gameIndex: 1);
         app.Game.gameData.isChildLockOff = lockOff;
 
         if (seconds == 0) app.PressBack();

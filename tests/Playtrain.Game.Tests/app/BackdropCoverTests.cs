@@ -14,7 +14,7 @@ public class BackdropCoverTests
     {
         foreach (var module in new[] { ThemedBalloonsModule.Declaration, LetterTapModule.Declaration })
         {
-            using var w = GameSceneRun.Open(module, 1, width: width, height: height);
+            using var w = new AppRun(width: width, height: height).Open(module, 1);
             w.Step(0.1);
 
             var backdrop = w.Named("Background").GetComponent<SpriteRenderer>()!;

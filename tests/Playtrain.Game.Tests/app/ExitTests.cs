@@ -11,7 +11,7 @@ public class ExitTests
     [Fact]
     public void Exit_from_a_game_counts_a_return_and_goes_back_to_the_sub_menu_behind_the_loading_screen()
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome();
+        using var app = new AppRun(launchesBefore: 1).ToHome();
         var game = app.Game;
         game.Requests.Current = game.Requests.Current with { Character = 2 };
         game.LoadGameScene(LetterTapModule.Scene);
@@ -32,7 +32,7 @@ public class ExitTests
     [Fact]
     public void Exit_on_the_home_screen_saves_and_quits()
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome();
+        using var app = new AppRun(launchesBefore: 1).ToHome();
         app.Game.gameData.balloonSize = 3;
 
         app.Game.Exit();

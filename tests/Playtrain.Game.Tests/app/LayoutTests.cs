@@ -7,7 +7,7 @@ namespace Playtrain.Game.Tests.App;
 public class LayoutTests
 {
     /// <summary>What is on screen: the splash with its loading bar, a game frame, the loading screen, the quit prompt.</summary>
-    private static readonly Dictionary<string, Action<AppWorld>> Screens = new()
+    private static readonly Dictionary<string, Action<AppRun>> Screens = new()
     {
         ["splash"] = app => app.World.StepSeconds(8.15),
         ["letters frame"] = app => app.Open(LetterTapModule.Scene, 1).Game.ShowMessage("Hello"),
@@ -28,7 +28,7 @@ public class LayoutTests
     [MemberData(nameof(Cases))]
     public void Nothing_on_the_shell_screens_is_cut_off_at_common_window_shapes(string screen, int width, int height)
     {
-        var app = new AppWorld(width: width, height: height, launchesBefore: 1);
+        using var app = new AppRun(width: width, height: height, launchesBefore: 1);
         Screens[screen](app);
 
         var items = app.World.Rendering.BuildDrawList().Items.Where(i => i.IsScreenSpace).ToList();

@@ -17,7 +17,7 @@ public class LoadingScreenTests
     [InlineData(0, "bird")]
     public void The_loading_screen_shows_the_character_of_the_land(int character, string shown)
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome();
+        using var app = new AppRun(launchesBefore: 1).ToHome();
         app.Game.Requests.Current = app.Game.Requests.Current with { Character = character };
 
         app.Game.LoadGameScene(SceneTable.SubMenu);
@@ -35,7 +35,7 @@ public class LoadingScreenTests
     [Fact]
     public void The_loading_screen_covers_after_0_46_s_blocks_touches_until_2_46_s_and_follows_the_load_into_the_new_scene()
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome().Open(ThemedBalloonsModule.Scene, gameIndex: 1);
+        using var app = new AppRun(launchesBefore: 1).ToHome().Open(ThemedBalloonsModule.Scene, gameIndex: 1);
         var game = app.Game;
         var exit = app.Named("ExitButton").GetComponent<Image>()!;
         game.Requests.Current = game.Requests.Current with { Character = 1 };

@@ -14,12 +14,12 @@ public class PlayTimeTests
     private static readonly DateTimeOffset Noon = new(2027, 1, 4, 12, 0, 0, TimeSpan.FromHours(1));
 
     /// <summary>A launch with a limit of <paramref name="limit"/> minutes of which <paramref name="usedSeconds"/> are used today.</summary>
-    private static (AppWorld App, Func<DateTimeOffset> Now) Launch(int limit, int usedSeconds, DateTimeOffset? at = null)
+    private static (AppRun App, Func<DateTimeOffset> Now) Launch(int limit, int usedSeconds, DateTimeOffset? at = null)
     {
         var start = at ?? Noon;
         var world = (World?)null;
         DateTimeOffset Now() => start.AddSeconds(world?.Time.UnscaledTimeAsDouble ?? 0);
-        var app = new AppWorld(withSounds: true, prepareData: dir =>
+        var app = new AppRun(launchesBefore: 0, prepareData: dir =>
         {
             File.WriteAllBytes(Path.Combine(dir, SaveFile.FileName), GameDataSerializer.Serialize(new GameData { timesPlayed = 3, isSoundOn = true, isMusicOn = true }));
             File.WriteAllText(Path.Combine(dir, "prefs.json"), JsonSerializer.Serialize(new
@@ -34,7 +34,7 @@ public class PlayTimeTests
         return (app, Now);
     }
 
-    private static int Minutes(AppWorld app) => app.World.Prefs.GetInt(PlayTimeLedger.UsedKey);
+    private static int Minutes(AppRun app) => app.World.Prefs.GetInt(PlayTimeLedger.UsedKey);
 
     [Fact]
     public void A_minute_before_the_limit_a_chime_plays_and_the_train_peeks_in_while_the_game_goes_on()

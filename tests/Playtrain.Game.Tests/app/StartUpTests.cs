@@ -23,7 +23,7 @@ public class StartUpTests
     [MemberData(nameof(Launches))]
     public void The_splash_leads_home_after_8_2_seconds_with_the_launch_counted_and_saved(string before, int timesPlayed, bool keptAside)
     {
-        var app = new AppWorld(prepareData: dir =>
+        using var app = new AppRun(launchesBefore: 0, prepareData: dir =>
         {
             var file = Path.Combine(dir, SaveFile.FileName);
             if (before == "two launches") File.WriteAllBytes(file, GameDataSerializer.Serialize(new GameData { timesPlayed = 2 }));
@@ -56,14 +56,14 @@ public class StartUpTests
         Assert.Equal(0, GameManager.timePlayedInSingleSession);
     }
 
-    private static float Fill(AppWorld app) => app.Named("Loading").Transform.Find("Fill")!.GameObject.GetComponent<Engine.UI.Image>()!.FillAmount;
+    private static float Fill(AppRun app) => app.Named("Loading").Transform.Find("Fill")!.GameObject.GetComponent<Engine.UI.Image>()!.FillAmount;
 
-    private static float HeightOf(AppWorld app, string name) => app.Named(name).GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.Y;
+    private static float HeightOf(AppRun app, string name) => app.Named(name).GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.Y;
 
     [Fact]
     public void While_the_splash_waits_its_friends_hop_in_turn_and_the_bar_fills()
     {
-        var app = new AppWorld();
+        using var app = new AppRun(launchesBefore: 0);
         var rest = (HeightOf(app, "Bunny"), HeightOf(app, "Hippo"), HeightOf(app, "Tiger"));
         var fills = new List<float>();
         var hopped = new HashSet<string>();
@@ -87,7 +87,7 @@ public class StartUpTests
     [InlineData(2, 0.0, true)]
     public void On_launches_after_the_first_a_press_ends_the_splash_once_the_game_is_ready(int launchesBefore, double pressAt, bool endsEarly)
     {
-        var app = new AppWorld(launchesBefore: launchesBefore);
+        using var app = new AppRun(launchesBefore: launchesBefore);
         app.World.StepSeconds(pressAt);
 
         app.Input.Tap(new System.Numerics.Vector2(640, 360));
@@ -104,7 +104,7 @@ public class StartUpTests
     [Fact]
     public void Without_a_sound_kit_the_synthesized_shared_sounds_are_silent_and_that_is_said_once()
     {
-        var app = new AppWorld();
+        using var app = new AppRun(launchesBefore: 0, kit: false);
 
         Assert.Single(app.Log.Lines, l => l.Contains("No sound kit"));
         Assert.Null(app.Game.gameStartSound!.Clip);

@@ -22,7 +22,7 @@ public class SunAndButtonsTests
     private static readonly (int W, int H)[] Shapes = [(1280, 720), (1024, 768), (2520, 1080)];
 
     /// <summary>Screens: how to open them, and the objects that must stay off the sun.</summary>
-    private static readonly Dictionary<string, (Func<AppWorld, AppWorld> Open, string[] Buttons)> Screens = new()
+    private static readonly Dictionary<string, (Func<AppRun, AppRun> Open, string[] Buttons)> Screens = new()
     {
         ["home"] = (app => app.ToHome(), ["RateButton", "MenuButton", "SettingsButton"]),
         ["balloons"] = (app => app.Open(ThemedBalloonsModule.Scene, 1), ["ExitButton"]),
@@ -46,7 +46,7 @@ public class SunAndButtonsTests
     [MemberData(nameof(Cases))]
     public void No_button_sits_on_the_sun(string screen, int width, int height)
     {
-        var app = new AppWorld(width: width, height: height, launchesBefore: 3);
+        using var app = new AppRun(width: width, height: height, launchesBefore: 3);
         var (open, buttons) = Screens[screen];
         if (screen != "home") app.ToHome();
         open(app);

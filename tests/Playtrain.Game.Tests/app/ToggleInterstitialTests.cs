@@ -17,7 +17,7 @@ public class ToggleInterstitialTests
     [InlineData(-2, "1 3 5 7 9")]
     public void Toggling_versions_offers_an_interstitial_when_the_toggle_count_leaves_remainder_1(int divisor, string offeredOn)
     {
-        var app = new AppWorld().Open(MonkeyChooseModule.Scene, gameIndex: 1);
+        using var app = new AppRun(launchesBefore: 0).Open(MonkeyChooseModule.Scene, gameIndex: 1);
         var ads = app.Game.adManager!;
         GameManager.enableRemoteSettingInterstitialCounter = divisor;
         var toggle = app.Named("ToggleButton");
@@ -27,7 +27,7 @@ public class ToggleInterstitialTests
         {
             var shows = ads.InterstitialOffers;
             var lines = app.Log.Lines.Count(l => l == "info: showAd: on toggle ");
-            app.TapUi(toggle);
+            app.Tap(toggle);
             var announced = app.Log.Lines.Count(l => l == "info: showAd: on toggle ") - lines;
             Assert.Equal(announced, ads.InterstitialOffers - shows);
             if (announced == 1) offered.Add(toggleNo);

@@ -10,7 +10,7 @@ public class TouchBlockTests
     [Fact]
     public void A_loading_screen_gone_with_its_scene_leaves_the_screen_touchable()
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome();
+        using var app = new AppRun(launchesBefore: 1).ToHome();
 
         app.Game.LoadGameScene(SceneTable.SubMenu);
         app.World.StepSeconds(1);
@@ -27,7 +27,7 @@ public class TouchBlockTests
     [Fact]
     public void The_block_stays_up_while_any_panel_shows_and_falls_with_the_last()
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome();
+        using var app = new AppRun(launchesBefore: 1).ToHome();
         var home = HomeController.Of(app.World)!;
 
         home.ShowMenu(true);
@@ -45,7 +45,7 @@ public class TouchBlockTests
     [Fact]
     public void A_scene_asked_for_while_another_is_loading_is_ignored()
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome();
+        using var app = new AppRun(launchesBefore: 1).ToHome();
 
         app.Game.LoadGameScene(SceneTable.SubMenu);
         app.World.Step();
@@ -61,12 +61,12 @@ public class TouchBlockTests
     [Fact]
     public void A_quick_double_tap_on_the_exit_button_with_the_gate_off_returns_once()
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome().Open(LetterTapModule.Scene, gameIndex: 1);
+        using var app = new AppRun(launchesBefore: 1).ToHome().Open(LetterTapModule.Scene, gameIndex: 1);
         app.Game.gameData.isChildLockOff = true;
         var exit = app.Named("ExitButton");
 
-        app.TapUi(exit);
-        app.TapUi(exit);
+        app.Tap(exit);
+        app.Tap(exit);
 
         Assert.Equal(1, GameManager.timePlayedInSingleSession);
         Assert.Single(app.World.FindObjectsOfType<SceneLoader>());
@@ -78,7 +78,7 @@ public class TouchBlockTests
     [Fact]
     public void Each_rise_and_fall_is_logged_with_its_time_and_holder()
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome();
+        using var app = new AppRun(launchesBefore: 1).ToHome();
         var before = app.Log.Lines.Count;
 
         app.Game.LoadGameScene(SceneTable.SubMenu);

@@ -1,4 +1,5 @@
 using Playtrain.Game.Games;
+using Playtrain.Game.App.Home;
 using Playtrain.Game.Content.Sound;
 using Playtrain.Game.Games.Creative.Concert;
 using Playtrain.Game.Games.Letters.ColorBounce;
@@ -11,7 +12,7 @@ public sealed class LandTuneTests
     [Fact]
     public void Home_and_each_land_have_their_own_tune_which_carries_on_between_games_of_one_land()
     {
-        using var run = GameSceneRun.Open(LetterTapModule.Declaration, music: true);
+        using var run = new AppRun(musicOn: true).Open(LetterTapModule.Declaration);
         int Plays(string tune) => run.Heard.PlaysOf(tune).Count;
         void Visit(int scene)
         {
@@ -32,6 +33,14 @@ public sealed class LandTuneTests
 
         Visit(SceneTable.Home);
         Assert.Equal(2, Plays(RecordedNames.Background));
+
+        // The sub-menu opens on the bunny's land with its tune; an arrow to the hippo's land brings the hippo's
+        run.Game.Requests.Current = run.Game.Requests.Current with { Land = 0 };
+        Visit(SceneTable.SubMenu);
+        Assert.Equal(1, Plays("music.bunny"));
+        run.Find<ScrollSnapMenu>().NextScreen();
+        run.Step(1);
+        Assert.Equal(2, Plays("music.hippo"));
     }
 
     [Fact]

@@ -10,12 +10,12 @@ namespace Playtrain.Game.Tests.Audio;
 
 public class SoundComponentTests
 {
-    private static AppWorld SoundOff() => new AppWorld(d => d.isSoundOn = false).Start();
+    private static AppRun SoundOff() => AppRun.ManagersOnly(d => d.isSoundOn = false).Start();
 
-    private static GameObject WithSource(AppWorld app, string name, string clip)
+    private static GameObject WithSource(AppRun app, string name, string clip)
     {
         var go = app.World.Create(name);
-        go.AddComponent<AudioSource>().Clip = AppWorld.Clip(clip);
+        go.AddComponent<AudioSource>().Clip = SharedKit.Clip(clip);
         return go;
     }
 
@@ -24,7 +24,7 @@ public class SoundComponentTests
     [InlineData(false, 0)]
     public void A_sound_played_on_start_follows_the_sound_switch(bool soundOn, int plays)
     {
-        var app = new AppWorld(d => d.isSoundOn = soundOn).Start();
+        using var app = AppRun.ManagersOnly(d => d.isSoundOn = soundOn).Start();
         using (app.World.Batch()) WithSource(app, "Jingle", SoundNames.GameStart).AddComponent<PlaySoundOnAwake>();
 
         app.World.Step();
@@ -54,13 +54,13 @@ public class SoundComponentTests
     [Fact]
     public void An_animation_sound_repeats_after_its_clip_and_pause_and_the_direct_one_ignores_the_switch()
     {
-        var app = new AppWorld(d => d.isSoundOn = true).Start();
+        using var app = AppRun.ManagersOnly(d => d.isSoundOn = true).Start();
         var go = WithSource(app, "Drum", SoundNames.Pop);
         var player = go.AddComponent<PlaySoundOnAnimation>();
         app.World.Step();
         player.allSounds[0].playCount = 2;
         player.allSounds[0].pauseTime = 0.5f;
-        var gap = AppWorld.Clip(SoundNames.Pop).Length + 0.5;
+        var gap = SharedKit.Clip(SoundNames.Pop).Length + 0.5;
 
         player.StartSound(0);
         app.World.StepSeconds(gap + 0.1);

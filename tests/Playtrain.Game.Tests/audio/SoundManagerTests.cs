@@ -5,19 +5,19 @@ namespace Playtrain.Game.Tests.Audio;
 
 public class SoundManagerTests
 {
-    private static AppWorld App(bool soundOn, bool musicOn = false) =>
-        new AppWorld(d => { d.isSoundOn = soundOn; d.isMusicOn = musicOn; }).Start();
+    private static AppRun App(bool soundOn, bool musicOn = false) =>
+        AppRun.ManagersOnly(d => { d.isSoundOn = soundOn; d.isMusicOn = musicOn; }).Start();
 
-    private static AudioSource GameSource(AppWorld app, string clip)
+    private static AudioSource GameSource(AppRun app, string clip)
     {
         var source = app.World.Create("Game").AddComponent<AudioSource>();
-        source.Clip = AppWorld.Clip(clip);
+        source.Clip = SharedKit.Clip(clip);
         return source;
     }
 
     public static TheoryData<string> EffectCalls => new() { "PlaySFX(source)", "PlaySFXWithDelay", "PlayClick()", "PlayBrightClick()", "PlayButtonSound(clip)", "PlaySFX(clip, loop)", "PlaySFX(source, clip, loop)" };
 
-    private static string Call(AppWorld app, string call)
+    private static string Call(AppRun app, string call)
     {
         var source = GameSource(app, SoundNames.Pop);
         switch (call)
@@ -26,9 +26,9 @@ public class SoundManagerTests
             case "PlaySFXWithDelay": app.Sound.PlaySFXWithDelay(source, 0.5f); return SoundNames.Pop;
             case "PlayClick()": app.Sound.PlayClick(); return SoundNames.Click0;
             case "PlayBrightClick()": app.Sound.PlayBrightClick(); return SoundNames.Click1;
-            case "PlayButtonSound(clip)": app.Sound.PlayButtonSound(AppWorld.Clip(SoundNames.Boing)); return SoundNames.Boing;
-            case "PlaySFX(clip, loop)": app.Sound.PlaySFX(AppWorld.Clip(SoundNames.Cheer), false); return SoundNames.Cheer;
-            default: app.Sound.PlaySFX(source, AppWorld.Clip(SoundNames.Swish), false); return SoundNames.Swish;
+            case "PlayButtonSound(clip)": app.Sound.PlayButtonSound(SharedKit.Clip(SoundNames.Boing)); return SoundNames.Boing;
+            case "PlaySFX(clip, loop)": app.Sound.PlaySFX(SharedKit.Clip(SoundNames.Cheer), false); return SoundNames.Cheer;
+            default: app.Sound.PlaySFX(source, SharedKit.Clip(SoundNames.Swish), false); return SoundNames.Swish;
         }
     }
 
@@ -104,7 +104,7 @@ public class SoundManagerTests
     public void A_second_repeating_effect_replaces_the_first_and_a_single_effect_ends_it()
     {
         var app = App(soundOn: true);
-        app.Sound.sfxSound = [AppWorld.Clip(SoundNames.Pop), AppWorld.Clip(SoundNames.Boing), AppWorld.Clip(SoundNames.Right)];
+        app.Sound.sfxSound = [SharedKit.Clip(SoundNames.Pop), SharedKit.Clip(SoundNames.Boing), SharedKit.Clip(SoundNames.Right)];
 
         app.Sound.PlaySFXLoop(0, 0.5f);
         app.Sound.PlaySFXLoop(1, 0.5f);

@@ -72,7 +72,7 @@ public class GameModuleAssetsTests
     public void A_game_shows_and_plays_only_what_its_module_declares(string scene, int gameIndex)
     {
         var module = Modules.Single(m => m.SceneName == scene);
-        using var run = GameSceneRun.Open(module, gameIndex, seed: 3);
+        using var run = new AppRun(seed: 3).Open(module, gameIndex);
         run.Step(6);
 
         Assert.Empty(Seen(run).Except(FramePictures.Value).Except(module.Pictures).Order());
@@ -82,7 +82,7 @@ public class GameModuleAssetsTests
     // The app's shared sounds and the frame's, which no module declares.
     private static readonly Lazy<HashSet<string>> FrameClips = new(() =>
     {
-        using var bare = GameSceneRun.Bare();
+        using var bare = new AppRun().OpenBare();
         bare.Step(1);
         return [.. bare.AskedClips];
     });
@@ -90,10 +90,10 @@ public class GameModuleAssetsTests
     // The shared frame's own pictures (with both faces of the version toggle), which no module declares.
     private static readonly Lazy<HashSet<string>> FramePictures = new(() =>
     {
-        using var bare = GameSceneRun.Bare();
+        using var bare = new AppRun().OpenBare();
         return [.. Seen(bare), ScenePictures.LettersVersion.TextureKey, ScenePictures.NumbersVersion.TextureKey];
     });
 
-    private static IEnumerable<string> Seen(GameSceneRun run) =>
+    private static IEnumerable<string> Seen(AppRun run) =>
         run.AskedPictures.Concat(run.Drawn).Select(p => Silhouette.BaseNameOf(p) ?? p).Distinct();
 }

@@ -12,7 +12,7 @@ public class SceneEntryTests
     public void A_game_opens_with_its_one_view_its_panels_and_on_a_narrow_screen_its_camera(int scene)
     {
         var module = GameModules.OfScene(scene)!;
-        using var run = GameSceneRun.Open(module, width: 1024, height: 768);
+        using var run = new AppRun(width: 1024, height: 768).Open(module);
 
         var view = module.ScreenViews[0];
         Assert.Equal([$"{view.Name} {view.Class}"], run.ScreenViews);
@@ -24,7 +24,7 @@ public class SceneEntryTests
     [MemberData(nameof(OneGameScenes))]
     public void After_the_held_exit_the_game_goes_dark_behind_the_loading_screen(int scene)
     {
-        using var run = GameSceneRun.Open(GameModules.OfScene(scene)!);
+        using var run = new AppRun().Open(GameModules.OfScene(scene)!);
         var leaving = run.World.FindObjectsOfType<LeaveOnExit>().ToList();
 
         Assert.All(leaving, l => Assert.True(l.GameObject.ActiveSelf));

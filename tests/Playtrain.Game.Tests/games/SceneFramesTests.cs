@@ -19,7 +19,7 @@ public class SceneFramesTests
     [InlineData(8, null, null)]
     public void The_balloon_scene_creates_the_game_of_the_index_with_its_screen_view(int gameIndex, string? game, string? view)
     {
-        using var app = GameSceneRun.Open(GameModules.OfScene(ThemedBalloonsModule.Scene)!, gameIndex);
+        using var app = new AppRun().Open(GameModules.OfScene(ThemedBalloonsModule.Scene)!, gameIndex);
         var frame = app.World.FindObjectOfType<SceneManagementBalloonGames>()!;
 
         Assert.Equal(game, frame.gameCopy?.Name);
@@ -39,7 +39,7 @@ public class SceneFramesTests
     public void A_letters_scene_starts_the_version_of_the_index_and_the_toggle_swaps_there_and_back(
         int scene, int gameIndex, string first, string firstView, string other, string otherView)
     {
-        using var app = GameSceneRun.Open(GameModules.OfScene(scene)!, gameIndex);
+        using var app = new AppRun().Open(GameModules.OfScene(scene)!, gameIndex);
         var toggle = app.Named("ToggleButton");
         var startsWithLetters = first.Contains("Alphabet");
         string Offered() => ((Image)toggle.GetComponent<Button>()!.TargetGraphic!).Sprite!.TextureKey;
@@ -67,7 +67,7 @@ public class SceneFramesTests
     [InlineData(LetterTapModule.Scene, 1450, 1000, 5f)]
     public void Narrow_screens_get_a_larger_camera(int scene, int width, int height, float size)
     {
-        using var app = GameSceneRun.Open(GameModules.OfScene(scene)!, 1, width: width, height: height);
+        using var app = new AppRun(width: width, height: height).Open(GameModules.OfScene(scene)!, 1);
 
         Assert.Equal(size, app.World.Rendering.MainCamera!.OrthographicSize);
     }

@@ -12,7 +12,7 @@ public class HomeArrivalTests
     [Fact]
     public void First_launch_greets_with_the_welcome_which_gives_way_to_the_settings_whose_close_frees_the_screen()
     {
-        var app = HomeRun.Start().ToHome();
+        using var app = new AppRun(launchesBefore: 0).ToHome();
         app.World.StepSeconds(0.2);
 
         // First-run setup saved, welcome up, touches blocked
@@ -29,13 +29,13 @@ public class HomeArrivalTests
         app.World.StepSeconds(0.5);
         Assert.True(app.Game.disableClickOnScreen);
 
-        app.TapUi(app.Named("PlayButton"));
+        app.Tap(app.Named("PlayButton"));
         app.World.Step();
         Assert.Null(app.World.Find("WelcomeCanvas"));
         Assert.True(app.Named("SettingPanel").ActiveInHierarchy);
         Assert.True(app.Game.disableClickOnScreen);
 
-        app.TapUi(app.Named("SettingPanel").Transform.Find("Card/CloseButton")!.GameObject);
+        app.Tap(app.Named("SettingPanel").Transform.Find("Card/CloseButton")!.GameObject);
         Assert.Null(app.World.Find("SettingPanel"));
         Assert.False(app.Game.disableClickOnScreen);
     }
@@ -43,25 +43,25 @@ public class HomeArrivalTests
     [Fact]
     public void Later_launches_open_without_the_welcome_and_hide_the_rate_button_until_the_third()
     {
-        var second = HomeRun.Start(launchesBefore: 1).ToHome();
+        using var second = new AppRun(launchesBefore: 1, musicOn: true).ToHome();
         Assert.Null(second.World.Find("WelcomeCanvas"));
         Assert.Contains("info: PlayCount: 2", second.Log.Lines);
         Assert.Null(second.World.Find("RateButton"));
 
-        var third = HomeRun.Start(launchesBefore: 2).ToHome();
+        using var third = new AppRun(launchesBefore: 2, musicOn: true).ToHome();
         Assert.NotNull(third.World.Find("RateButton"));
     }
 
     [Fact]
     public void On_the_third_launch_the_first_return_from_the_sub_menu_opens_the_rate_prompt_and_nothing_else()
     {
-        var app = HomeRun.Start(launchesBefore: 2).AtHomeWithTrain();
+        using var app = new AppRun(launchesBefore: 2, musicOn: true).AtHomeWithTrain();
         var ads = app.Game.adManager!;
         app.TapCar("Hippo");
-        app.World.StepSeconds(1.4 + HomeRun.ThroughLoadingScreen);
+        app.World.StepSeconds(1.4 + AppRun.ThroughLoadingScreen);
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
 
-        app.TapUi(app.Named("HomeButton"));
+        app.Tap(app.Named("HomeButton"));
         app.World.Step();
 
         Assert.Equal(SceneTable.Home, app.World.CurrentScene);
@@ -89,7 +89,7 @@ public class HomeArrivalTests
     [MemberData(nameof(Returns))]
     public void Odd_returns_offer_the_interstitial_and_even_ones_the_promotion_when_it_is_ready(int returns, bool picture, bool interstitial, bool promotion)
     {
-        var app = HomeRun.Start(launchesBefore: 1).ToHome();
+        using var app = new AppRun(launchesBefore: 1, musicOn: true).ToHome();
         app.Game.inhouseAds!.adImage = picture ? new Engine.Rendering.Sprite("promotion.test", 800, 400) : null;
         app.Game.isInHouseAdReady = true;
         app.Game.disableClickOnScreen = true;
@@ -107,14 +107,14 @@ public class HomeArrivalTests
     [Fact]
     public void A_narrow_screen_widens_the_home_camera_so_the_whole_train_shows()
     {
-        var narrow = new AppWorld(width: 1024, height: 768).ToHome();
-        var wide = new AppWorld(width: 1280, height: 720).ToHome();
+        using var narrow = new AppRun(launchesBefore: 0, width: 1024, height: 768).ToHome();
+        using var wide = new AppRun(launchesBefore: 0, width: 1280, height: 720).ToHome();
 
         Assert.Equal(6.5f, narrow.World.Rendering.MainCamera!.OrthographicSize);
         Assert.Equal(5f, wide.World.Rendering.MainCamera!.OrthographicSize);
         foreach (var app in new[] { narrow, wide })
         {
-            app.World.StepSeconds(HomeRun.TrainReady);
+            app.World.StepSeconds(AppRun.TrainReady);
             var view = app.World.Rendering.MainCamera!.ViewRect;
             foreach (var car in new[] { "Engine", "Bunny", "Hippo", "Tiger" })
             {

@@ -5,7 +5,7 @@ namespace Playtrain.Game.Tests.Home;
 public class HomeLayoutTests
 {
     /// <summary>Screens: the home screen with its welcome, the rate prompt, and the sub-menu on each land.</summary>
-    private static readonly Dictionary<string, Action<AppWorld>> Screens = new()
+    private static readonly Dictionary<string, Action<AppRun>> Screens = new()
     {
         ["home with welcome"] = app => app.World.StepSeconds(0.3),
         ["rate prompt"] = app => { app.World.StepSeconds(0.3); Game.App.Home.HomeController.Of(app.World)!.ShowRateUsCanvas(true); app.World.StepSeconds(1.6); },
@@ -30,7 +30,7 @@ public class HomeLayoutTests
     [MemberData(nameof(Cases))]
     public void Nothing_is_cut_off_at_common_window_shapes(string screen, int width, int height)
     {
-        var app = new AppWorld(width: width, height: height).ToHome();
+        using var app = new AppRun(launchesBefore: 0, width: width, height: height).ToHome();
         Screens[screen](app);
 
         var items = app.World.Rendering.BuildDrawList().Items.Where(i => i.IsScreenSpace && i.TextureKey?.StartsWith("background.") != true).ToList();

@@ -9,15 +9,13 @@ namespace Playtrain.Game.Tests.Home;
 
 public class HomeSoundSwitchTests
 {
-    private static AppWorld Launch(bool soundOn, bool musicOn) =>
-        new(withSounds: true, prepareData: dir => File.WriteAllBytes(Path.Combine(dir, SaveFile.FileName),
-            GameDataSerializer.Serialize(new GameData { timesPlayed = 1, isSoundOn = soundOn, isMusicOn = musicOn })));
+    private static AppRun Launch(bool soundOn, bool musicOn) => new(soundOn: soundOn, musicOn: musicOn);
 
     [Fact]
     public void With_sound_switched_off_the_home_screen_plays_only_its_music()
     {
         var app = Launch(soundOn: false, musicOn: true).ToHome();
-        app.World.StepSeconds(HomeRun.TrainReady + 1);
+        app.World.StepSeconds(AppRun.TrainReady + 1);
 
         Assert.Equal(SceneTable.Home, app.World.CurrentScene);
         Assert.Equal([SoundNames.Background], app.World.Audio.Recording!.ClipNames.Distinct());
@@ -27,11 +25,11 @@ public class HomeSoundSwitchTests
     public void With_sound_and_music_off_the_home_screen_is_silent_also_on_a_return()
     {
         var app = Launch(soundOn: false, musicOn: false).ToHome();
-        app.World.StepSeconds(HomeRun.TrainReady);
+        app.World.StepSeconds(AppRun.TrainReady);
         app.World.LoadScene(SceneTable.SubMenu);
         app.World.Step();
-        app.TapUi(app.Named("HomeButton"));
-        app.World.StepSeconds(HomeRun.TrainReady);
+        app.Tap(app.Named("HomeButton"));
+        app.World.StepSeconds(AppRun.TrainReady);
 
         Assert.Equal(SceneTable.Home, app.World.CurrentScene);
         Assert.Empty(app.World.Audio.Recording!.Plays);
@@ -45,11 +43,11 @@ public class HomeSoundSwitchTests
         app.World.Step();
         Assert.True(heard.Heard(RecordedNames.Songbird) && heard.Heard(SoundNames.GameStart) && heard.Heard(RecordedNames.TrainWhistle));
 
-        app.World.StepSeconds(HomeRun.TrainReady);
+        app.World.StepSeconds(AppRun.TrainReady);
         app.World.LoadScene(SceneTable.SubMenu);
         app.World.Step();
         heard.Clear();
-        app.TapUi(app.Named("HomeButton"));
+        app.Tap(app.Named("HomeButton"));
         app.World.Step();
         Assert.True(heard.Heard(RecordedNames.Songbird) && heard.Heard(RecordedNames.TrainWhistle));
         Assert.False(heard.Heard(SoundNames.GameStart));

@@ -12,7 +12,7 @@ public class RiderTests
     [InlineData("Hippo", 0.8f)]    // a whole animal: its face and body show, not only its back
     public void Each_rider_shows_over_its_wagons_rim_and_the_tap_area_covers_it(string wagon, float share)
     {
-        var app = HomeRun.Start(launchesBefore: 1).AtHomeWithTrain();
+        using var app = new AppRun(launchesBefore: 1, musicOn: true).AtHomeWithTrain();
         var car = app.Named(wagon);
         var body = car.Transform.Find("Body")!.GameObject.GetComponent<SpriteRenderer>()!.Bounds;
         var rider = car.GetComponentsInChildren<SpriteRenderer>().Single(r => r.Sprite?.TextureKey == "character." + wagon.ToLowerInvariant()).Bounds;

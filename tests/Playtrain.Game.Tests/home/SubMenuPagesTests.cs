@@ -18,13 +18,13 @@ public class SubMenuPagesTests
         return data;
     }
 
-    private static AppWorld SubMenu(int land, int width = 1280, int height = 720)
+    private static AppRun SubMenu(int land, int width = 1280, int height = 720)
     {
-        var app = new AppWorld(width: width, height: height, launchesBefore: 1).ToHome();
+        var app = new AppRun(width: width, height: height, launchesBefore: 1).ToHome();
         return app.InSubMenu(land);
     }
 
-    private static Rect ScreenRect(AppWorld app, string name) => app.Named(name).GetComponent<RectTransform>()!.ScreenRect;
+    private static Rect ScreenRect(AppRun app, string name) => app.Named(name).GetComponent<RectTransform>()!.ScreenRect;
 
     [Theory]
     [MemberData(nameof(LandsAndScreens))]
@@ -87,7 +87,7 @@ public class SubMenuPagesTests
         Assert.Equal(1, menu.CurrentPage);
         Assert.Equal(640f, Centre(1), 1);
 
-        app.TapUi(app.Named("NextLand"));
+        app.Tap(app.Named("NextLand"));
         app.World.StepSeconds(1);
         Assert.Equal(2, menu.CurrentPage);
         Assert.Equal(640f, Centre(2), 1);

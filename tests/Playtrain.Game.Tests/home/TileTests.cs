@@ -27,10 +27,10 @@ public class TileTests
     [MemberData(nameof(Tiles))]
     public void A_tile_tap_marks_its_game_chooses_the_game_and_opens_it_through_the_loading_screen(int id, int land, int scene, int gameIndex)
     {
-        var app = HomeRun.Start(launchesBefore: 1).InSubMenu(land);
+        using var app = new AppRun(launchesBefore: 1, musicOn: true).InSubMenu(land);
         app.Game.Requests.Current = app.Game.Requests.Current with { GameIndex = EarlierChoice };
 
-        app.TapUi(app.Named("Tile" + id));
+        app.Tap(app.Named("Tile" + id));
 
         var key = PlayerPref.KeyOfTile(id)!;
         Assert.Equal(1, PlayerPref.GetPlayTime(app.World.Prefs, key));
@@ -39,18 +39,18 @@ public class TileTests
         Assert.Equal((land, land + 1), (app.Game.Requests.Current.Land, app.Game.Requests.Current.Character));
         Assert.NotNull(app.World.Find("TileBurst"));
         Assert.True(app.Loading());
-        app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
+        app.World.StepSeconds(AppRun.ThroughLoadingScreen);
         Assert.Equal(scene, app.World.CurrentScene);
     }
 
     [Fact]
     public void A_tap_while_touches_are_blocked_marks_the_game_and_records_the_scene_but_loads_nothing()
     {
-        var app = HomeRun.Start(launchesBefore: 1).InSubMenu(1);
+        using var app = new AppRun(launchesBefore: 1, musicOn: true).InSubMenu(1);
         app.Game.disableClickOnScreen = true;
 
-        app.TapUi(app.Named("Tile25"));
-        app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
+        app.Tap(app.Named("Tile25"));
+        app.World.StepSeconds(AppRun.ThroughLoadingScreen);
 
         Assert.Equal(1, PlayerPref.GetPlayTime(app.World.Prefs, PlayerPref.WATER_LAND5));
         Assert.Equal(LetterTapModule.Scene, app.Game.Requests.Current.Scene);
@@ -61,7 +61,7 @@ public class TileTests
     [Fact]
     public void Only_the_tiles_of_games_already_played_sway()
     {
-        var app = HomeRun.Start(launchesBefore: 1);
+        using var app = new AppRun(launchesBefore: 1, musicOn: true);
         PlayerPref.SetPlayTime(app.World.Prefs, PlayerPref.WATER_LAND1, 1);
         app.InSubMenu(1);
         app.World.Step();
@@ -73,9 +73,9 @@ public class TileTests
     [Fact]
     public void The_home_button_goes_straight_home_counting_a_return()
     {
-        var app = HomeRun.Start(launchesBefore: 1).InSubMenu(2);
+        using var app = new AppRun(launchesBefore: 1, musicOn: true).InSubMenu(2);
 
-        app.TapUi(app.Named("HomeButton"));
+        app.Tap(app.Named("HomeButton"));
 
         Assert.Equal(SceneTable.Home, app.World.CurrentScene);
         Assert.Equal(1, GameManager.timePlayedInSingleSession);
@@ -85,7 +85,7 @@ public class TileTests
     [Fact]
     public void Every_tile_of_the_table_stands_in_the_strip_and_every_game_scene_has_a_tile()
     {
-        var app = HomeRun.Start(launchesBefore: 1).InSubMenu(0);
+        using var app = new AppRun(launchesBefore: 1, musicOn: true).InSubMenu(0);
 
         foreach (var tile in TileTable.All) Assert.NotNull(app.World.Find("Tile" + tile.Id));
         Assert.Equal(30, TileTable.All.Select(t => t.Id).Distinct().Count());

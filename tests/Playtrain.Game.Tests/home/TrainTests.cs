@@ -12,13 +12,13 @@ public class TrainTests
     [Fact]
     public void The_train_rolls_in_tooting_and_takes_taps_only_once_it_has_arrived()
     {
-        var app = HomeRun.Start(launchesBefore: 1, withSounds: true).ToHome();
+        using var app = new AppRun(launchesBefore: 1, musicOn: true).ToHome();
         app.World.Step();
         Assert.True(app.World.Audio.Recording!.Heard(RecordedNames.TrainWhistle));
         Assert.False(app.CollidersOn("Engine"));
         Assert.True(app.Named("Train").Transform.LocalPosition.X < -15);
 
-        app.World.StepSeconds(HomeRun.TrainReady);
+        app.World.StepSeconds(AppRun.TrainReady);
         Assert.Equal(0f, app.Named("Train").Transform.LocalPosition.X, 3);
         Assert.True(app.CollidersOn("Engine") && app.CollidersOn("Bunny"));
         Assert.Contains("info: enable wagon click", app.Log.Lines);
@@ -28,7 +28,7 @@ public class TrainTests
     [Fact]
     public void An_engine_tap_only_toots_and_bounces_the_engine_the_scene_stays_and_taps_stay_on()
     {
-        var app = HomeRun.Start(launchesBefore: 1, withSounds: true).AtHomeWithTrain();
+        using var app = new AppRun(launchesBefore: 1, musicOn: true).AtHomeWithTrain();
         var heard = app.World.Audio.Recording!;
         heard.Clear();
 
@@ -58,7 +58,7 @@ public class TrainTests
     [MemberData(nameof(Wagons))]
     public void A_wagon_tap_plays_its_ride_then_opens_the_sub_menu_on_its_land(string wagon, string sound, int land, int character)
     {
-        var app = HomeRun.Start(launchesBefore: 1, withSounds: true).AtHomeWithTrain();
+        using var app = new AppRun(launchesBefore: 1, musicOn: true).AtHomeWithTrain();
         app.World.Audio.Recording!.Clear();
 
         app.TapCar(wagon);
@@ -71,7 +71,7 @@ public class TrainTests
         app.World.StepSeconds(0.3);
         Assert.True(app.Loading());
         Assert.Equal((land, character), (app.Game.Requests.Current.Land, app.Game.Requests.Current.Character));
-        app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
+        app.World.StepSeconds(AppRun.ThroughLoadingScreen);
 
         // The sub-menu opens with the wagon's land in the middle of the screen
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);

@@ -9,7 +9,7 @@ public class WelcomeBackKeyTests
     [InlineData(1.5)]   // once it has settled
     public void The_back_key_on_the_welcome_hands_over_to_the_settings_and_the_touch_block_follows_what_is_up(double after)
     {
-        var app = HomeRun.Start().ToHome();
+        using var app = new AppRun(launchesBefore: 0).ToHome();
         app.World.StepSeconds(after);
         Assert.True(app.Named("WelcomeCanvas").ActiveInHierarchy);
 

@@ -17,12 +17,10 @@ public class WelcomePolicyTests
     public void The_privacy_policy_from_the_settings_file_opens_only_after_a_grown_ups_hold(string address, double seconds, bool opens, string? logged)
     {
         var browser = new RecordingLinkOpener();
-        var app = new AppWorld(
-            prepareData: dir => File.WriteAllText(Path.Combine(dir, AppSettings.FileName), $$"""{"privacyPolicyAddress": "{{address}}"}"""),
-            prepareWorld: w => w.Services.Register<ILinkOpener>(browser)).ToHome();
+        using var app = new AppRun(launchesBefore: 0, prepareData: dir => File.WriteAllText(Path.Combine(dir, AppSettings.FileName), $$"""{"privacyPolicyAddress": "{{address}}"}"""), prepareWorld: w => w.Services.Register<ILinkOpener>(browser)).ToHome();
         app.World.StepSeconds(1.2);
 
-        app.HoldUi(app.Named("PolicyLink"), seconds);
+        app.Hold(app.Named("PolicyLink"), seconds);
         app.World.Step();
 
         Assert.Equal(opens ? [Policy] : [], browser.Opened);

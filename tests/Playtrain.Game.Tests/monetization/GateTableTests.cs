@@ -37,7 +37,7 @@ public class GateTableTests
     [Fact]
     public void Every_gated_button_of_the_home_screen_has_an_action_and_settings_opens_after_the_hold()
     {
-        var app = new AppWorld(launchesBefore: 1).ToHome();
+        using var app = new AppRun(launchesBefore: 1).ToHome();
         var gates = app.World.FindObjectsOfType<GateButton>(includeInactive: true);
         Assert.NotEmpty(gates);
         Assert.All(gates, g => Assert.True(g.buttonId is GateButton.ExitButton or 5 || GateTable.Of(g.buttonId) != null, $"{g.Name} has gate id {g.buttonId}, which does nothing"));
@@ -75,7 +75,7 @@ public class GateTableTests
     {
         var browser = new RecordingLinkOpener();
         var clipboard = new Clipboard();
-        var app = new AppWorld(launchesBefore: 1, prepareData: dir => File.WriteAllText(Path.Combine(dir, AppSettings.FileName), $$"""
+        using var app = new AppRun(launchesBefore: 1, prepareData: dir => File.WriteAllText(Path.Combine(dir, AppSettings.FileName), $$"""
             {"storePagePrefix": "{{Store}}", "storeAppAddress": "market://details?id=com.maker.playtrain", "storeWebAddress": "https://store.example/playtrain",
              "videoChannelAddress": "https://videos.example/channel", "videoPlaylistAddress": "https://videos.example/playlist",
              "socialWebAddress": "https://social.example/playtrain", "moreAppsAddress": "https://maker.example/apps",

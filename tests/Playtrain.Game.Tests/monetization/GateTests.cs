@@ -13,7 +13,7 @@ public class GateTests
 
     private sealed class Screen
     {
-        public required AppWorld App;
+        public required AppRun App;
         public required GameObject Button;
         public required HomeController Home;
         public readonly List<int> ExitRaisedAtScene = new();
@@ -22,7 +22,7 @@ public class GateTests
 
     private static Screen Build<TGate>(int buttonId, int language = 0, bool gateOff = false) where TGate : HoldToConfirm, new()
     {
-        var app = new AppWorld(d => { d.language = language; d.isChildLockOff = gateOff; }).Start();
+        var app = AppRun.ManagersOnly(d => { d.language = language; d.isChildLockOff = gateOff; }).Start();
         app.Game.Requests.Current = app.Game.Requests.Current with { Scene = InGame };
         var canvas = UiFactory.CreateCanvas(app.World, "FrameCanvas", "UI", 10);
         var button = UiFactory.CreateImage("GateButton", canvas.Transform, null, new Vector2(130, -130), new Vector2(200, 200), new Vector2(0, 1));
@@ -46,7 +46,7 @@ public class GateTests
         GateButton.OnExit += OnExit;
         try
         {
-            s.App.Input.Hold(AppWorld.Centre(s.Button), seconds);
+            s.App.Input.Hold(AppRun.Centre(s.Button), seconds);
             s.App.World.Step();
         }
         finally { GateButton.OnExit -= OnExit; }
@@ -81,7 +81,7 @@ public class GateTests
         var s = Build<GateButton>(buttonId, language);
         var input = s.App.Input;
 
-        input.Press(AppWorld.Centre(s.Button));
+        input.Press(AppRun.Centre(s.Button));
         var gate = Gate(s);
         Assert.True(gate.textPanel!.ActiveInHierarchy);
         Assert.Equal(first, gate.secondsText!.Value);
@@ -97,7 +97,7 @@ public class GateTests
         var s = Build<GateButton>(0);
         var world = s.App.World;
 
-        s.App.Input.Press(AppWorld.Centre(s.Button));
+        s.App.Input.Press(AppRun.Centre(s.Button));
         world.StepSeconds(1.5);
         s.App.Input.Release();
         world.StepSeconds(0.4);

@@ -62,7 +62,7 @@ public class PlayHistoryTests
     [Fact]
     public void The_picture_draws_a_bar_a_played_day_and_the_week_s_tiles_and_a_second_hold_deletes_it_all()
     {
-        var app = new AppWorld(launchesBefore: 3, prepareData: dir =>
+        using var app = new AppRun(launchesBefore: 3, prepareData: dir =>
         {
             var lines = new StringBuilder();
             for (var back = 0; back < 14; back++)

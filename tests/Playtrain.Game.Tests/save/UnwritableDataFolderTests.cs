@@ -8,7 +8,7 @@ public sealed class UnwritableDataFolderTests
     public void A_data_folder_that_cannot_be_made_is_told_once_and_each_kind_of_failed_write_once()
     {
         // A file where the data folder should be, as when the data directory variable names a file.
-        var app = new AppWorld(prepareData: dir =>
+        using var app = new AppRun(launchesBefore: 0, prepareData: dir =>
         {
             Directory.Delete(dir);
             File.WriteAllText(dir, "a file");

@@ -11,8 +11,8 @@ namespace Playtrain.Game.Tests.SettingsPanel;
 
 public class CreditsPageTests
 {
-    private static AppWorld Home() =>
-        new AppWorld(withSounds: true, prepareData: dir =>
+    private static AppRun Home() =>
+        new AppRun(launchesBefore: 0, prepareData: dir =>
         {
             var data = new GameData { timesPlayed = 3, isSoundOn = true, isMusicOn = false, language = 0 };
             File.WriteAllBytes(Path.Combine(dir, SaveFile.FileName), GameDataSerializer.Serialize(data));

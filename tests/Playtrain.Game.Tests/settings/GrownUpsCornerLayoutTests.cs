@@ -21,7 +21,7 @@ public class GrownUpsCornerLayoutTests
     [MemberData(nameof(Screens))]
     public void Both_cards_stay_on_screen_with_every_button_and_text_inside_and_every_language_s_words_fit_their_boxes(int width, int height, int language)
     {
-        var app = new AppWorld(d => d.language = language).Start();
+        using var app = AppRun.ManagersOnly(d => d.language = language).Start();
         app.World.Screen.Resize(width, height);
         var corner = app.World.Instantiate(GrownUpsCornerTemplate.Template);
         corner.SetActive(true);
@@ -34,7 +34,7 @@ public class GrownUpsCornerLayoutTests
         Check(app, played.Transform.GetChild(1).GameObject, width, height);
     }
 
-    private static void Check(AppWorld app, GameObject card, int width, int height)
+    private static void Check(AppRun app, GameObject card, int width, int height)
     {
         var cardBox = card.GetComponent<RectTransform>()!.ScreenRect;
         Assert.True(Inside(cardBox, new Rect(0, 0, width, height)), $"card {cardBox} off screen");

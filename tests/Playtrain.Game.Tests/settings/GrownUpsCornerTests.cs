@@ -13,8 +13,8 @@ namespace Playtrain.Game.Tests.SettingsPanel;
 
 public class GrownUpsCornerTests
 {
-    private static AppWorld Home(Action<GameData>? record = null) =>
-        new AppWorld(withSounds: true, prepareData: dir =>
+    private static AppRun Home(Action<GameData>? record = null) =>
+        new AppRun(launchesBefore: 0, prepareData: dir =>
         {
             var data = new GameData { timesPlayed = 3, isSoundOn = true, isMusicOn = false, language = 2 };
             record?.Invoke(data);
@@ -24,7 +24,7 @@ public class GrownUpsCornerTests
     private static Vector2 At(GameObject o) => o.GetComponent<RectTransform>()!.ScreenRect.Center;
 
     /// <summary>The home screen with its settings panel open and the corner held open.</summary>
-    private static AppWorld Corner(Action<GameData>? record = null)
+    private static AppRun Corner(Action<GameData>? record = null)
     {
         var app = Home(record);
         HomeController.Of(app.World)!.ShowSetting(true);
@@ -86,7 +86,7 @@ public class GrownUpsCornerTests
     [Fact]
     public void Calm_mode_halves_the_loudness_and_turns_the_fireworks_glow_from_a_flash_into_a_soft_rise()
     {
-        float BrightestGlow(AppWorld app)
+        float BrightestGlow(AppRun app)
         {
             app.Open(Playtrain.Game.Games.Creative.Fireworks.FireworksModule.Scene, -1);
             app.World.StepSeconds(1);

@@ -11,11 +11,11 @@ public class SettingsNoticeTests
     [InlineData(2520, 1080)]
     public void A_switchs_notice_shows_in_front_of_the_settings_panel_and_covers_none_of_its_buttons_nor_its_title(int width, int height)
     {
-        var app = new AppWorld(width: width, height: height, launchesBefore: 1).ToHome();
+        using var app = new AppRun(width: width, height: height, launchesBefore: 1).ToHome();
         Game.App.Home.HomeController.Of(app.World)!.ShowSetting(true);
         app.World.Step();
 
-        app.TapUi(app.Named("MusicButton"));
+        app.Tap(app.Named("MusicButton"));
         app.World.Step();
 
         var draws = app.World.Rendering.BuildDrawList();

@@ -13,7 +13,7 @@ public class SettingsPanelLayoutTests
     [InlineData(2520, 1080)]
     public void Every_control_and_text_of_the_panel_is_on_screen_inside_the_card_and_no_two_buttons_overlap(int width, int height)
     {
-        var app = new AppWorld().Start();
+        using var app = AppRun.ManagersOnly().Start();
         app.World.Screen.Resize(width, height);
         var panel = app.World.Instantiate(SettingsPanelTemplate.Template);
         panel.SetActive(true);

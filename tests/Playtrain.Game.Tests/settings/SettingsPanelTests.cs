@@ -9,9 +9,9 @@ namespace Playtrain.Game.Tests.SettingsPanel;
 
 public class SettingsPanelTests
 {
-    private static (AppWorld App, GameObject Panel) Open(Action<GameData> setup)
+    private static (AppRun App, GameObject Panel) Open(Action<GameData> setup)
     {
-        var app = new AppWorld(setup).Start();
+        var app = AppRun.ManagersOnly(setup).Start();
         var panel = app.World.Instantiate(SettingsPanelTemplate.Template);
         app.Game.disableClickOnScreen = true; // as the home screen's ShowSetting does
         panel.SetActive(true);
@@ -30,7 +30,7 @@ public class SettingsPanelTests
         return null;
     }
 
-    private static bool Shown(AppWorld app, string picture) => app.World.Rendering.BuildDrawList().FindByTexture(picture) != null;
+    private static bool Shown(AppRun app, string picture) => app.World.Rendering.BuildDrawList().FindByTexture(picture) != null;
 
     private static List<string> MarkedButtons(GameObject panel) =>
         panel.GetComponentsInChildren<Image>().Where(i => i.GameObject.Name == "Mark").Select(i => i.Transform.Parent!.GameObject.Name).ToList();

@@ -50,16 +50,16 @@ public class SharpPictureTests
     private static Vector2 Screen(World world, in DrawItem item, int corner) =>
         item.IsScreenSpace ? item.Corner(corner) : PointerSpace.WorldToScreen(world, new Vector3(item.Corner(corner), 0));
 
-    private static AppWorld Open(string screen)
+    private static AppRun Open(string screen)
     {
-        var app = new AppWorld(launchesBefore: screen == "welcome" ? 0 : 1, width: 1920, height: 1080);
+        var app = new AppRun(launchesBefore: screen == "welcome" ? 0 : 1, width: 1920, height: 1080);
         if (screen == "splash")
         {
             app.World.StepSeconds(1);
             return app;
         }
         app.ToHome();
-        app.World.StepSeconds(HomeRun.TrainReady);
+        app.World.StepSeconds(AppRun.TrainReady);
         var home = HomeController.Of(app.World)!;
         switch (screen)
         {

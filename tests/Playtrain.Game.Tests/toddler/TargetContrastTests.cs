@@ -43,7 +43,7 @@ public sealed class TargetContrastTests(DefaultCatalogBake bake) : IClassFixture
         foreach (var (width, height) in Windows)
             foreach (var seed in new[] { 1, 3, 6 })
             {
-                using var app = GameSceneRun.Open(GameModules.All.Single(m => m.SceneName == sceneName), gameIndex, seed, width: width, height: height);
+                using var app = new AppRun(seed: seed, width: width, height: height).Open(GameModules.All.Single(m => m.SceneName == sceneName), gameIndex);
                 app.Step(6);
                 // Look, then match one piece, through the game's loads
                 for (var move = 0; move < 40; move++)
@@ -63,7 +63,7 @@ public sealed class TargetContrastTests(DefaultCatalogBake bake) : IClassFixture
     {
         foreach (var (width, height) in Windows)
         {
-            using var app = GameSceneRun.Open(MonsterBubbleModule.Declaration, width: width, height: height);
+            using var app = new AppRun(width: width, height: height).Open(MonsterBubbleModule.Declaration);
             app.Step(1);
             var list = app.World.Rendering.BuildDrawList();
             var ground = new SoftCanvas(width / 2, height / 2);
@@ -87,7 +87,7 @@ public sealed class TargetContrastTests(DefaultCatalogBake bake) : IClassFixture
         foreach (var (width, height) in Windows)
             foreach (var seed in Enumerable.Range(1, 6))
             {
-                using var app = GameSceneRun.Open(MusicConcertModule.Declaration, seed: seed, width: width, height: height);
+                using var app = new AppRun(seed: seed, width: width, height: height).Open(MusicConcertModule.Declaration);
                 var concert = app.Find<ConcertGame>();
                 app.Step(2.5);
                 foreach (var bubble in concert.bubbleButtons) app.Tap(bubble.GameObject);

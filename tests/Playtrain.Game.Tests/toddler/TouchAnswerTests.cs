@@ -60,7 +60,7 @@ public class TouchAnswerTests
     // One round: the seeded hand up to the moment, then (with the probe) one more touch, watched for 0.1 s.
     private static Outcome Play(GameModule module, int gameIndex, int seed, bool probe)
     {
-        using var run = GameSceneRun.Open(module, gameIndex, seed: seed);
+        using var run = new AppRun(seed: seed).Open(module, gameIndex);
         var hand = new Random(seed);
         var screen = new Vector2(run.World.Screen.Width, run.World.Screen.Height);
         Vector2 Anywhere() => new((float)(0.05 + 0.9 * hand.NextDouble()) * screen.X, (float)(0.05 + 0.9 * hand.NextDouble()) * screen.Y);
@@ -103,7 +103,7 @@ public class TouchAnswerTests
     }
 
     // What is drawn within the radius of a screen point: picture, place, size, turn and tint of each item, in order.
-    private static string Signature(GameSceneRun run, Vector2 point, float radius)
+    private static string Signature(AppRun run, Vector2 point, float radius)
     {
         var list = run.World.Rendering.BuildDrawList();
         var toScreen = list.View.WorldToScreen;

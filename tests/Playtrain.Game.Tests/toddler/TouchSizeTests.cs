@@ -36,7 +36,7 @@ public class TouchSizeTests
         var small = new List<string>();
         foreach (var (width, height) in Windows)
         {
-            using var app = GameSceneRun.Open(GameModules.All.Single(m => m.SceneName == sceneName), gameIndex, width: width, height: height);
+            using var app = new AppRun(width: width, height: height).Open(GameModules.All.Single(m => m.SceneName == sceneName), gameIndex);
             foreach (var seconds in new[] { 3.0, 6.0 })
             {
                 app.Step(seconds);
@@ -52,7 +52,7 @@ public class TouchSizeTests
         var small = new List<string>();
         foreach (var (width, height) in Windows)
         {
-            using var app = GameSceneRun.Open(GameModules.All.Single(m => m.SceneName == ColoringBookModule.Declaration.SceneName), width: width, height: height);
+            using var app = new AppRun(width: width, height: height).Open(GameModules.All.Single(m => m.SceneName == ColoringBookModule.Declaration.SceneName));
             var book = app.Find<ColoringBookManager>();
             foreach (var page in book.coloringPages)
             {

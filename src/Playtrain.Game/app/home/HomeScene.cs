@@ -117,10 +117,12 @@ public static class HomeScene
         home.rateButton = rate;
         var menu = HomeUi.RoundButton(canvas, "MenuButton", book.Get("button.moreapps"), new Vector2(-350, -130), 180, () => home.ShowMenu(true), topRight);
         home.moreAppButton = menu;
-        home.moreAppsNotification = HomeUi.Picture(menu.Transform, "Badge", book.Get("nature.sparkles"), new Vector2(62, 62), new Vector2(80, 80)).GameObject;
+        var badge = HomeUi.Picture(menu.Transform, "Badge", book.Get("nature.sparkles"), new Vector2(62, 62), new Vector2(80, 80));
+        home.moreAppsNotification = badge.GameObject;
         // Its badge cycles through the pictures of the app's games
         var moreApps = canvas.GameObject.AddComponent<MoreApps>();
         moreApps.moreAppsButton = menu.GameObject;
+        moreApps.badge = badge;
         moreApps.adImages = [.. Games.GameModules.All.SelectMany(m => m.Tiles).Select(t => book.Get(t.Picture))];
         HomeUi.GatedButton(canvas, "SettingsButton", book.Get("button.settings"), new Vector2(-130, -130), 180, buttonId: 1, topRight);
 

@@ -34,11 +34,22 @@ public sealed class SubMenuManager : Component
         var strip = content?.GetComponent<RectTransform>();
         if (land >= 0 && land < landPositions.Length)
         {
+            _tunedPage = land;
             Audio.SoundManager.Of(World)?.PlayLandTune(land + 1);
             if (snapMenu != null) snapMenu.JumpToPage(land);
             else if (strip != null) strip.AnchoredPosition = new System.Numerics.Vector2(landPositions[land], 0);
         }
         Monetization.RateAndReviewManager.ShowIngameReview();
+    }
+
+    // The land whose tune plays: a swipe or an arrow to another land brings that land's tune.
+    private int _tunedPage = -1;
+
+    protected override void Update()
+    {
+        if (snapMenu == null || snapMenu.CurrentPage == _tunedPage) return;
+        _tunedPage = snapMenu.CurrentPage;
+        Audio.SoundManager.Of(World)?.PlayLandTune(_tunedPage + 1);
     }
 
     /// <summary>The exit button: back to the home screen directly (no loading screen), counting a return.</summary>

@@ -9,7 +9,7 @@ namespace Playtrain.Game.Monetization;
 /// <summary>
 /// The cycling more-apps button: hidden when created; each time it is enabled it shows the button after
 /// <see cref="ShowAfterSeconds"/> and then every <see cref="StepSeconds"/> puts a randomly chosen icon of
-/// <see cref="adImages"/> into the image of the button's first child.
+/// <see cref="adImages"/> into its <see cref="badge"/>.
 /// </summary>
 public sealed class MoreApps : Component
 {
@@ -17,6 +17,9 @@ public sealed class MoreApps : Component
     public const float StepSeconds = 3f;
 
     public GameObject? moreAppsButton;
+
+    /// <summary>The picture on the button that shows the icons.</summary>
+    public Image? badge;
     public List<Sprite> adImages = new();
 
     protected override void Awake() => moreAppsButton?.SetActive(false);
@@ -31,9 +34,8 @@ public sealed class MoreApps : Component
         while (true)
         {
             yield return new WaitForSeconds(StepSeconds);
-            if (adImages.Count == 0 || moreAppsButton is not { Transform.ChildCount: > 0 } button) continue;
-            var image = button.Transform.GetChild(0).GameObject.GetComponent<Image>();
-            if (image != null) image.Sprite = adImages[Random.Range(0, adImages.Count)];
+            if (adImages.Count == 0 || moreAppsButton == null || badge == null) continue;
+            badge.Sprite = adImages[Random.Range(0, adImages.Count)];
         }
     }
 }

@@ -22,7 +22,7 @@ public sealed class CreditsPage : Component
     public const int RowsPerPage = 5, SortingOrder = SettingsPanelTemplate.SortingOrder + 10;
 
     private static readonly Vector2 CardSize = new(1560, 900);
-    private const float RowTop = 222, RowGap = 112;
+    private const float RowTop = 232, RowGap = 118;
     private const int DetailCharacters = 150, DetailLines = 3;
     private static readonly Color Backdrop = new(0.05f, 0.06f, 0.16f, 0.5f);
     private static readonly Color TitleInk = new(0.24f, 0.3f, 0.72f), Ink = new(0.16f, 0.2f, 0.36f), Quiet = new(0.35f, 0.38f, 0.5f);
@@ -103,7 +103,7 @@ public sealed class CreditsPage : Component
         {
             var y = RowTop - row * RowGap;
             page.headings[row] = Label(card, $"Heading{row}", "", 34, new Vector2(0, y + 40), new Vector2(1300, 44), Ink);
-            page.details[row] = Label(card, $"Detail{row}", "", 23, new Vector2(0, y - 20), new Vector2(1300, 90), Quiet);
+            page.details[row] = Label(card, $"Detail{row}", "", 22, new Vector2(0, y - 16), new Vector2(1300, 84), Quiet);
             page.headings[row].Alignment = page.details[row].Alignment = TextAlignment.MiddleLeft;
         }
 

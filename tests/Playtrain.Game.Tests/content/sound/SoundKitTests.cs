@@ -3,11 +3,9 @@ using Playtrain.Game.Content.Sound;
 
 namespace Playtrain.Game.Tests.Content.Sound;
 
-public sealed class SoundKitTests : IClassFixture<KitFixture>
+public sealed class SoundKitTests
 {
-    private readonly SoundKit _kit;
-
-    public SoundKitTests(KitFixture fixture) => _kit = fixture.Kit;
+    private readonly SoundKit _kit = SharedKit.Kit;
 
     public static TheoryData<string> AllNames => new(SoundCatalogue.All.Select(r => r.Name));
     public static TheoryData<string> LoopNames => new(SoundCatalogue.All.Where(r => r.Loop).Select(r => r.Name));

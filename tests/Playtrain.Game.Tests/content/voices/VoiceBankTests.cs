@@ -39,8 +39,21 @@ public sealed class VoiceBankTests
             // The reader clamps at full scale, so a clipped word peaks at 1.
             Assert.True(peak is > 0.3f and < 0.99f, $"{clip.Name} peaks at {peak:0.000}");
             Assert.Equal((22050, 1), (clip.SampleRate, clip.Channels));
+            // A tap speaks at once: little quiet before the word, none left dragging after it.
+            var (before, after) = Quiet(clip.Samples, clip.SampleRate, peak);
+            Assert.True(before <= 0.1 && after <= 0.2, $"{clip.Name}: {before:0.000} s quiet before, {after:0.000} s after");
         }
         Assert.Empty(log.Lines);
+    }
+
+    // Seconds before the first and after the last 5 ms window louder than 45 dB below the peak.
+    private static (double Before, double After) Quiet(float[] samples, int rate, float peak)
+    {
+        int window = rate / 200;
+        var loud = Enumerable.Range(0, samples.Length / window)
+            .Select(w => samples.Skip(w * window).Take(window).Max(Math.Abs) > peak * 0.0056f).ToList();
+        int first = loud.IndexOf(true), last = loud.LastIndexOf(true);
+        return (first * window / (double)rate, (samples.Length - (last + 1) * window) / (double)rate);
     }
 
     [Theory]

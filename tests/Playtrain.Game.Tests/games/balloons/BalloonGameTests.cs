@@ -16,7 +16,7 @@ public class BalloonGameTests
     [InlineData(-1, 1.7f, 1.1f)]
     public void The_balloon_size_sets_the_scale_of_every_balloon_and_the_time_between_them(int size, float scale, float interval)
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Alphabet, balloonSize: size);
+        using var w = new AppRun(balloonSize: size).Open(ThemedBalloonsModule.Declaration, BalloonGame.Alphabet);
         var game = w.Find<BalloonGame>();
 
         w.World.StepSeconds(0.25 + 2 * interval + 0.05);
@@ -30,7 +30,7 @@ public class BalloonGameTests
     [Fact]
     public void Body_sorting_orders_run_one_three_five_to_eleven_and_start_again()
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Number);
+        using var w = new AppRun().Open(ThemedBalloonsModule.Declaration, BalloonGame.Number);
         var game = w.Find<BalloonGame>();
 
         var touches = BalloonProbe.Spawn(game, 7);
@@ -45,7 +45,7 @@ public class BalloonGameTests
     [InlineData(BalloonGame.ColorTheme)]
     public void The_special_balloon_bursts_white_with_the_last_burst_and_always_frees_a_creature(int theme)
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, theme, seed: 3);
+        using var w = new AppRun(seed: 3).Open(ThemedBalloonsModule.Declaration, theme);
         var game = w.Find<BalloonGame>();
         var last = game.balloonSprites.Length - 1;
 
@@ -83,7 +83,7 @@ public class BalloonGameTests
     [InlineData(BalloonGame.ColorTheme)]
     public void Air_balloons_carry_a_face_set_high_and_never_speak_a_theme_word(int theme)
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, theme, seed: theme);
+        using var w = new AppRun(seed: theme).Open(ThemedBalloonsModule.Declaration, theme);
         var game = w.Find<BalloonGame>();
         var faces = game.balloonFaces.ToHashSet();
         var airBodies = game.balloonSprites[^2..].ToHashSet();
@@ -107,7 +107,7 @@ public class BalloonGameTests
     [InlineData(false, "pop", 0.4, 1f, 1f)]
     public void A_face_balloon_with_a_creature_sings_its_song_and_one_without_pops(bool creature, string clip, double delay, float volume, float pitch)
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Alphabet, seed: 5);
+        using var w = new AppRun(seed: 5).Open(ThemedBalloonsModule.Declaration, BalloonGame.Alphabet);
         var game = w.Find<BalloonGame>();
         var face = BalloonProbe.Spawn(game, 200).First(t => t.charName == "00" && (t.creatureTemplate != null) == creature);
         w.World.Audio.Recording!.Clear();
@@ -125,7 +125,7 @@ public class BalloonGameTests
     [Fact]
     public void A_popped_balloon_vanishes_but_its_root_lives_until_fifteen_seconds_after_it_was_made()
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Animal);
+        using var w = new AppRun().Open(ThemedBalloonsModule.Declaration, BalloonGame.Animal);
         var game = w.Find<BalloonGame>();
         var touch = BalloonProbe.Spawn(game, 1)[0];
         var root = touch.Transform.Parent!.GameObject;
@@ -146,7 +146,7 @@ public class BalloonGameTests
     [Fact]
     public void The_background_changes_at_twelve_then_every_fifteen_seconds_and_never_to_the_one_showing()
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Music, seed: 7);
+        using var w = new AppRun(seed: 7).Open(ThemedBalloonsModule.Declaration, BalloonGame.Music);
         var game = w.Find<BalloonGame>().backdrop!;
         var changes = new List<(double Time, int From, int To)>();
         var shown = game.Current;

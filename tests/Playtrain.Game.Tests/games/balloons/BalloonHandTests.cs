@@ -8,7 +8,7 @@ namespace Playtrain.Game.Tests.Games.Balloons;
 public class BalloonHandTests
 {
     // Five still balloons in a row across the middle of the screen.
-    private static List<BalloonTouch> Row(GameSceneRun w, BalloonGame game)
+    private static List<BalloonTouch> Row(AppRun w, BalloonGame game)
     {
         var row = BalloonProbe.Spawn(game, 5);
         for (var i = 0; i < row.Count; i++)
@@ -27,7 +27,7 @@ public class BalloonHandTests
     [InlineData(false, 2)]
     public void One_slide_across_a_row_pops_every_balloon_it_crosses_exactly_once(bool touch, int points)
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Animal);
+        using var w = new AppRun().Open(ThemedBalloonsModule.Declaration, BalloonGame.Animal);
         var game = w.Find<BalloonGame>();
         game.CancelInvoke(nameof(BalloonGame.GenerateRandomBalloon));
         var row = Row(w, game);
@@ -50,7 +50,7 @@ public class BalloonHandTests
     [Fact]
     public void While_touches_are_blocked_no_balloon_bursts_and_the_touch_is_not_kept_for_later()
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Alphabet);
+        using var w = new AppRun().Open(ThemedBalloonsModule.Declaration, BalloonGame.Alphabet);
         var game = w.Find<BalloonGame>();
         game.CancelInvoke(nameof(BalloonGame.GenerateRandomBalloon));
         var balloon = Row(w, game)[2];

@@ -11,7 +11,7 @@ public class BalloonOverlapTests
     [InlineData(7, 5, 6)]   // the seventh starts the drawing order again, under the sixth
     public void A_tap_where_two_balloons_overlap_pops_the_one_drawn_in_front(int made, int first, int second)
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Number);
+        using var w = new AppRun().Open(ThemedBalloonsModule.Declaration, BalloonGame.Number);
         var game = w.Find<BalloonGame>();
         var touches = BalloonProbe.Spawn(game, made);
         var (a, b) = (touches[first], touches[second]);

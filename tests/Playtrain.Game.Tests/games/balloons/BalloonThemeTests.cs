@@ -12,7 +12,7 @@ public class BalloonThemeTests
     [Fact]
     public void A_number_balloon_shows_its_number_as_one_word_in_one_colour()
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Number, seed: 11);
+        using var w = new AppRun(seed: 11).Open(ThemedBalloonsModule.Declaration, BalloonGame.Number);
         var game = w.Find<BalloonGame>();
 
         var numbers = BalloonProbe.Spawn(game, 120).Where(t => t.charName != "00").ToList();
@@ -37,7 +37,7 @@ public class BalloonThemeTests
     [InlineData(BalloonGame.ColorTheme, 4, "deutsch/color.")]
     public void A_theme_balloon_speaks_its_word_in_the_chosen_language(int theme, int language, string voice)
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, theme, seed: 2, language: language);
+        using var w = new AppRun(seed: 2, language: language).Open(ThemedBalloonsModule.Declaration, theme);
         var game = w.Find<BalloonGame>();
 
         var words = BalloonProbe.Spawn(game, 60).Where(t => t.charName != "00").ToList();
@@ -62,7 +62,7 @@ public class BalloonThemeTests
     [InlineData(BalloonGame.Monster, "monster")]
     public void A_sound_theme_balloon_plays_the_sound_of_its_own_picture(int theme, string word)
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, theme, seed: 4);
+        using var w = new AppRun(seed: 4).Open(ThemedBalloonsModule.Declaration, theme);
         var game = w.Find<BalloonGame>();
 
         var carriers = BalloonProbe.Spawn(game, 60).Where(t => t.charName != "00").ToList();
@@ -99,7 +99,7 @@ public class BalloonThemeTests
     [Fact]
     public void Within_a_few_seconds_the_sky_is_full_of_pictured_balloons()
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Alphabet, seed: 9);
+        using var w = new AppRun(seed: 9).Open(ThemedBalloonsModule.Declaration, BalloonGame.Alphabet);
         var game = w.Find<BalloonGame>();
 
         w.World.StepSeconds(5);
@@ -114,7 +114,7 @@ public class BalloonThemeTests
     [Fact]
     public void In_the_vehicle_theme_vehicles_drive_past_and_the_balloons_carry_the_passing_vehicles_pictures()
     {
-        using var w = GameSceneRun.Open(ThemedBalloonsModule.Declaration, BalloonGame.Vehicle, seed: 6);
+        using var w = new AppRun(seed: 6).Open(ThemedBalloonsModule.Declaration, BalloonGame.Vehicle);
         var game = w.Find<BalloonGame>();
         var running = game.GetComponent<Playtrain.Game.Components.RunningVehicles>()!;
 

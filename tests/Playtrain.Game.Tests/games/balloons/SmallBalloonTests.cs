@@ -12,7 +12,7 @@ namespace Playtrain.Game.Tests.Games.Balloons;
 
 public class SmallBalloonTests
 {
-    private static BalloonGameDefault Stream(GameSceneRun w, float selfStop)
+    private static BalloonGameDefault Stream(AppRun w, float selfStop)
     {
         var book = SpriteBook.Of(w.World);
         var go = w.World.Create("Stream");
@@ -30,7 +30,7 @@ public class SmallBalloonTests
         return stream;
     }
 
-    private static NumberBalloon Numbers(GameSceneRun w, IBalloonPuzzle puzzle)
+    private static NumberBalloon Numbers(AppRun w, IBalloonPuzzle puzzle)
     {
         var book = SpriteBook.Of(w.World);
         var go = w.World.Create("Numbers");
@@ -52,7 +52,7 @@ public class SmallBalloonTests
     [InlineData(5f, false)]
     public void A_stream_with_a_self_stop_time_stops_making_balloons_then(float selfStop, bool stillGoing)
     {
-        using var w = GameSceneRun.Bare();
+        using var w = new AppRun().OpenBare();
         var stream = Stream(w, selfStop);
         w.World.StepSeconds(5.2);
         var made = stream.Transform.ChildCount;
@@ -66,7 +66,7 @@ public class SmallBalloonTests
     [Fact]
     public void A_stream_balloon_of_the_last_colour_bursts_white_and_frees_the_last_creature()
     {
-        using var w = GameSceneRun.Bare(seed: 8);
+        using var w = new AppRun(seed: 8).OpenBare();
         var stream = Stream(w, 0);
         w.World.Step();
         var touches = new List<BalloonTouch>();
@@ -87,7 +87,7 @@ public class SmallBalloonTests
     [InlineData(12, 10, 12)]
     public void Number_balloons_carry_only_the_next_three_numbers(int stickers, int lowest, int highest)
     {
-        using var w = GameSceneRun.Bare(seed: stickers);
+        using var w = new AppRun(seed: stickers).OpenBare();
         var numbers = Numbers(w, new FakePuzzle(stickers));
         w.World.StepSeconds(0.3);
 
@@ -102,7 +102,7 @@ public class SmallBalloonTests
     [InlineData(true)]
     public void A_number_balloon_burst_by_a_slide_or_by_two_fingers_at_once_counts_once(bool twoFingers)
     {
-        using var w = GameSceneRun.Bare();
+        using var w = new AppRun().OpenBare();
         var puzzle = new FakePuzzle(9);
         var numbers = Numbers(w, puzzle);
         w.World.StepSeconds(0.3);
@@ -131,7 +131,7 @@ public class SmallBalloonTests
     [Fact]
     public void A_bubble_bursts_and_pops_even_while_touches_are_blocked()
     {
-        using var w = GameSceneRun.Bare();
+        using var w = new AppRun().OpenBare();
         var bubble = RisingParts.Of(w.World.Instantiate(BalloonTemplates.Bubble())).body!;
         w.World.Step();
         w.Game!.disableClickOnScreen = true;
@@ -147,7 +147,7 @@ public class SmallBalloonTests
     [Fact]
     public void A_standing_balloon_reacts_to_the_first_tap_only()
     {
-        using var w = GameSceneRun.Bare();
+        using var w = new AppRun().OpenBare();
         var balloon = w.World.Instantiate(BalloonTemplates.StandingBalloon(5));
         w.World.Step();
         var hand = new InputScript(w.World);

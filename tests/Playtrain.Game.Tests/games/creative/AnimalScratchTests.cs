@@ -25,7 +25,7 @@ public class AnimalScratchTests
     [Fact]
     public void All_seven_cards_are_rubbed_free_and_the_bubble_parade_starts()
     {
-        using var run = GameSceneRun.Open(AnimalScratchModule.Declaration, seed: 3);
+        using var run = new AppRun(seed: 3).Open(AnimalScratchModule.Declaration);
         var farm = run.Find<FarmGame>();
         Assert.Equal(["Tiger_AnimalScratch AnimalScratch"], run.ScreenViews);
         Assert.True(farm.handHint!.ActiveSelf);
@@ -66,7 +66,7 @@ public class AnimalScratchTests
     [Fact]
     public void A_card_opens_at_its_share_of_patches_and_a_hovering_mouse_scratches_nothing()
     {
-        using var run = GameSceneRun.Open(AnimalScratchModule.Declaration, seed: 5);
+        using var run = new AppRun(seed: 5).Open(AnimalScratchModule.Declaration);
         var farm = run.Find<FarmGame>();
         var card = farm.animals[0];
         Assert.Equal(ScratchTemplates.PatchesPerSide * ScratchTemplates.PatchesPerSide, card.spritemasks.Count);
@@ -89,7 +89,7 @@ public class AnimalScratchTests
     [Fact]
     public void Five_seconds_after_the_last_rub_the_hand_points_below_the_first_covered_card()
     {
-        using var run = GameSceneRun.Open(AnimalScratchModule.Declaration, seed: 6);
+        using var run = new AppRun(seed: 6).Open(AnimalScratchModule.Declaration);
         var farm = run.Find<FarmGame>();
         run.Slide(Rub(AnimalScratchScene.CardSpots[0]));
         run.Step(4);

@@ -10,7 +10,7 @@ public class ColoringBookTests
     [Fact]
     public void A_page_is_coloured_region_by_region_to_the_celebration_and_the_next_page()
     {
-        using var run = GameSceneRun.Open(ColoringBookModule.Declaration, seed: 4);
+        using var run = new AppRun(seed: 4).Open(ColoringBookModule.Declaration);
         var manager = run.Find<ColoringBookManager>();
         var first = manager.coloringPageNumber;
         var art = ColoringArt.Pages[first];
@@ -57,7 +57,7 @@ public class ColoringBookTests
     [Fact]
     public void The_bird_points_at_the_first_uncoloured_region_after_five_idle_seconds()
     {
-        using var run = GameSceneRun.Open(ColoringBookModule.Declaration, seed: 2);
+        using var run = new AppRun(seed: 2).Open(ColoringBookModule.Declaration);
         var manager = run.Find<ColoringBookManager>();
         var page = manager.newColoringPage!.GetComponent<ColoringPage>()!;
         run.Step(4);
@@ -81,7 +81,7 @@ public class ColoringBookTests
     [Fact]
     public void The_hint_bird_never_hides_a_small_region_it_points_at()
     {
-        using var run = GameSceneRun.Open(ColoringBookModule.Declaration, seed: 2);
+        using var run = new AppRun(seed: 2).Open(ColoringBookModule.Declaration);
         var manager = run.Find<ColoringBookManager>();
         var bird = manager.bird!;
         var picture = bird.GetComponentInChildren<Engine.Rendering.SpriteRenderer>(includeInactive: true)!;
@@ -115,7 +115,7 @@ public class ColoringBookTests
     [Fact]
     public void Restart_brings_back_the_same_page_uncoloured()
     {
-        using var run = GameSceneRun.Open(ColoringBookModule.Declaration, seed: 7);
+        using var run = new AppRun(seed: 7).Open(ColoringBookModule.Declaration);
         var manager = run.Find<ColoringBookManager>();
         var number = manager.coloringPageNumber;
         foreach (var item in manager.newColoringPage!.GetComponent<ColoringPage>()!.coloringItems)

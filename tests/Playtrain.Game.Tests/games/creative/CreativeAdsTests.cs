@@ -19,7 +19,7 @@ public class CreativeAdsTests
     [InlineData(RocketFireworksModule.Scene, 1)]
     public void A_creative_game_offers_an_interstitial_on_entry_only_where_it_should(int scene, int offers)
     {
-        var app = new AppWorld();
+        using var app = new AppRun(launchesBefore: 0);
         var ads = app.Game.adManager!;
         var before = ads.InterstitialOffers;
 
@@ -32,7 +32,7 @@ public class CreativeAdsTests
     [Fact]
     public void After_a_page_Next_offers_an_interstitial_about_one_time_in_two_and_Restart_one_in_three()
     {
-        var app = new AppWorld().Open(SceneTable.ColoringBook, gameIndex: -1);
+        using var app = new AppRun(launchesBefore: 0).Open(SceneTable.ColoringBook, gameIndex: -1);
         var ads = app.Game.adManager!;
         var book = app.World.FindObjectOfType<ColoringBookManager>()!;
 

@@ -10,12 +10,12 @@ namespace Playtrain.Game.Tests.Games.Creative;
 
 public class FireworksTests
 {
-    private static int Sparks(GameSceneRun run) => run.World.FindObjectsOfType<ParticleSystem>().Sum(p => p.ParticleCount);
+    private static int Sparks(AppRun run) => run.World.FindObjectsOfType<ParticleSystem>().Sum(p => p.ParticleCount);
 
     [Fact]
     public void A_minute_of_a_thousand_taps_keeps_the_sky_bounded()
     {
-        using var run = GameSceneRun.Open(FireworksModule.Declaration, seed: 11);
+        using var run = new AppRun(seed: 11).Open(FireworksModule.Declaration);
         var game = run.Find<NoRocketFireWorksGame>();
         Assert.Equal(["Tiger_FireWorks FireWorks"], run.ScreenViews);
         Assert.True(game.hintHand!.ActiveSelf);
@@ -47,7 +47,7 @@ public class FireworksTests
     [Fact]
     public void A_short_tap_during_the_sky_show_bursts_at_the_finger_at_once_whatever_the_moment()
     {
-        using var run = GameSceneRun.Open(FireworksModule.Declaration, seed: 13);
+        using var run = new AppRun(seed: 13).Open(FireworksModule.Declaration);
         var game = run.Find<NoRocketFireWorksGame>();
         var random = new Random(5);
         for (var trial = 0; trial < 12; trial++)
@@ -67,7 +67,7 @@ public class FireworksTests
     [Fact]
     public void Dragging_sets_off_fireworks_along_the_way_every_second_one_silent()
     {
-        using var run = GameSceneRun.Open(FireworksModule.Declaration, seed: 12);
+        using var run = new AppRun(seed: 12).Open(FireworksModule.Declaration);
         var game = run.Find<NoRocketFireWorksGame>();
         var path = Enumerable.Range(0, 120).Select(i => new Vector3(-6 + i * 0.1f, MathF.Sin(i * 0.1f), 0)).ToArray();
         run.Slide(path);
@@ -80,7 +80,7 @@ public class FireworksTests
     [Fact]
     public void A_finger_dragging_on_and_on_keeps_the_sky_within_its_budget_and_the_newest_burst_bright()
     {
-        using var run = GameSceneRun.Open(FireworksModule.Declaration, seed: 15);
+        using var run = new AppRun(seed: 15).Open(FireworksModule.Declaration);
         var game = run.Find<NoRocketFireWorksGame>();
         int most = 0, mostGlows = 0;
         var finger = run.Input;
@@ -104,7 +104,7 @@ public class FireworksTests
     [Fact]
     public void A_rocket_bursts_once_in_its_trail_colour_and_every_rocket_is_gone_ten_seconds_after_launch()
     {
-        using var run = GameSceneRun.Open(RocketFireworksModule.Declaration, seed: 13);
+        using var run = new AppRun(seed: 13).Open(RocketFireworksModule.Declaration);
         var game = run.Find<FireworksGame>();
         Assert.Equal(["Tiger_RocketFireWorks RocketFireWorks"], run.ScreenViews);
         run.Step(4);
@@ -128,7 +128,7 @@ public class FireworksTests
     [Fact]
     public void A_rocket_bursts_as_the_finger_comes_down_and_the_empty_sky_sparkles()
     {
-        using var run = GameSceneRun.Open(RocketFireworksModule.Declaration, seed: 15);
+        using var run = new AppRun(seed: 15).Open(RocketFireworksModule.Declaration);
         var game = run.Find<FireworksGame>();
         for (var trial = 0; trial < 6; trial++)
         {
@@ -160,7 +160,7 @@ public class FireworksTests
         float halfWidth = 0, widest = 0;
         foreach (var module in new[] { RocketFireworksModule.Declaration, FireworksModule.Declaration })
         {
-            using var run = GameSceneRun.Open(module, seed: 14, width: width, height: height);
+            using var run = new AppRun(seed: 14, width: width, height: height).Open(module);
             var camera = run.World.Rendering.MainCamera!;
             halfWidth = camera.OrthographicSize * camera.Aspect;
             for (var i = 0; i < 300; i++)

@@ -9,7 +9,7 @@ public class MusicConcertTests
     [Fact]
     public void From_the_first_bubble_to_two_musicians_playing_and_one_stopped()
     {
-        using var run = GameSceneRun.Open(MusicConcertModule.Declaration, seed: 8);
+        using var run = new AppRun(seed: 8).Open(MusicConcertModule.Declaration);
         var concert = run.Find<ConcertGame>();
         Assert.Equal(["Tiger_MusicConcert MusicConcert"], run.ScreenViews);
 
@@ -62,7 +62,7 @@ public class MusicConcertTests
     [Fact]
     public void An_insect_comes_on_stage_and_a_tap_sends_it_away_before_the_next()
     {
-        using var run = GameSceneRun.Open(MusicConcertModule.Declaration, seed: 9);
+        using var run = new AppRun(seed: 9).Open(MusicConcertModule.Declaration);
         var concert = run.Find<ConcertGame>();
         run.Step(2.5);
         foreach (var bubble in concert.bubbleButtons) run.Tap(bubble.GameObject);

@@ -7,7 +7,7 @@ public class PopStarTests
     [Fact]
     public void A_tap_on_the_star_pops_it_with_a_sound()
     {
-        using var run = GameSceneRun.Open(PopStarModule.Declaration);
+        using var run = new AppRun().Open(PopStarModule.Declaration);
         Assert.True(run.Shows(PopStarScene.Star));
         Assert.Equal(["Tiger_PopStar PopStar"], run.ScreenViews);
 

@@ -11,7 +11,7 @@ namespace Playtrain.Game.Tests.Games.Letters;
 public class ClockPuzzleTests
 {
     // Pops rising number balloons (real taps) until the stage leaves; returns the numbers popped.
-    private static List<int> PopUntilThreeRevealed(GameSceneRun run, PuzzleGame puzzle)
+    private static List<int> PopUntilThreeRevealed(AppRun run, PuzzleGame puzzle)
     {
         var popped = new List<int>();
         for (var frame = 0; frame < 60 * 60 && puzzle.StickerVisibleCount < 3; frame++)
@@ -30,7 +30,7 @@ public class ClockPuzzleTests
         return popped;
     }
 
-    private static void PlaceRevealed(GameSceneRun run, PuzzleGame puzzle, ClockMouthScript mouth)
+    private static void PlaceRevealed(AppRun run, PuzzleGame puzzle, ClockMouthScript mouth)
     {
         for (var i = 0; i < puzzle.stickers.Count; i++)
         {
@@ -47,7 +47,7 @@ public class ClockPuzzleTests
     [Fact]
     public void A_whole_game_of_twelve_stickers_ends_with_the_buttons_about_ten_seconds_after_the_last_and_replays()
     {
-        using var run = GameSceneRun.Open(ClockPuzzleModule.Declaration, seed: 8);
+        using var run = new AppRun(seed: 8).Open(ClockPuzzleModule.Declaration);
         Assert.Equal(["Hippo_ClockPuzzle ClockPuzzle"], run.ScreenViews);
         var puzzle = run.Find<PuzzleGame>();
         var mouth = run.Find<ClockMouthScript>();
@@ -121,7 +121,7 @@ public class ClockPuzzleTests
     {
         foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (2520, 1080) })
         {
-            using var run = GameSceneRun.Open(ClockRoundsModule.Declaration, seed: 3, width: w, height: h);
+            using var run = new AppRun(seed: 3, width: w, height: h).Open(ClockRoundsModule.Declaration);
             run.Frames(2);
             var sticker = run.Find<PuzzleGame>().dragItems[0];
             sticker.SetActive(true);

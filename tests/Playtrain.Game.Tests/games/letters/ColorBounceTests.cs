@@ -10,7 +10,7 @@ namespace Playtrain.Game.Tests.Games.Letters;
 
 public class ColorBounceTests
 {
-    private static BouncyGame WaitForRound(GameSceneRun run)
+    private static BouncyGame WaitForRound(AppRun run)
     {
         var game = run.Find<BouncyGame>();
         run.Step(TouchOnObject.RemoveDelay + 0.1);
@@ -26,7 +26,7 @@ public class ColorBounceTests
     [Fact]
     public void Rounds_grow_by_one_disc_to_seven_each_of_a_different_colour_and_a_slide_pops_like_a_tap()
     {
-        using var run = GameSceneRun.Open(ColorBounceModule.Declaration, seed: 4);
+        using var run = new AppRun(seed: 4).Open(ColorBounceModule.Declaration);
         Assert.Equal(["Hippo_ColorBounce ColorBounce"], run.ScreenViews);
         var sizes = new List<int>();
         for (var round = 0; round < 8; round++)
@@ -50,7 +50,7 @@ public class ColorBounceTests
     [Fact]
     public void A_pop_sounds_says_the_colour_and_tints_the_scene_which_stays_until_the_next_pop()
     {
-        using var run = GameSceneRun.Open(ColorBounceModule.Declaration, seed: 2);
+        using var run = new AppRun(seed: 2).Open(ColorBounceModule.Declaration);
         var game = WaitForRound(run);
         var disc = Discs(game).Single();
         var settings = disc.GetComponent<TouchOnObject>()!.settings!;
@@ -69,7 +69,7 @@ public class ColorBounceTests
     [Fact]
     public void A_hovering_mouse_and_touches_while_discs_come_out_pop_nothing()
     {
-        using var run = GameSceneRun.Open(ColorBounceModule.Declaration, seed: 5);
+        using var run = new AppRun(seed: 5).Open(ColorBounceModule.Declaration);
         var game = WaitForRound(run);
         var disc = Discs(game).Single();
         for (var i = 0; i < 20; i++) run.Input.MoveTo(run.Input.ToScreen(disc.Transform.Position));
@@ -91,7 +91,7 @@ public class ColorBounceTests
     [Fact]
     public void Seven_discs_knocking_about_for_ten_minutes_never_leave_the_screen()
     {
-        using var run = GameSceneRun.Open(ColorBounceModule.Declaration, seed: 9, width: 1024, height: 768);
+        using var run = new AppRun(seed: 9, width: 1024, height: 768).Open(ColorBounceModule.Declaration);
         BouncyGame game;
         while (true)
         {
@@ -125,7 +125,7 @@ public class ColorBounceTests
     [InlineData(1024, 768, 6)]
     public void No_disc_ever_drifts_behind_the_exit_button(int width, int height, int seed)
     {
-        using var run = GameSceneRun.Open(ColorBounceModule.Declaration, seed: seed, width: width, height: height);
+        using var run = new AppRun(seed: seed, width: width, height: height).Open(ColorBounceModule.Declaration);
         BouncyGame game;
         while (true)
         {

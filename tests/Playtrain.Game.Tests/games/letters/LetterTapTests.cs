@@ -14,7 +14,7 @@ public class LetterTapTests
     [Fact]
     public void A_whole_board_popped_celebrates_once_and_comes_back_covered()
     {
-        using var run = GameSceneRun.Open(LetterTapModule.Declaration, gameIndex: 1, seed: 4);
+        using var run = new AppRun(seed: 4).Open(LetterTapModule.Declaration, 1);
         run.Step(0.5);
         var board = run.Find<Alphabets>();
         var bubbles = board.colliders.Select(c => c.GameObject).ToList();
@@ -77,7 +77,7 @@ public class LetterTapTests
     [Fact]
     public void The_toggle_swaps_a_half_popped_letter_board_for_a_fresh_number_board()
     {
-        using var run = GameSceneRun.Open(LetterTapModule.Declaration, gameIndex: 1, seed: 2);
+        using var run = new AppRun(seed: 2).Open(LetterTapModule.Declaration, 1);
         run.Step(0.5);
         var letters = run.Find<Alphabets>();
         run.Tap(letters.colliders[3].GameObject);

@@ -12,12 +12,12 @@ public class MonkeyChooseTests
     // The row appears 0.28 s a balloon; the slate comes with the last.
     private static readonly double Laid = MonkeyTemplates.RowLength * ChooseGame.BalloonInterval + 0.05;
 
-    private static void Tap(GameSceneRun run, GameObject balloon) => run.TapAt(balloon.GetComponent<ChooseGameTouch>()!.picture!.Transform.Position);
+    private static void Tap(AppRun run, GameObject balloon) => run.TapAt(balloon.GetComponent<ChooseGameTouch>()!.picture!.Transform.Position);
 
     [Fact]
     public void A_round_is_won_past_wrong_taps_with_the_hand_pointing_and_the_monkey_cheering()
     {
-        using var run = GameSceneRun.Open(MonkeyChooseModule.Declaration, gameIndex: 1, seed: 6);
+        using var run = new AppRun(seed: 6).Open(MonkeyChooseModule.Declaration, 1);
         var game = run.Find<ChooseGame>();
         run.Step(Laid);
         var target = "letter." + (char)('a' + game.selectedAlphabetIndex);
@@ -85,7 +85,7 @@ public class MonkeyChooseTests
     [InlineData(4, "deutsch", false)]
     public void The_instruction_is_spoken_in_english_only_and_the_target_in_every_language(int language, string name, bool instructed)
     {
-        using var run = GameSceneRun.Open(MonkeyChooseModule.Declaration, gameIndex: 2, seed: 3, language: language);
+        using var run = new AppRun(seed: 3, language: language).Open(MonkeyChooseModule.Declaration, 2);
         var game = run.Find<ChooseGame>();
         run.Step(Laid + 7.3 * 2 + 0.7);
 
@@ -96,7 +96,7 @@ public class MonkeyChooseTests
     [Fact]
     public void Every_round_of_many_has_a_target_and_only_the_targets_show_the_wanted_item()
     {
-        using var run = GameSceneRun.Open(MonkeyChooseModule.Declaration, gameIndex: 1, seed: 11);
+        using var run = new AppRun(seed: 11).Open(MonkeyChooseModule.Declaration, 1);
         var game = run.Find<ChooseGame>();
         run.Step(Laid + 0.1);
         for (var round = 0; round < 500; round++)

@@ -11,7 +11,7 @@ public class ShadowMatchTests
 {
     private static List<GameObject> Pieces(MatchShadowGame game) => game.letterSprites;
 
-    private static void WaitForPieces(GameSceneRun run, MatchShadowGame game)
+    private static void WaitForPieces(AppRun run, MatchShadowGame game)
     {
         for (var i = 0; i < 900 && !Pieces(game).All(p => p.ActiveSelf && !p.GetComponent<Drag>()!.isDropped); i++) run.Frames();
         run.Step(0.2);
@@ -24,7 +24,7 @@ public class ShadowMatchTests
     [InlineData(true)]
     public void Four_pieces_matched_after_a_wrong_drop_bring_the_celebration_and_a_new_set(bool touch)
     {
-        using var run = GameSceneRun.Open(ShadowMatchModule.Declaration, seed: 6);
+        using var run = new AppRun(seed: 6).Open(ShadowMatchModule.Declaration);
         run.UseTouch = touch;
         var game = run.Find<MatchShadowGame>();
         Assert.Equal(["Hippo_ShadowMatching ShadowMatching"], run.ScreenViews);
@@ -85,7 +85,7 @@ public class ShadowMatchTests
     [Fact]
     public void The_balloons_keep_their_full_size_while_they_sway()
     {
-        using var run = GameSceneRun.Open(ShadowMatchModule.Declaration, seed: 3);
+        using var run = new AppRun(seed: 3).Open(ShadowMatchModule.Declaration);
         var game = run.Find<MatchShadowGame>();
         var smallest = float.MaxValue;
         for (var set = 0; set < 4; set++)
@@ -104,7 +104,7 @@ public class ShadowMatchTests
     [Fact]
     public void A_dragged_piece_stays_inside_the_screen_band()
     {
-        using var run = GameSceneRun.Open(ShadowMatchModule.Declaration, seed: 2, width: 1000, height: 700);
+        using var run = new AppRun(seed: 2, width: 1000, height: 700).Open(ShadowMatchModule.Declaration);
         var game = run.Find<MatchShadowGame>();
         WaitForPieces(run, game);
         var piece = Pieces(game)[1];

@@ -10,10 +10,10 @@ namespace Playtrain.Game.Tests.Games.Letters;
 
 public class TrainGameTests
 {
-    private static void Tap(GameSceneRun run, GameObject balloon) => run.TapAt(balloon.GetComponent<TrainWagons>()!.picture!.Transform.Position);
+    private static void Tap(AppRun run, GameObject balloon) => run.TapAt(balloon.GetComponent<TrainWagons>()!.picture!.Transform.Position);
 
     // Steps until the train stands with a round laid out and asking (at most a minute).
-    private static void UntilAsking(GameSceneRun run, TrainGame game)
+    private static void UntilAsking(AppRun run, TrainGame game)
     {
         for (var i = 0; i < 3600 && !(game.isTrainStillForTouch && game.trainWagons.All(b => b.GetComponent<TrainWagons>()!.activated)); i++) run.Frames();
         Assert.True(game.isTrainStillForTouch, "a round is laid out");
@@ -22,7 +22,7 @@ public class TrainGameTests
     [Fact]
     public void A_round_answered_wrong_then_right_sends_the_train_off_and_brings_it_back()
     {
-        using var run = GameSceneRun.Open(TrainGameModule.Declaration, gameIndex: 2, seed: 8);
+        using var run = new AppRun(seed: 8).Open(TrainGameModule.Declaration, 2);
         var game = run.Find<TrainGame>();
         var train = game.fullTrain!;
         var start = train.Transform.Position;
@@ -96,13 +96,13 @@ public class TrainGameTests
     /// <summary>Seconds a child waits from a right answer to the next question, at most.</summary>
     private const double NextQuestionWithin = 6;
 
-    private static List<ParticleSystem> Bursts(GameSceneRun run) =>
+    private static List<ParticleSystem> Bursts(AppRun run) =>
         [.. run.World.FindObjectsOfType<ParticleSystem>().Where(p => p.GameObject.Name == "Burst")];
 
     [Fact]
     public void The_toggle_brings_the_other_version_with_its_train_arriving()
     {
-        using var run = GameSceneRun.Open(TrainGameModule.Declaration, gameIndex: 1, seed: 2);
+        using var run = new AppRun(seed: 2).Open(TrainGameModule.Declaration, 1);
         var letters = run.Find<TrainGame>();
         UntilAsking(run, letters);
 

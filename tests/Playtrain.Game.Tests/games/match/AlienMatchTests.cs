@@ -15,7 +15,7 @@ public class AlienMatchTests
     [Fact]
     public void Four_ship_loads_of_twelve_different_aliens_then_the_cheer_and_play_again()
     {
-        using var run = GameSceneRun.Open(AlienMatchModule.Declaration, seed: 6);
+        using var run = new AppRun(seed: 6).Open(AlienMatchModule.Declaration);
         var game = run.Find<AlienDragMatch>();
         var ship = game.spaceshipController!;
         Assert.Equal(["Tiger_AlienMatch AlienMatch"], run.ScreenViews);
@@ -82,7 +82,7 @@ public class AlienMatchTests
     [Fact]
     public void A_tapped_bubble_pops_and_its_alien_runs_off_while_an_untapped_one_rises_away()
     {
-        using var run = GameSceneRun.Open(AlienMatchModule.Declaration, seed: 6);
+        using var run = new AppRun(seed: 6).Open(AlienMatchModule.Declaration);
         var game = run.Find<AlienDragMatch>();
         run.Step(Arrival);
         run.Drag(game.dragItems[0].GameObject, game.dropItems[0].topPosition);

@@ -8,16 +8,16 @@ namespace Playtrain.Game.Tests.Games.Match;
 
 public class AnimalMatchTests
 {
-    private static GameSceneRun Open(bool touch = false)
+    private static AppRun Open(bool touch = false)
     {
-        var run = GameSceneRun.Open(AnimalMatchModule.Declaration, seed: 5);
+        var run = new AppRun(seed: 5).Open(AnimalMatchModule.Declaration);
         run.UseTouch = touch;
         return run;
     }
 
     private static List<bool> Shown(AnimalDragMatch game) => [.. game.dragItems.Select(d => d.GameObject.ActiveSelf)];
 
-    private static void Match(GameSceneRun run, AnimalDragMatch game, int i)
+    private static void Match(AppRun run, AnimalDragMatch game, int i)
     {
         run.Drag(game.dragItems[i].GameObject, game.shadows[i].Transform.Position + new Vector3(0.3f, -0.2f, 0));
         run.Step(0.6);

@@ -29,7 +29,7 @@ public class BannerCornerTests
     [MemberData(nameof(GamesAndScreens))]
     public void No_tray_picture_or_silhouette_hides_under_the_house_banner(int scene, int width, int height)
     {
-        var app = new AppWorld(width: width, height: height, launchesBefore: 1, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
+        using var app = new AppRun(width: width, height: height, launchesBefore: 1, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
         app.Open(scene, 0);
         app.World.StepSeconds(HouseAdView.InterstitialSeconds + 2);
 

@@ -15,7 +15,7 @@ public class VehicleMatchTests
     [Fact]
     public void Nine_vehicles_matched_each_drive_off_and_back_then_the_buttons_and_a_new_game()
     {
-        using var run = GameSceneRun.Open(VehicleMatchModule.Declaration, seed: 4);
+        using var run = new AppRun(seed: 4).Open(VehicleMatchModule.Declaration);
         var game = run.Find<VehicleDragmatch>();
         Assert.Equal(["Tiger_VehicleMatch VehicleMatch"], run.ScreenViews);
 
@@ -94,7 +94,7 @@ public class VehicleMatchTests
     [Fact]
     public void A_drive_by_vehicle_tapped_twice_ends_its_drive_at_four_times_its_speed_and_starts_the_next_at_the_first()
     {
-        using var run = GameSceneRun.Open(VehicleMatchModule.Declaration, seed: 4);
+        using var run = new AppRun(seed: 4).Open(VehicleMatchModule.Declaration);
         run.Step(0.1);
         var bike = run.Named("DriveBy.vehicle.bicycle").GetComponent<VehicleMove>()!;
         var first = bike.speed;

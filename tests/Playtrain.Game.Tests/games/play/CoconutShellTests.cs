@@ -8,7 +8,7 @@ public class CoconutShellTests
     [Fact]
     public void Three_rounds_with_wrong_taps_keep_one_ball_and_end_with_bubbles_and_buttons()
     {
-        using var run = GameSceneRun.Open(CoconutShellModule.Declaration, seed: 5);
+        using var run = new AppRun(seed: 5).Open(CoconutShellModule.Declaration);
         Assert.Equal(["Tiger_CoconutCurumba CoconutCurumba"], run.ScreenViews);
         var swap = run.Find<SwapObjects>();
         var monkey = run.Find<CoconutMonkey>();
@@ -62,7 +62,7 @@ public class CoconutShellTests
         Assert.Equal(0, run.Find<CoconutShellGame>().playCount);
     }
 
-    private static void WaitForRound(GameSceneRun run, SwapObjects swap)
+    private static void WaitForRound(AppRun run, SwapObjects swap)
     {
         for (var i = 0; i < 50 && !swap.IsSwapping; i++) run.Step(0.1);
         Assert.True(swap.IsSwapping);
@@ -71,7 +71,7 @@ public class CoconutShellTests
     [Fact]
     public void A_right_tap_on_the_first_try_gets_the_big_cheer()
     {
-        using var run = GameSceneRun.Open(CoconutShellModule.Declaration, seed: 8);
+        using var run = new AppRun(seed: 8).Open(CoconutShellModule.Declaration);
         var swap = run.Find<SwapObjects>();
         WaitForRound(run, swap);
         while (swap.IsSwapping) run.Step(0.1);

@@ -9,7 +9,7 @@ public class MonkeySortingTests
     [Fact]
     public void Five_rounds_of_sorting_with_a_wrong_size_drop_end_in_balloons_and_the_end_buttons()
     {
-        using var run = GameSceneRun.Open(MonkeySortingModule.Declaration, seed: 7);
+        using var run = new AppRun(seed: 7).Open(MonkeySortingModule.Declaration);
         Assert.Equal(["Tiger_MonkeySorting MonkeySorting"], run.ScreenViews);
         var game = run.Find<FruitsSorting>();
 
@@ -60,7 +60,7 @@ public class MonkeySortingTests
     [Fact]
     public void A_monkey_opens_its_mouth_only_while_its_filled_outline_is_held()
     {
-        using var run = GameSceneRun.Open(MonkeySortingModule.Declaration, seed: 3);
+        using var run = new AppRun(seed: 3).Open(MonkeySortingModule.Declaration);
         var game = run.Find<FruitsSorting>();
         WaitForFruits(run, game);
         run.Input.Press(run.Input.ToScreen(game.dragItem1!.Transform.Position));
@@ -91,7 +91,7 @@ public class MonkeySortingTests
         run.Input.Release();
     }
 
-    private static void WaitForFruits(GameSceneRun run, FruitsSorting game)
+    private static void WaitForFruits(AppRun run, FruitsSorting game)
     {
         for (var i = 0; i < 60 && !(game.dragItem2 is { } s && s.Transform.LocalPosition == s.newPosition && s.GetComponent<Engine.Physics.Collider2D>()!.Enabled); i++)
             run.Step(0.1);
@@ -99,7 +99,7 @@ public class MonkeySortingTests
         Assert.Equal(game.dragItem2!.newPosition, game.dragItem2.Transform.LocalPosition);
     }
 
-    private static void Fill(GameSceneRun run, FruitSlot slot, FruitOutline outline)
+    private static void Fill(AppRun run, FruitSlot slot, FruitOutline outline)
     {
         run.Drag(slot.GameObject, outline.Transform.Position);
         run.Step(1.2);
@@ -107,7 +107,7 @@ public class MonkeySortingTests
         Assert.True(outline.IsFeedable);
     }
 
-    private static void Feed(GameSceneRun run, FruitOutline outline, FeedingMonkey monkey)
+    private static void Feed(AppRun run, FruitOutline outline, FeedingMonkey monkey)
     {
         run.Drag(outline.GameObject, monkey.Transform.Position);
         run.Step(0.1);

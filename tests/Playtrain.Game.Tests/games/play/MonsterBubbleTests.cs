@@ -9,7 +9,7 @@ public class MonsterBubbleTests
     [Fact]
     public void Ten_minutes_of_catching_and_bursting_never_show_more_monsters_than_holes()
     {
-        using var run = GameSceneRun.Open(MonsterBubbleModule.Declaration, seed: 6);
+        using var run = new AppRun(seed: 6).Open(MonsterBubbleModule.Declaration);
         Assert.Equal(["Tiger_MonsterBubble MonsterBubble"], run.ScreenViews);
         var monsters = run.World.FindObjectsOfType<MonsterController>();
         Assert.Equal(MonsterBubbleScene.Holes.Length, monsters.Count);
@@ -56,7 +56,7 @@ public class MonsterBubbleTests
     [Fact]
     public void Taps_on_a_monster_still_rising_or_hidden_do_nothing()
     {
-        using var run = GameSceneRun.Open(MonsterBubbleModule.Declaration, seed: 2);
+        using var run = new AppRun(seed: 2).Open(MonsterBubbleModule.Declaration);
         var monster = run.World.FindObjectsOfType<MonsterController>()[0];
         for (var i = 0; i < 40 && monster.isShowing; i++) run.Step(0.1);
         run.TapAt(monster.Transform.Position);
@@ -67,7 +67,7 @@ public class MonsterBubbleTests
     [Fact]
     public void A_narrow_screen_shows_a_wider_view()
     {
-        using var run = GameSceneRun.Open(MonsterBubbleModule.Declaration, width: 1024, height: 768);
+        using var run = new AppRun(width: 1024, height: 768).Open(MonsterBubbleModule.Declaration);
         run.Frames(1);
         Assert.Equal(MonsterBubbleModule.Declaration.NarrowCameraSize, run.World.Rendering.MainCamera!.OrthographicSize);
     }

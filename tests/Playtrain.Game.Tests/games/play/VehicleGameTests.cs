@@ -11,7 +11,7 @@ public class VehicleGameTests
     [Fact]
     public void Popping_bubbles_colours_the_vehicles_step_by_step_until_all_are_complete_and_the_bubbles_stop()
     {
-        using var run = GameSceneRun.Open(VehicleGameModule.Declaration, seed: 8);
+        using var run = new AppRun(seed: 8).Open(VehicleGameModule.Declaration);
         var game = run.Find<TransportGame>();
         Assert.Equal(["Tiger_VehicleGame VehicleGame"], run.ScreenViews);
         var view = run.World.Rendering.MainCamera!.ViewRect;

@@ -12,7 +12,7 @@ public class WindowPuzzleTests
     [Fact]
     public void Six_boards_grow_from_four_to_twelve_windows_with_every_animal_behind_two_of_them()
     {
-        using var run = GameSceneRun.Open(WindowPuzzleModule.Declaration, seed: 4);
+        using var run = new AppRun(seed: 4).Open(WindowPuzzleModule.Declaration);
         Assert.Equal(["Tiger_WindowPuzzle WindowPuzzle"], run.ScreenViews);
         int[] sizes = [4, 6, 6, 8, 8, 12];
         MemoryWindowTouch? previous = null;
@@ -44,7 +44,7 @@ public class WindowPuzzleTests
     [Fact]
     public void From_the_seventh_board_on_the_same_twelve_windows_are_dealt_again()
     {
-        using var run = GameSceneRun.Open(WindowPuzzleModule.Declaration, seed: 9);
+        using var run = new AppRun(seed: 9).Open(WindowPuzzleModule.Declaration);
         HomeController.matchGameCounter = 5;
         var game = run.Find<MemoryMatchGame>();
         game.StartGame();
@@ -64,7 +64,7 @@ public class WindowPuzzleTests
     }
 
     // A child who first opens a wrong pair (and taps a third window while two are open), then finds every pair.
-    private static void PlayBoard(GameSceneRun run, MemoryWindowTouch board)
+    private static void PlayBoard(AppRun run, MemoryWindowTouch board)
     {
         var pictureOf = board.insidePictureRecorder.ToDictionary(w => w.Key, w => board.insidePictures[w.Value]!.Name);
         var first = pictureOf.Keys.Min();
@@ -93,7 +93,7 @@ public class WindowPuzzleTests
         Assert.True(run.Heard.Heard(SoundNames.Whoosh));
     }
 
-    private static void Tap(GameSceneRun run, MemoryWindowTouch board, int window)
+    private static void Tap(AppRun run, MemoryWindowTouch board, int window)
     {
         run.TapAt(board.colliders[window].Transform.Position);
         run.Frames(2);

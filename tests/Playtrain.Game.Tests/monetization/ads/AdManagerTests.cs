@@ -14,11 +14,11 @@ namespace Playtrain.Game.Tests.Ads;
 
 public class AdManagerTests
 {
-    private static (AppWorld App, ScriptedAdNetwork Network) Start(Action<ScriptedAdNetwork>? script = null, int launchesBefore = 1, bool forcedOff = false)
+    private static (AppRun App, ScriptedAdNetwork Network) Start(Action<ScriptedAdNetwork>? script = null, int launchesBefore = 1, bool forcedOff = false)
     {
         var network = new ScriptedAdNetwork();
         script?.Invoke(network);
-        var app = new AppWorld(launchesBefore: launchesBefore, prepareWorld: w =>
+        var app = new AppRun(launchesBefore: launchesBefore, prepareWorld: w =>
         {
             w.Services.Register<IAdNetwork>(network);
             if (forcedOff) w.Services.Register(new AdsSwitch { ForcedOff = true });
@@ -132,17 +132,17 @@ public class AdManagerTests
     {
         var (app, network) = Start();
         app.ToHome();
-        app.World.StepSeconds(HomeRun.TrainReady);
+        app.World.StepSeconds(AppRun.TrainReady);
 
         // Into the sub-menu: the loading screen asks for a fresh interstitial
         app.TapCar("Hippo");
-        app.World.StepSeconds(1.4 + HomeRun.ThroughLoadingScreen);
+        app.World.StepSeconds(1.4 + AppRun.ThroughLoadingScreen);
         Assert.Equal(SceneTable.SubMenu, app.World.CurrentScene);
         Assert.True(network.Interstitials[0].Destroyed);
 
         // A game: offered on creation, shown, a banner at start and a fresh interstitial
         app.Game.LoadGameScene(MonkeyChooseModule.Scene);
-        app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
+        app.World.StepSeconds(AppRun.ThroughLoadingScreen);
         Assert.Equal(MonkeyChooseModule.Scene, app.World.CurrentScene);
         Assert.Equal(1, network.Shown);
         Assert.True(network.Banners.Last().Showing);
@@ -150,18 +150,18 @@ public class AdManagerTests
 
         // Leaving hides the banner; game → sub-menu → home makes two returns: an even one shows nothing
         app.Game.Exit();
-        app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
+        app.World.StepSeconds(AppRun.ThroughLoadingScreen);
         Assert.False(network.Banners.Last().Showing);
-        app.TapUi(app.Named("HomeButton"));
+        app.Tap(app.Named("HomeButton"));
         app.World.Step();
         Assert.Equal((SceneTable.Home, 2), (app.World.CurrentScene, GameManager.timePlayedInSingleSession));
         Assert.Equal(1, network.Shown);
 
         // Once more through the sub-menu: the third return is odd and shows the interstitial the loading screen asked for
-        app.World.StepSeconds(HomeRun.TrainReady);
+        app.World.StepSeconds(AppRun.TrainReady);
         app.TapCar("Tiger");
-        app.World.StepSeconds(1.4 + HomeRun.ThroughLoadingScreen);
-        app.TapUi(app.Named("HomeButton"));
+        app.World.StepSeconds(1.4 + AppRun.ThroughLoadingScreen);
+        app.Tap(app.Named("HomeButton"));
         app.World.Step();
         Assert.Equal(3, GameManager.timePlayedInSingleSession);
         Assert.Equal(2, network.Shown);
@@ -208,7 +208,7 @@ public class AdManagerTests
         for (var toggle = 1; toggle <= 6; toggle++)
         {
             var before = network.Shown;
-            app.TapUi(app.Named("ToggleButton"));
+            app.Tap(app.Named("ToggleButton"));
             if (network.Shown > before) shown.Add(toggle);
         }
         Assert.Equal(shownOn, string.Join(" ", shown));
@@ -232,7 +232,7 @@ public class AdManagerTests
         var requests = network.LoadRequests;
         app.Open(MonkeyChooseModule.Scene, gameIndex: 1);
         app.Game.LoadGameScene(TrainGameModule.Scene);
-        app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
+        app.World.StepSeconds(AppRun.ThroughLoadingScreen);
 
         Assert.Equal(TrainGameModule.Scene, app.World.CurrentScene);
         Assert.Equal(requests, network.LoadRequests);

@@ -14,10 +14,10 @@ namespace Playtrain.Game.Tests.Ads;
 
 public class HouseAdTests
 {
-    private static AppWorld Start(Action<string>? prepareData = null) =>
+    private static AppRun Start(Action<string>? prepareData = null) =>
         new(launchesBefore: 1, prepareData: prepareData, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
 
-    private static TileTable.Tile ShownTile(AppWorld app) => app.World.FindObjectOfType<HouseAdView>()!.tile;
+    private static TileTable.Tile ShownTile(AppRun app) => app.World.FindObjectOfType<HouseAdView>()!.tile;
 
     [Fact]
     public void Entering_a_game_shows_an_unplayed_game_that_only_a_grown_ups_hold_on_play_opens_through_the_loading_screen()
@@ -32,14 +32,14 @@ public class HouseAdTests
         Assert.True(app.Shows(tile.Picture));
         Assert.True(app.Game.disableClickOnScreen);
 
-        app.Input.Press(AppWorld.Centre(app.Named("HouseInterstitial").Transform.Find("Card/PlayButton")!.GameObject));
+        app.Input.Press(AppRun.Centre(app.Named("HouseInterstitial").Transform.Find("Card/PlayButton")!.GameObject));
         app.World.StepSeconds(1.5);
         Assert.NotNull(app.World.Rendering.BuildDrawList().FindText("Press for 1 Second to Open"));
         app.World.StepSeconds(0.55);
         app.Input.Release();
         Assert.Null(app.World.Find("HouseInterstitial"));
         Assert.True(app.Loading());
-        app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
+        app.World.StepSeconds(AppRun.ThroughLoadingScreen);
 
         Assert.Equal(tile.Scene, app.World.CurrentScene);
         Assert.Equal(1, PlayerPref.GetPlayTime(app.World.Prefs, tile.PlayKey));
@@ -61,7 +61,7 @@ public class HouseAdTests
         if (ad == "HouseBanner") app.World.StepSeconds(HouseAdView.InterstitialSeconds + 0.5);
         var target = app.Named(ad).Transform.Find(part)!.GameObject;
         // The sky is pressed in a corner, clear of the card
-        var at = part == "Sky" ? new Vector2(60, 360) : AppWorld.Centre(target);
+        var at = part == "Sky" ? new Vector2(60, 360) : AppRun.Centre(target);
 
         app.Input.Press(at);
         Assert.Equal(closesOnPress, app.World.Find(ad) == null);
@@ -71,7 +71,7 @@ public class HouseAdTests
         Assert.Null(app.World.Find(ad));
         Assert.False(app.Game.disableClickOnScreen);
         Assert.False(app.Loading());
-        app.World.StepSeconds(HomeRun.ThroughLoadingScreen);
+        app.World.StepSeconds(AppRun.ThroughLoadingScreen);
         Assert.Equal(LetterTapModule.Scene, app.World.CurrentScene);
     }
 
@@ -95,7 +95,7 @@ public class HouseAdTests
     [InlineData(2520, 1080)]
     public void The_banner_keeps_to_the_bottom_tenth_of_the_right_corner_clear_of_the_frame_buttons_and_shows_a_game(int width, int height)
     {
-        var app = new AppWorld(launchesBefore: 1, width: width, height: height, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
+        using var app = new AppRun(launchesBefore: 1, width: width, height: height, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
         app.Open(LetterTapModule.Scene, gameIndex: 1);
         app.World.StepSeconds(HouseAdView.InterstitialSeconds + 0.5);
 
@@ -123,10 +123,10 @@ public class HouseAdTests
     [Fact]
     public void No_picture_of_an_ad_nor_of_its_countdown_is_drawn_larger_than_its_own_pixels_on_a_1080_high_screen()
     {
-        var app = new AppWorld(launchesBefore: 1, width: 1920, height: 1080, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
+        using var app = new AppRun(launchesBefore: 1, width: 1920, height: 1080, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
         app.Open(MonkeyChooseModule.Scene, gameIndex: 1);
         var catalog = SpriteBook.Of(app.World).Catalog;
-        app.Input.Press(AppWorld.Centre(app.Named("HouseInterstitial").Transform.Find("Card/PlayButton")!.GameObject));
+        app.Input.Press(AppRun.Centre(app.Named("HouseInterstitial").Transform.Find("Card/PlayButton")!.GameObject));
 
         var drawn = new List<string>();
         foreach (var item in app.World.Rendering.BuildDrawList().Items)

@@ -31,12 +31,12 @@ public class PromotionTests
     /// A launch with the server's promotion folder in the settings file; the record counts <paramref name="launchesBefore"/>.
     /// Requests time out after <paramref name="timeout"/>, by default a minute so that a busy machine never trips it.
     /// </summary>
-    private static AppWorld Launch(PromotionServer server, int launchesBefore = 1, GameData? saved = null, Action<string>? prepareData = null,
+    private static AppRun Launch(LocalHttpServer server, int launchesBefore = 1, GameData? saved = null, Action<string>? prepareData = null,
         TimeSpan? timeout = null, RecordingLinkOpener? browser = null, AdsSwitch? ads = null) =>
         new(launchesBefore: saved == null ? launchesBefore : 0, prepareData: dir =>
         {
             File.WriteAllText(Path.Combine(dir, AppSettings.FileName),
-                JsonSerializer.Serialize(new Dictionary<string, string> { ["uRL"] = server.Folder, ["storePagePrefix"] = StorePage }));
+                JsonSerializer.Serialize(new Dictionary<string, string> { ["uRL"] = Folder(server), ["storePagePrefix"] = StorePage }));
             if (saved != null) File.WriteAllBytes(Path.Combine(dir, SaveFile.FileName), GameDataSerializer.Serialize(saved));
             prepareData?.Invoke(dir);
         }, prepareWorld: w =>
@@ -50,7 +50,7 @@ public class PromotionTests
     /// Runs the app's frames until the promotion has fetched all it will (the server answers on other threads). The
     /// wall-clock bound only keeps a broken build from hanging the run.
     /// </summary>
-    private static void Settle(AppWorld app)
+    private static void Settle(AppRun app)
     {
         var safetyNet = Stopwatch.StartNew();
         do
@@ -63,8 +63,11 @@ public class PromotionTests
         app.World.StepSeconds(0.2);
     }
 
-    private static string CacheOf(AppWorld app, PromotionServer server, string fileId) =>
-        PromotionCache.PathFor(app.DataDirectory, server.Folder + fileId + ".png");
+    /// <summary>The promotion folder's address on <paramref name="server"/>, as the settings file gives it.</summary>
+    private static string Folder(LocalHttpServer server) => server.BaseUrl + "promo/";
+
+    private static string CacheOf(AppRun app, LocalHttpServer server, string fileId) =>
+        PromotionCache.PathFor(app.DataDirectory, Folder(server) + fileId + ".png");
 
     public static TheoryData<string, string?, int, string?, string?> Lists => new()
     {
@@ -84,12 +87,12 @@ public class PromotionTests
     [MemberData(nameof(Lists))]
     public void The_list_from_the_server_stores_a_promotion_and_its_picture_or_is_logged_and_ignored(string answer, string? ready, int number, string? address, string? logged)
     {
-        using var server = new PromotionServer();
+        using var server = new LocalHttpServer();
         var list = "/promo/" + "android_Floopa_Interstitial.txt";
         switch (answer)
         {
             case "404": break;
-            case "slow": server.Put(list, System.Text.Encoding.UTF8.GetBytes("7;" + Kite), delayMs: PromotionServer.Never); break;
+            case "slow": server.Put(list, System.Text.Encoding.UTF8.GetBytes("7;" + Kite), delayMs: LocalHttpServer.Never); break;
             case "huge": server.Put(list, "7;" + Kite + ";" + new string('x', 5000)); break;
             default: server.Put(list, answer); break;
         }
@@ -110,7 +113,7 @@ public class PromotionTests
     [Fact]
     public void The_servers_words_reach_the_log_only_as_printable_text()
     {
-        using var server = new PromotionServer();
+        using var server = new LocalHttpServer();
         server.Put("/promo/android_Floopa_Interstitial.txt", "\u001b[2J\n[error] savedGame.dat is corrupt, delete it;" + Kite);
 
         var app = Launch(server);
@@ -124,8 +127,8 @@ public class PromotionTests
     [Fact]
     public void A_picture_download_cut_off_by_a_kill_leaves_no_temporary_file_past_the_next_launch()
     {
-        using var server = new PromotionServer();
-        var stray = "." + PromotionCache.FileName(server.Folder + Kite + ".png") + ".999999999.0123456789abcdef0123456789abcdef.tmp";
+        using var server = new LocalHttpServer();
+        var stray = "." + PromotionCache.FileName(Folder(server) + Kite + ".png") + ".999999999.0123456789abcdef0123456789abcdef.tmp";
 
         var app = Launch(server, prepareData: dir => File.WriteAllBytes(Path.Combine(dir, stray), [0x89, 0x50]));
         Settle(app);
@@ -144,7 +147,7 @@ public class PromotionTests
     [MemberData(nameof(BadPictures))]
     public void A_picture_that_is_not_a_whole_png_is_not_shown_and_not_kept(string picture, string logged)
     {
-        using var server = new PromotionServer();
+        using var server = new LocalHttpServer();
         server.Put("/promo/android_Floopa_Interstitial.txt", "7;" + Kite);
         if (picture == "an error page") server.Put("/promo/" + Kite + ".png", "<html>Not found</html>");
         if (picture == "a cut-off PNG") server.Put("/promo/" + Kite + ".png", KitePicture[..(KitePicture.Length / 2)]);
@@ -163,7 +166,7 @@ public class PromotionTests
     [InlineData("/tmp/absolute", "/promo//tmp/absolute.png")]
     public void A_file_id_that_looks_like_a_path_is_kept_under_a_name_of_its_own_inside_the_data_directory(string fileId, string servedAt)
     {
-        using var server = new PromotionServer();
+        using var server = new LocalHttpServer();
         server.Put("/promo/android_Floopa_Interstitial.txt", "7;" + fileId);
         server.Put(servedAt, KitePicture);
 
@@ -181,7 +184,7 @@ public class PromotionTests
     [Fact]
     public void The_same_number_again_after_a_grown_up_declined_stays_silent()
     {
-        using var server = new PromotionServer();
+        using var server = new LocalHttpServer();
         server.Put("/promo/android_Floopa_Interstitial.txt", "7;" + Kite);
         server.Put("/promo/" + Kite + ".png", KitePicture);
 
@@ -196,11 +199,11 @@ public class PromotionTests
     [Fact]
     public void An_odd_launch_reuses_the_stored_promotion_and_a_damaged_kept_picture_is_fetched_again()
     {
-        using var server = new PromotionServer();
+        using var server = new LocalHttpServer();
         server.Put("/promo/" + Kite + ".png", KitePicture);
         var damaged = "";
         var app = Launch(server, saved: new GameData { timesPlayed = 2, inHouseAdNumber = 7, inHouseFileId = Kite, inHouseAdURL = "market://details?id=" + Kite },
-            prepareData: dir => File.WriteAllText(damaged = PromotionCache.PathFor(dir, server.Folder + Kite + ".png"), "garbage"));
+            prepareData: dir => File.WriteAllText(damaged = PromotionCache.PathFor(dir, Folder(server) + Kite + ".png"), "garbage"));
         Settle(app);
 
         Assert.Equal(3, app.Game.gameData.timesPlayed);
@@ -214,7 +217,7 @@ public class PromotionTests
     [InlineData("NeverButton", null)]
     public void On_the_second_return_home_the_promotion_shows_and_a_grown_up_acts_on_it_for_good(string button, string? opened)
     {
-        using var server = new PromotionServer();
+        using var server = new LocalHttpServer();
         server.Put("/promo/android_Floopa_Interstitial.txt", "7;" + Kite);
         server.Put("/promo/" + Kite + ".png", KitePicture);
         var browser = new RecordingLinkOpener();
@@ -243,7 +246,7 @@ public class PromotionTests
     [InlineData(false, true)]
     public void With_ads_off_in_the_settings_or_by_the_host_the_promotion_never_shows(bool forcedOff, bool switchedOff)
     {
-        using var server = new PromotionServer();
+        using var server = new LocalHttpServer();
         server.Put("/promo/android_Floopa_Interstitial.txt", "7;" + Kite);
         server.Put("/promo/" + Kite + ".png", KitePicture);
         var app = Launch(server, ads: new AdsSwitch { ForcedOff = forcedOff });

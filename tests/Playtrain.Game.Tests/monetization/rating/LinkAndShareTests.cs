@@ -69,14 +69,14 @@ public class LinkAndShareTests
     }
 
     // The notice showing now, or null.
-    private static string? Notice(AppWorld app) =>
+    private static string? Notice(AppRun app) =>
         app.Game.notificationPanel is { ActiveInHierarchy: true } panel ? panel.GetComponentInChildren<Engine.UI.Text>()!.Value : null;
 
     [Fact]
     public void Sharing_puts_the_share_text_on_the_clipboard_and_tells_the_grown_up()
     {
         var clipboard = new Clipboard();
-        var app = new AppWorld(launchesBefore: 1, prepareWorld: w => w.Services.Register<IClipboard>(clipboard)).ToHome();
+        using var app = new AppRun(launchesBefore: 1, prepareWorld: w => w.Services.Register<IClipboard>(clipboard)).ToHome();
         Playtrain.Game.App.Home.HomeController.Of(app.World)!.links.storeWebAddress = "https://store.example/playtrain";
 
         Playtrain.Game.App.Home.HomeController.Of(app.World)!.ShareText();
@@ -89,7 +89,7 @@ public class LinkAndShareTests
     public void A_grown_up_button_with_no_address_says_so_instead_of_doing_nothing()
     {
         var browser = new RecordingLinkOpener();
-        var app = new AppWorld(launchesBefore: 1, prepareWorld: w => w.Services.Register<ILinkOpener>(browser)).ToHome();
+        using var app = new AppRun(launchesBefore: 1, prepareWorld: w => w.Services.Register<ILinkOpener>(browser)).ToHome();
         var home = Playtrain.Game.App.Home.HomeController.Of(app.World)!;
 
         foreach (var action in new Action[] { home.ShowYoutube, home.FacebookClick, home.MoreAppsButtonClick, () => home.AppAdClick(3), home.RateUsButtonClick })
@@ -109,13 +109,13 @@ public class LinkAndShareTests
     [Fact]
     public void The_addresses_come_from_the_settings_file_and_a_broken_file_leaves_them_empty()
     {
-        var good = new AppWorld(launchesBefore: 1, prepareData: dir => File.WriteAllText(Path.Combine(dir, AppSettings.FileName),
+        using var good = new AppRun(launchesBefore: 1, prepareData: dir => File.WriteAllText(Path.Combine(dir, AppSettings.FileName),
             """{"videoChannelAddress": "https://videos.example/c", "otherAppAddresses": ["https://store.example/a1"], "ShareText": "hijack", "uRL": 7}""")).ToHome();
         var links = Playtrain.Game.App.Home.HomeController.Of(good.World)!.links;
         Assert.Equal(("https://videos.example/c", "https://store.example/a1"), (links.videoChannelAddress, links.otherAppAddresses[0]));
         Assert.Equal("", AppSettings.Of(good.World).uRL);
 
-        var broken = new AppWorld(launchesBefore: 1, prepareData: dir => File.WriteAllText(Path.Combine(dir, AppSettings.FileName), "{ not json")).ToHome();
+        using var broken = new AppRun(launchesBefore: 1, prepareData: dir => File.WriteAllText(Path.Combine(dir, AppSettings.FileName), "{ not json")).ToHome();
         Assert.Equal("", Playtrain.Game.App.Home.HomeController.Of(broken.World)!.links.videoChannelAddress);
         Assert.Contains(broken.Log.Lines, l => l.StartsWith("error: Settings file") && l.Contains("using empty addresses"));
     }
@@ -142,8 +142,8 @@ public class LinkAndShareTests
     public void Opening_the_sub_menu_asks_the_review_service_for_a_ticket_then_launches_its_flow(bool fail, string launch)
     {
         var reviews = new Reviews { Fail = fail };
-        var app = new AppWorld(launchesBefore: 1, prepareWorld: w => w.Services.Register<IReviewService>(reviews)).ToHome();
-        Playtrain.Game.Tests.Home.HomeRun.InSubMenu(app, land: 0);
+        using var app = new AppRun(launchesBefore: 1, prepareWorld: w => w.Services.Register<IReviewService>(reviews)).ToHome();
+        app.InSubMenu(land: 0);
 
         Assert.Equal(["request", launch], reviews.Calls);
         Assert.Contains("info: showing review popup", app.Log.Lines);
@@ -156,8 +156,8 @@ public class LinkAndShareTests
     public void The_review_card_opens_the_store_page_only_after_a_grown_up_holds_its_star(string action, string? opened)
     {
         var browser = new RecordingLinkOpener();
-        var app = new AppWorld(launchesBefore: 1, prepareWorld: w => w.Services.Register<ILinkOpener>(browser)).ToHome();
-        Playtrain.Game.Tests.Home.HomeRun.InSubMenu(app, land: 0);
+        using var app = new AppRun(launchesBefore: 1, prepareWorld: w => w.Services.Register<ILinkOpener>(browser)).ToHome();
+        app.InSubMenu(land: 0);
         AppSettings.Of(app.World).Links.storeWebAddress = "https://store.example/playtrain";
         ReviewPrompt.Show(app.World);
         app.World.Step();
@@ -166,7 +166,7 @@ public class LinkAndShareTests
         var star = app.Named("RateNowButton").GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center;
         if (action == "tap") app.Input.Tap(star);
         if (action == "hold") app.Input.Hold(star, 2.1);
-        if (action == "close") app.TapUi(app.Named("ReviewPrompt").Transform.Find("ReviewPanel")!.Find("Card")!.Find("CloseButton")!.GameObject);
+        if (action == "close") app.Tap(app.Named("ReviewPrompt").Transform.Find("ReviewPanel")!.Find("Card")!.Find("CloseButton")!.GameObject);
         app.World.StepSeconds(0.1);
 
         Assert.Equal(opened == null ? [] : [opened], browser.Opened);

@@ -60,6 +60,7 @@ public sealed class FireworksGame : Component
         var controller = root.GetComponentInChildren<RocketController>()
             ?? throw new InvalidOperationException($"Rocket template '{rocketTemplate.Name}' has no rocket");
         rocket = controller.GameObject;
+        controller.game = this;
 
         var d = Random.Range(0, rocketSprites.Length);
         var picture = rocket.GetComponent<SpriteRenderer>()!;

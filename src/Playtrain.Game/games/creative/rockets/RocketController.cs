@@ -23,6 +23,9 @@ public sealed class RocketController : Component, IPointerDownHandler
     public bool isSpecial;
     public MoveObject? moveObj;
 
+    /// <summary>The game that launched the rocket; its bursts go under the game's holder.</summary>
+    public FireworksGame? game;
+
     /// <summary>The glow behind the rocket and the sparks it leaves; both vanish with it.</summary>
     public SpriteRenderer? glow;
     public ParticleSystem? trail;
@@ -48,7 +51,7 @@ public sealed class RocketController : Component, IPointerDownHandler
         trail?.GameObject.SetActive(false);
         if (fireworks != null)
         {
-            var holder = FireworksGame.instance?.fireworksHolder?.Transform;
+            var holder = game?.fireworksHolder?.Transform;
             var burst = Instantiate(fireworks, Transform.Position, new System.Numerics.Vector3(0, 0, Transform.WorldAngleZ), holder);
             if (!isSpecial) FireworkTemplates.Tint(burst, blastColor);
             Managers.PlaySfx(World, burst.GetComponent<Engine.Audio.AudioSource>());

@@ -105,6 +105,8 @@ public sealed class BouncyGame : Component
                 var touch = circle.GetComponent<TouchOnObject>()!;
                 touch.thing!.Sprite = settings.objects[d];
                 touch.settings = settings;
+                touch.game = this;
+                circle.GetComponent<MoveObjPhys>()!.game = this;
                 var area = circle.GetComponent<CircleCollider2D>()!;
                 area.Radius = settings.colliderRadius[d];
                 area.Offset = settings.colliderOffset[d];

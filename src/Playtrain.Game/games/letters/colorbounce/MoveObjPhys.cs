@@ -18,6 +18,9 @@ public sealed class MoveObjPhys : Component, ICollisionEnter2DHandler
     public float speed;
     public Rigidbody2D? rb;
 
+    /// <summary>The game that made the disc: its spin and push settings.</summary>
+    public BouncyGame? game;
+
     protected override void Start()
     {
         rb ??= GetComponent<Rigidbody2D>();
@@ -26,7 +29,6 @@ public sealed class MoveObjPhys : Component, ICollisionEnter2DHandler
         speed = Random.Range(100, 300);
         if (rb == null) return;
         rb.Velocity = dir * speed * Time.DeltaTime;
-        var game = BouncyGame.instance;
         rb.AddTorque((game?.torqueForce ?? 5f) * SpinPerTorque, ForceMode2D.Impulse);
     }
 
@@ -38,6 +40,6 @@ public sealed class MoveObjPhys : Component, ICollisionEnter2DHandler
     {
         if (collision.Tag != ObjectTag || collision.Rigidbody is not { } other) return;
         var push = other.Position - (rb ?? GetComponent<Rigidbody2D>())!.Position;
-        other.AddForce(push * (BouncyGame.instance?.collisionForce ?? 10f), ForceMode2D.Impulse);
+        other.AddForce(push * (game?.collisionForce ?? 10f), ForceMode2D.Impulse);
     }
 }

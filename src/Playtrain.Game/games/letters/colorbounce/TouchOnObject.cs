@@ -30,6 +30,9 @@ public sealed class TouchOnObject : Component, IPointerClickHandler, IPointerPre
     /// <summary>The thing shown in the disc's window.</summary>
     public SpriteRenderer? thing;
 
+    /// <summary>The game that made the disc.</summary>
+    public BouncyGame? game;
+
     private bool _popped;
 
     public void OnPointerClick(PointerEventData eventData) => OnTouch(eventData.Position);
@@ -39,7 +42,6 @@ public sealed class TouchOnObject : Component, IPointerClickHandler, IPointerPre
     /// <summary>Pops the disc at the screen point <paramref name="objectPosition"/> (pixels) when touches are allowed.</summary>
     public void OnTouch(Vector2 objectPosition)
     {
-        var game = BouncyGame.instance;
         if (_popped || game == null || !game.isTouchAllowed || settings == null || Managers.TouchBlocked(World)) return;
         _popped = true;
         if (game.bgPanel != null) game.bgPanel.Color = new Color(settings.color.R, settings.color.G, settings.color.B, TintAlpha);
@@ -58,7 +60,7 @@ public sealed class TouchOnObject : Component, IPointerClickHandler, IPointerPre
 
     public IEnumerator DestroyCircle()
     {
-        var game = BouncyGame.instance!;
+        var game = this.game!;
         game.numCircles -= 1;
         Managers.PlaySfx(World, game.colorNamesAudio);
         if (GetComponent<Collider2D>() is { } collider) collider.Enabled = false;

@@ -13,6 +13,9 @@ public sealed class BubbleBurst : Component, IPointerDownHandler
 {
     public Template? blastTemplate, fallingMonsterTemplate;
 
+    /// <summary>The game, whose falling monsters go under its holder.</summary>
+    public MonsterGame? game;
+
     /// <summary>The caught monster's picture inside the bubble.</summary>
     public SpriteRenderer? picture;
 
@@ -32,7 +35,7 @@ public sealed class BubbleBurst : Component, IPointerDownHandler
             GameObject falling;
             using (World.Batch())
             {
-                falling = Instantiate(fallingMonsterTemplate, Transform.Position, Vector3.Zero, MonsterGame.instance?.droppingMonstersParent);
+                falling = Instantiate(fallingMonsterTemplate, Transform.Position, Vector3.Zero, game?.droppingMonstersParent);
                 if (falling.GetComponent<SpriteRenderer>() is { } r) r.Sprite = picture?.Sprite;
             }
             Destroy(falling, FallLife);

@@ -46,7 +46,7 @@ public static class MonsterBubbleScene
 
             // The holes and their monsters
             var bubble = BubbleTemplate(book);
-            for (var i = 0; i < Holes.Length; i++) Hole(world, root.Transform, i, book, bubble);
+            for (var i = 0; i < Holes.Length; i++) Hole(world, root.Transform, i, book, bubble, game);
 
             // Bubbles and falling monsters, in front of the holes
             game.bubblesParent = world.Create("Bubbles", root.Transform).Transform;
@@ -54,7 +54,7 @@ public static class MonsterBubbleScene
         }
     }
 
-    private static void Hole(World world, Transform parent, int index, SpriteBook book, Template bubble)
+    private static void Hole(World world, Transform parent, int index, SpriteBook book, Template bubble, MonsterGame game)
     {
         var holeHeight = HoleWidth * HolePainter.Height / HolePainter.Width;
         var order = index < 2 ? 0 : 10;
@@ -91,6 +91,7 @@ public static class MonsterBubbleScene
         var appear = monster.AddComponent<AudioSource>();
         appear.Clip = SoundKit.ClipOrNone(world, SoundNames.Appear);
         var c = monster.AddComponent<MonsterController>();
+        c.game = game;
         c.monsterAppear = appear;
         c.monsterClick = monster.AddComponent<AudioSource>();
         c.bottomPosition = bottom;

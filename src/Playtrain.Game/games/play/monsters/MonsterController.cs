@@ -24,6 +24,9 @@ public sealed class MonsterController : Component, IPointerDownHandler
     /// <summary>Bubble: a root whose first child (mover, <see cref="BubbleBurst"/>) has the picture as its first child.</summary>
     public Template? bubbleTemplate;
 
+    /// <summary>The game: its pictures, its calls and where bubbles go.</summary>
+    public MonsterGame? game;
+
     public Vector3 bubbleScale = Vector3.One;
     public Vector3 bottomPosition, topPosition;
 
@@ -93,11 +96,10 @@ public sealed class MonsterController : Component, IPointerDownHandler
         if (!isShowing || Managers.TouchBlocked(World)) return;
         if (monsterClick != null)
         {
-            monsterClick.Clip = MonsterGame.instance?.SelectAudioForMonster();
+            monsterClick.Clip = game?.SelectAudioForMonster();
             monsterClick.Play();
         }
 
-        var game = MonsterGame.instance;
         if (bubbleTemplate != null)
         {
             using (World.Batch())
@@ -105,6 +107,7 @@ public sealed class MonsterController : Component, IPointerDownHandler
                 bubble = Instantiate(bubbleTemplate, Transform.Position, Vector3.Zero, game?.bubblesParent);
                 bubble.Transform.LocalScale = bubbleScale;
                 var parts = RisingParts.Of(bubble);
+                parts.body!.GetComponent<BubbleBurst>()!.game = game;
                 parts.picture!.Sprite = ownSPR?.Sprite;
                 var mover = parts.body!.GetComponent<MoveObject>()!;
                 mover.isRelativeMovement = true;
@@ -146,6 +149,6 @@ public sealed class MonsterController : Component, IPointerDownHandler
 
     private void TakeNewPicture()
     {
-        if (ownSPR != null && MonsterGame.instance?.SelectSpriteForMonster() is { } s) ownSPR.Sprite = s;
+        if (ownSPR != null && game?.SelectSpriteForMonster() is { } s) ownSPR.Sprite = s;
     }
 }

@@ -20,6 +20,9 @@ public sealed class BubbleTouch : Component, IPointerDownHandler
     public Template? blast, completeBurst;
     public MoveVehicles? correspondingVehicle;
 
+    /// <summary>The game that made the bubble: its vehicles and its end.</summary>
+    public TransportGame? game;
+
     /// <summary>The vehicle's picture inside the bubble.</summary>
     public SpriteRenderer? picture;
 
@@ -31,7 +34,6 @@ public sealed class BubbleTouch : Component, IPointerDownHandler
 
     public void Pop()
     {
-        var game = TransportGame.instance;
         if (game == null || vehicleIndex < 0 || vehicleIndex >= game.vehicles.Count) return;
         correspondingVehicle = game.vehicles[vehicleIndex];
         var image = correspondingVehicle.GetComponent<SpriteRenderer>()!;

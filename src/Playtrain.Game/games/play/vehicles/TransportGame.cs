@@ -87,6 +87,7 @@ public sealed class TransportGame : Component
         picture.Sprite = vehicleSprites[index];
         picture.SortingOrder = layerOrder - 3;
         var touch = bubble.GetComponent<BubbleTouch>()!;
+        touch.game = this;
         touch.vehicleIndex = index;
         touch.blast = blastTemplate;
         touch.completeBurst = completeBurst;
