@@ -3,7 +3,6 @@ using Playtrain.Engine.UI;
 using Playtrain.Game.Content.Art;
 using Playtrain.Game.Games;
 using Playtrain.Game.Games.Creative.Shared;
-using Playtrain.Game.Tests.App;
 
 namespace Playtrain.Game.Tests.Toddler;
 
@@ -16,7 +15,7 @@ public class SleepSkyTests
     [InlineData(2520, 1080)]
     public void Nothing_covers_the_night_skys_moon(int width, int height)
     {
-        var app = new AppWorld(width: width, height: height, launchesBefore: 3);
+        using var app = new AppRun(width: width, height: height, launchesBefore: 3);
         app.World.LoadScene(SceneTable.Sleep);
         app.World.StepSeconds(1);
 

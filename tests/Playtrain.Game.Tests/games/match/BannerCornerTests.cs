@@ -64,7 +64,7 @@ public class BannerCornerTests
     [MemberData(nameof(BoardsAndScreens))]
     public void No_bubble_of_the_tap_board_hides_under_the_house_banner(int gameIndex, int width, int height)
     {
-        var app = new AppWorld(width: width, height: height, launchesBefore: 1, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
+        using var app = new AppRun(width: width, height: height, launchesBefore: 1, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
         app.Open(LetterTapModule.Scene, gameIndex);
         app.World.StepSeconds(HouseAdView.InterstitialSeconds + 2);
 
