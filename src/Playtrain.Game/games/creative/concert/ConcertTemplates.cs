@@ -23,13 +23,14 @@ public static class ConcertTemplates
 
     public static readonly IReadOnlyList<string> Pictures = [Sparkle, Spot, Bubble];
 
-    public static ToggleMusic Musician(World world, Transform parent, string animal, string instrument, AudioClip? loop, Vector3 at)
+    public static ToggleMusic Musician(World world, ConcertGame concert, string animal, string instrument, AudioClip? loop, Vector3 at)
     {
         var book = SpriteBook.Of(world);
-        var root = world.Create("Musician." + animal, parent);
+        var root = world.Create("Musician." + animal, concert.Transform);
         root.Transform.Position = at;
         root.AddComponent<CircleCollider2D>().Radius = 1.25f;
         var toggle = root.AddComponent<ToggleMusic>();
+        toggle.concert = concert;
         var audio = root.AddComponent<AudioSource>();
         audio.Clip = loop;
         audio.Loop = true;
@@ -68,13 +69,14 @@ public static class ConcertTemplates
         return toggle;
     }
 
-    public static GameObject Insect(World world, string name, Sprite picture, bool thread)
+    public static GameObject Insect(World world, ConcertGame concert, string name, Sprite picture, bool thread)
     {
         var book = SpriteBook.Of(world);
         var root = world.Create(name);
         root.AddComponent<CircleCollider2D>().Radius = 0.9f;
         root.AddComponent<MoveObject>().speed = 2.4f;
         var click = root.AddComponent<InsectClick>();
+        click.concert = concert;
         root.AddComponent<AudioSource>();
         var first = world.Create(thread ? "thread" : "shadow", root.Transform);
         if (thread)

@@ -25,13 +25,15 @@ public sealed class InsectClick : Component, IPointerClickHandler
     /// <summary>The body's moves (boolean "isMoving").</summary>
     public Animator? moves;
 
+    /// <summary>The concert it plays in.</summary>
+    public ConcertGame? concert;
+
     /// <summary>True from a tap until the insect is parked.</summary>
     public bool Leaving { get; private set; }
 
     public void OnPointerClick(PointerEventData eventData)
     {
         if (Managers.TouchBlocked(World) || Leaving) return;
-        var concert = ConcertGame.instance;
         Managers.PlaySfx(World, concert?.insectClickAudio);
         Leaving = true;
         StartCoroutine(Leave(concert));

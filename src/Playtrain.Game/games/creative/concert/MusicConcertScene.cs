@@ -47,12 +47,12 @@ public static class MusicConcertScene
         concert.GameObject.AddComponent<LeaveOnExit>();
 
         // The band on the stage floor, close enough together that the open curtain's drapes hide no one on 4:3
-        concert.musicians = [.. Band.Select((m, i) => ConcertTemplates.Musician(world, concert.Transform, m.Animal, m.Instrument,
+        concert.musicians = [.. Band.Select((m, i) => ConcertTemplates.Musician(world, concert, m.Animal, m.Instrument,
             RecordedSounds.Of(world).Get(m.Part, SoundKit.ClipOrNone(world, m.Loop)), new Vector3(-5f + 2.5f * i, -2.3f, 0)))];
 
         // The insects and their ways: spiders drop from above, the dragonfly flies in from the sides
-        concert.insects = [ConcertTemplates.Insect(world, "Spider", book.WithHeight(Spider, 1.3f), thread: true),
-                           ConcertTemplates.Insect(world, InsectClick.DragonflyName, book.WithHeight(StagePainter.Dragonfly, 1.1f), thread: false)];
+        concert.insects = [ConcertTemplates.Insect(world, concert, "Spider", book.WithHeight(Spider, 1.3f), thread: true),
+                           ConcertTemplates.Insect(world, concert, InsectClick.DragonflyName, book.WithHeight(StagePainter.Dragonfly, 1.1f), thread: false)];
         concert.spiderInsPos = [new(-4.5f, 7f, 0), new(0.5f, 7f, 0), new(4.5f, 7f, 0)];
         concert.dragonFlyInsPos = [new(-12f, 3.5f, 0), new(-12f, 0.8f, 0), new(12f, 1f, 0), new(12f, 3.4f, 0)];
         concert.insectEndPos = [new(-4.5f, 2.3f, 0), new(0.5f, 2.6f, 0), new(4.5f, 2.3f, 0), new(2f, 1.3f, 0), new(-2.5f, 3.1f, 0), new(5.2f, 3.3f, 0)];
@@ -83,7 +83,7 @@ public static class MusicConcertScene
         var bubbles = UiFactory.CreateCanvas(world, "BubbleCanvas", "UI", 6).GameObject;
         concert.instrumentSprites = [.. BubbleInstruments.Select(b => book.Get(b.Picture))];
         concert.instrumentSounds = [.. BubbleInstruments.Select(b => RecordedSounds.Of(world).Get(b.Sound))];
-        concert.bubbleButtons = [.. Enumerable.Range(0, BubbleCount).Select(i => BubbleButton(bubbles.Transform, book, i))];
+        concert.bubbleButtons = [.. Enumerable.Range(0, BubbleCount).Select(i => BubbleButton(bubbles.Transform, book, i, concert))];
         var appear = bubbles.AddComponent<AudioSource>();
         appear.Clip = SoundKit.ClipOrNone(world, SoundNames.Appear);
         concert.bubbleSound = appear;
@@ -105,7 +105,7 @@ public static class MusicConcertScene
         return rect;
     }
 
-    private static Button BubbleButton(Transform canvas, SpriteBook book, int index)
+    private static Button BubbleButton(Transform canvas, SpriteBook book, int index, ConcertGame concert)
     {
         var x = (index - (BubbleCount - 1) / 2f) * 300f;
         var button = UiFactory.CreateButton("Bubble" + index, canvas, null, new Vector2(x, -60), new Vector2(150, 150));
@@ -114,6 +114,7 @@ public static class MusicConcertScene
         button.GameObject.AddComponent<AudioSource>();
         var pop = button.GameObject.AddComponent<PopBubble>();
         pop.shine = shine.GameObject;
+        pop.concert = concert;
         button.OnClick.AddListener(pop.BubblePop);
         button.GameObject.SetActive(false);
         return button;

@@ -18,6 +18,9 @@ public sealed class PopBubble : Component
     public Template? blast;
     public AudioSource? instrumentAudio;
 
+    /// <summary>The concert it plays in.</summary>
+    public ConcertGame? concert;
+
     /// <summary>The bubble's shine, which goes with the pop.</summary>
     public GameObject? shine;
 
@@ -49,10 +52,10 @@ public sealed class PopBubble : Component
         var button = GetComponent<Button>();
         if (button == null || !button.Interactable) return;
         if (blast != null) Instantiate(blast, Transform);
-        ConcertGame.instance?.PlayInstrument(instrumentAudio ?? GetComponent<AudioSource>());
+        concert?.PlayInstrument(instrumentAudio ?? GetComponent<AudioSource>());
         if (button.TargetGraphic != null) button.TargetGraphic.Enabled = false;
         button.Interactable = false;
         shine?.SetActive(false);
-        ConcertGame.instance?.CheckForCurtainOpen();
+        concert?.CheckForCurtainOpen();
     }
 }

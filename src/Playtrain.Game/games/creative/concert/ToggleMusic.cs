@@ -17,6 +17,9 @@ public sealed class ToggleMusic : Component, IPointerClickHandler
     public const string PlayingParameter = "isPlaying";
 
     public bool isPlaying;
+    /// <summary>The concert it plays in.</summary>
+    public ConcertGame? concert;
+
     public Animator? characterAnim;
     public AudioSource? charachterAudio;
     public ParticleSystem? playingParticle;
@@ -38,7 +41,6 @@ public sealed class ToggleMusic : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        var concert = ConcertGame.instance;
         if (Managers.TouchBlocked(World) || concert == null || !concert.isCurtainOpen) return;
         isPlaying = !isPlaying;
         if (charachterAudio != null) charachterAudio.Mute = !isPlaying;

@@ -17,6 +17,9 @@ public sealed class ActivateMask : Component, IPointerPressedEnterHandler
 
     public SpriteMask? mask;
 
+    /// <summary>The farm game it belongs to.</summary>
+    public FarmGame? farm;
+
     protected override void Awake()
     {
         mask ??= GetComponent<SpriteMask>();
@@ -26,7 +29,6 @@ public sealed class ActivateMask : Component, IPointerPressedEnterHandler
     public void OnPointerPressedEnter(PointerEventData eventData)
     {
         if (Managers.TouchBlocked(World)) return;
-        var farm = FarmGame.instance;
         farm?.HideHandHint();
         if (mask == null || mask.Enabled) return;
         var sound = farm?.scratchSound;

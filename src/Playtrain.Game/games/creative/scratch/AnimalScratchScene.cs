@@ -49,7 +49,7 @@ public static class AnimalScratchScene
         {
             var call = world.Create("Call." + Animals[i], farm.Transform).AddComponent<AudioSource>();
             call.Clip = recordings.Get(Animals[i], appear);
-            cards.Add(ScratchTemplates.Card(world, farm.Transform, Animals[i], CardSpots[i], over, call, out var dance));
+            cards.Add(ScratchTemplates.Card(world, farm, Animals[i], CardSpots[i], over, call, out var dance));
             dances.Add(dance);
         }
         farm.animals = [.. cards];

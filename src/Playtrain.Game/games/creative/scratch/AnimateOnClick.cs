@@ -10,9 +10,12 @@ public sealed class AnimateOnClick : Component, IPointerClickHandler
 {
     public Animator? charAnim;
 
+    /// <summary>The farm game it belongs to.</summary>
+    public FarmGame? farm;
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (Managers.TouchBlocked(World)) return;
-        FarmGame.instance?.Animate(charAnim);
+        farm?.Animate(charAnim);
     }
 }

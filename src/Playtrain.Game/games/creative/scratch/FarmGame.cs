@@ -115,6 +115,7 @@ public sealed class FarmGame : Component
         inside.Sprite = animalSprites[a];
         inside.SortingOrder = BubbleOrder + layerOrder - 2;
         var burst = bubble.GetComponent<PlayOnBurst>()!;
+        burst.farm = this;
         burst.charAnim = a < charAnims.Length ? charAnims[a] : null;
         burst.blast = blast;
         mover.StartAgain();

@@ -14,13 +14,16 @@ public sealed class PlayOnBurst : Component, IPointerClickHandler
     public Animator? charAnim;
     public Template? blast;
 
+    /// <summary>The farm game it belongs to.</summary>
+    public FarmGame? farm;
+
     /// <summary>The animal's picture inside the bubble.</summary>
     public SpriteRenderer? animal;
 
     public void OnPointerClick(PointerEventData eventData)
     {
         if (Managers.TouchBlocked(World)) return;
-        FarmGame.instance?.Animate(charAnim);
+        farm?.Animate(charAnim);
         if (blast != null) Instantiate(blast, Transform);
         Managers.PlaySfx(World, GetComponent<AudioSource>());
         animal?.GameObject.SetActive(false);

@@ -29,10 +29,10 @@ public static class ScratchTemplates
     public static readonly IReadOnlyList<string> Pictures = [Bubble, Sparkle, Star, "particle.circle"];
 
     /// <summary>Builds one card for <paramref name="animalPicture"/> at <paramref name="at"/>; returns the card's cover object.</summary>
-    public static UnlockOnScratch Card(World world, Transform parent, string animalPicture, Vector3 at, Template scratchOver, AudioSource done, out Animator dance)
+    public static UnlockOnScratch Card(World world, FarmGame farm, string animalPicture, Vector3 at, Template scratchOver, AudioSource done, out Animator dance)
     {
         var book = SpriteBook.Of(world);
-        var root = world.Create("Card." + animalPicture, parent);
+        var root = world.Create("Card." + animalPicture, farm.Transform);
         root.Transform.Position = at;
 
         var card = world.Create("card", root.Transform);
@@ -54,12 +54,15 @@ public static class ScratchTemplates
             go.AddComponent<BoxCollider2D>().Size = new Vector2(cell, cell);
             var mask = go.AddComponent<SpriteMask>();
             mask.Sprite = patch;
-            go.AddComponent<ActivateMask>().mask = mask;
+            var rub = go.AddComponent<ActivateMask>();
+            rub.mask = mask;
+            rub.farm = farm;
         }
 
         var animated = world.Create("animated." + animalPicture, root.Transform);
         animated.AddComponent<CircleCollider2D>().Radius = CardSize * 0.42f;
         var click = animated.AddComponent<AnimateOnClick>();
+        click.farm = farm;
         var picture = world.Create("picture", animated.Transform);
         var drawn = picture.AddComponent<SpriteRenderer>();
         drawn.Sprite = book.WithHeight(animalPicture, CardSize * 0.85f);
@@ -74,6 +77,7 @@ public static class ScratchTemplates
         unlock.animatedAnimal = animated;
         unlock.scratchOverEffect = scratchOver;
         unlock.oneScratchCompleteAudio = done;
+        unlock.farm = farm;
         return unlock;
     }
 

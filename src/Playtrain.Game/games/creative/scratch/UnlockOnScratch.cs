@@ -18,6 +18,9 @@ public sealed class UnlockOnScratch : Component
     public GameObject? animal, animatedAnimal;
     public Template? scratchOverEffect;
     public AudioSource? oneScratchCompleteAudio;
+
+    /// <summary>The farm game it belongs to.</summary>
+    public FarmGame? farm;
     public bool isUnlocked;
 
     protected override void Start()
@@ -44,7 +47,7 @@ public sealed class UnlockOnScratch : Component
         animal?.SetActive(false);
         animatedAnimal?.SetActive(true);
         oneScratchCompleteAudio?.Play();
-        FarmGame.instance?.CheckToStartBubbles();
+        farm?.CheckToStartBubbles();
         Invoke("Hide", () => GameObject.SetActive(false), 0.1f);
     }
 }
