@@ -2,6 +2,7 @@ using Playtrain.Engine.Storage;
 
 namespace Playtrain.Engine.Tests.Storage;
 
+[Collection(ChildProcesses.Name)]
 public sealed class InstanceLockTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Playtrain.Engine.Storage;
 
 namespace Playtrain.Engine.Tests.Storage;
 
+[Collection(ChildProcesses.Name)]
 public class PreferencesTests
 {
     [Theory]

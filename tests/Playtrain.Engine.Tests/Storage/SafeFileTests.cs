@@ -3,6 +3,7 @@ using Playtrain.Engine.Storage;
 
 namespace Playtrain.Engine.Tests.Storage;
 
+[Collection(ChildProcesses.Name)]
 public class SafeFileTests
 {
     private static void MakeFifo(string path) => Process.Start("mkfifo", path)!.WaitForExit();
