@@ -13,7 +13,7 @@ public class WindowDragTests
     {
         var dir = TestFolders.Create("drag");
         var shot = Path.Combine(dir, "after.png");
-        var game = $"dotnet '{Path.Combine(AppContext.BaseDirectory, "playtrain.dll")}' --data-dir '{dir}' --windowed --size 1280x720 --scene 9 --seed 1 --no-ads --screenshot '{shot}' --after 9";
+        var game = WindowScript.Game($"--data-dir '{dir}' --windowed --size 1280x720 --scene 9 --seed 1 --no-ads --screenshot '{shot}' --after 9");
         // The drags start once the scene has opened (its screen view is logged; a busy machine may take seconds to
         // get there) and its tray has slid in. The button goes down and rests a moment before the hand moves, as a
         // finger does.

@@ -2,17 +2,48 @@ using System.Diagnostics;
 
 namespace Playtrain.Desktop.Tests;
 
-/// <summary>Runs a shell script under a virtual display, where it can start the game and work its window with xdotool.</summary>
+/// <summary>
+/// The window tests' runner: the built game started as a program under a virtual display, on its own
+/// (<see cref="RunGame"/>) or from a shell script that works its window with xdotool (<see cref="Run"/>), and the
+/// virtual screen read back (<see cref="ReadScreenDump"/>).
+/// </summary>
 internal static class WindowScript
 {
-    /// <summary>The script's exit code and everything it printed; −1 when it ran longer than three minutes.</summary>
+    private static readonly string[] VirtualScreen = ["-a", "-s", "-screen 0 1280x720x24"];
+
+    /// <summary>The built game next to the tests.</summary>
+    public static string Program => Path.Combine(AppContext.BaseDirectory, "playtrain.dll");
+
+    /// <summary>Runs a shell script under a virtual display: its exit code and everything it printed.</summary>
     public static (int Exit, string Output) Run(string script)
     {
-        foreach (var tool in new[] { "xvfb-run", "xdotool", "xwd" })
-            if (FindOnPath(tool) == null) throw new InvalidOperationException($"{tool} is needed for the window tests (apt-get install xvfb xauth xdotool x11-apps)");
-        var start = new ProcessStartInfo(FindOnPath("xvfb-run")!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", "-c", script }) start.ArgumentList.Add(a);
+        foreach (var tool in new[] { "xdotool", "xwd" }) Need(tool);
+        return RunProgram(Need("xvfb-run"), null, [.. VirtualScreen, "bash", "-c", script]);
+    }
+
+    /// <summary>Runs the game (<paramref name="program"/>, else the built one) on data folder <paramref name="dataDir"/> under a virtual display.</summary>
+    public static (int Exit, string Output) RunGame(string dataDir, string[] args, string? program = null, string? workingDirectory = null) =>
+        RunProgram(Need("xvfb-run"), workingDirectory, [.. VirtualScreen, "dotnet", program ?? Program, "--data-dir", dataDir, .. args]);
+
+    /// <summary>The command line that starts the built game with <paramref name="options"/>, for a script.</summary>
+    public static string Game(string options) => $"dotnet '{Program}' {options}";
+
+    /// <summary>
+    /// Runs <paramref name="program"/> with the silent sound output and the program's own assets: its exit code and
+    /// everything it printed; −1 when it ran longer than three minutes.
+    /// </summary>
+    public static (int Exit, string Output) RunProgram(string program, string? workingDirectory, string[] args)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
+        };
+        foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment.Remove("PLAYTRAIN_ASSETS");
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
@@ -23,9 +54,6 @@ internal static class WindowScript
         }
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
-
-    /// <summary>The command line that starts the built game with <paramref name="options"/>.</summary>
-    public static string Game(string options) => $"dotnet '{Path.Combine(AppContext.BaseDirectory, "playtrain.dll")}' {options}";
 
     /// <summary>
     /// What the virtual screen shows, read from an <c>xwd -root</c> dump (32 bits a pixel, as the virtual display
@@ -49,7 +77,8 @@ internal static class WindowScript
         };
     }
 
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
+    // The full path of a tool the window tests need.
+    private static string Need(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, tool)).FirstOrDefault(File.Exists)
+        ?? throw new InvalidOperationException($"{tool} is needed for the window tests (apt-get install xvfb xauth xdotool x11-apps)");
 }

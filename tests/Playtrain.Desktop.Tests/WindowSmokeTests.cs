@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Playtrain.Desktop.Tests;
@@ -16,7 +15,7 @@ public class WindowSmokeTests
         var dir = TestFolders.Create("smoke");
         var shot = Path.Combine(dir, name + ".png");
 
-        var (exit, output) = RunGame(dir, ["--windowed", "--size", "1280x720", .. scene, "--screenshot", shot, "--after", "2"]);
+        var (exit, output) = WindowScript.RunGame(dir, ["--windowed", "--size", "1280x720", .. scene, "--screenshot", shot, "--after", "2"]);
 
         Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
         using var bitmap = SKBitmap.Decode(shot);
@@ -33,7 +32,7 @@ public class WindowSmokeTests
         var shot = Path.Combine(dir, "after.png");
 
         // The shadow game shows no banner; the interstitial greets it and closes after 5 s while its balloons move
-        var (exit, output) = RunGame(dir, ["--windowed", "--size", "1280x720", "--scene", "5", "--seed", "1", "--screenshot", shot, "--after", "7"]);
+        var (exit, output) = WindowScript.RunGame(dir, ["--windowed", "--size", "1280x720", "--scene", "5", "--seed", "1", "--screenshot", shot, "--after", "7"]);
 
         Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
         Assert.Contains("Interstitial ad loaded", output);
@@ -56,7 +55,7 @@ public class WindowSmokeTests
         var dir = TestFolders.Create("curtain");
         var shot = Path.Combine(dir, "curtain.png");
 
-        var (exit, output) = RunGame(dir, ["--windowed", "--size", "1280x720", "--scene", "music-concert", "--no-ads", "--screenshot", shot, "--after", "3"]);
+        var (exit, output) = WindowScript.RunGame(dir, ["--windowed", "--size", "1280x720", "--scene", "music-concert", "--no-ads", "--screenshot", shot, "--after", "3"]);
 
         Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
         using var bitmap = SKBitmap.Decode(shot);
@@ -76,11 +75,11 @@ public class WindowSmokeTests
         var elsewhere = Directory.CreateDirectory(Path.Combine(root, "elsewhere")).FullName;
         var shot = Path.Combine(root, "home.png");
 
-        var (checkExit, checkOutput) = Run("dotnet", elsewhere, [Path.Combine(program, "playtrain.dll"), "--check-assets"]);
+        var (checkExit, checkOutput) = WindowScript.RunProgram("dotnet", elsewhere, [Path.Combine(program, "playtrain.dll"), "--check-assets"]);
         Assert.True(checkExit == 0, checkOutput);
         Assert.Contains($"Every asset is in {Path.Combine(program, "assets")}", checkOutput);
 
-        var (exit, output) = RunGame(root, Path.Combine(program, "playtrain.dll"), elsewhere, ["--windowed", "--size", "1280x720", "--scene", "home", "--screenshot", shot, "--after", "1"]);
+        var (exit, output) = WindowScript.RunGame(root, program: Path.Combine(program, "playtrain.dll"), workingDirectory: elsewhere, args: ["--windowed", "--size", "1280x720", "--scene", "home", "--screenshot", shot, "--after", "1"]);
         Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
         foreach (var fault in new[] { "Missing picture", "Missing voice", "Missing sound", "Language file", "Font cannot be loaded" })
             Assert.DoesNotContain(fault, output);
@@ -110,40 +109,4 @@ public class WindowSmokeTests
             seen.Add((uint)bitmap.GetPixel(x, y));
         return seen.Count;
     }
-
-    private static (int Exit, string Output) RunGame(string dataDir, params string[] args) =>
-        RunGame(dataDir, Path.Combine(AppContext.BaseDirectory, "playtrain.dll"), null, args);
-
-    private static (int Exit, string Output) RunGame(string dataDir, string program, string? workingDirectory, string[] args)
-    {
-        var xvfb = FindOnPath("xvfb-run") ?? throw new InvalidOperationException("xvfb-run is needed for the window smoke test (apt-get install xvfb xauth)");
-        return Run(xvfb, workingDirectory, ["-a", "-s", "-screen 0 1280x720x24", "dotnet", program, "--data-dir", dataDir, .. args]);
-    }
-
-    private static (int Exit, string Output) Run(string program, string? workingDirectory, string[] args)
-    {
-        var start = new ProcessStartInfo(program)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = workingDirectory ?? "",
-        };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        start.Environment.Remove("PLAYTRAIN_ASSETS");
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out\n" + stderr.Result);
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
 }

@@ -43,11 +43,11 @@ public static class SleepScene
         var canvas = UiFactory.CreateCanvas(world, "SleepCanvas", "UI", 10);
         var root = canvas.Transform;
 
-        // The night sky, a little darker, with the moon and a few stars
+        // The night sky with its own moon, a little darker, and a few stars (a second moon would stand beside the sky's)
         UiFactory.CreateStretched("Sky", root).GameObject.AddComponent<Image>().Sprite = new Sprite(Sky, 1920, 1080);
         UiFactory.CreateShade("Dim", root, Dim).RaycastTarget = false;
-        Picture("Moon", root, "nature.moon", new Vector2(-300, -230), 260, new Vector2(1, 1));
-        (float X, float Y, float Size)[] stars = [(-700, 330, 60), (-420, 250, 44), (-120, 360, 52), (260, 300, 40), (560, 380, 56), (720, 220, 38)];
+        // Clear of the moon, which stands further right the wider the screen
+        (float X, float Y, float Size)[] stars = [(-700, 330, 60), (-420, 250, 44), (-120, 360, 52), (160, 300, 40), (340, 420, 56), (640, 120, 38)];
         foreach (var (x, y, size) in stars)
         {
             var star = Picture("Star", root, "nature.star", new Vector2(x, y), size);

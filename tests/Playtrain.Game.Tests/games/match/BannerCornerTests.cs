@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Input;
+using Playtrain.Engine.Physics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Engine.UI;
 using Playtrain.Game.Games;
@@ -9,6 +10,7 @@ using Playtrain.Game.Monetization;
 using Playtrain.Game.Tests.App;
 using Playtrain.Game.Games.Match.Aliens;
 using Playtrain.Game.Games.Match.Animals;
+using Playtrain.Game.Games.Letters.Tap;
 
 namespace Playtrain.Game.Tests.Games.Match;
 
@@ -46,6 +48,37 @@ public class BannerCornerTests
             var max = camera.WorldToScreenPoint(b.Max);
             var onScreen = Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
             Assert.False(onScreen.Overlaps(banner), $"{piece.Name} at {onScreen} is under the banner at {banner}");
+        }
+    }
+
+    public static TheoryData<int, int, int> BoardsAndScreens()
+    {
+        var data = new TheoryData<int, int, int>();
+        foreach (var index in LetterTapModule.Declaration.Tiles.Select(t => t.GameIndex))
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (2520, 1080) })
+            data.Add(index, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(BoardsAndScreens))]
+    public void No_bubble_of_the_tap_board_hides_under_the_house_banner(int gameIndex, int width, int height)
+    {
+        using var app = new AppRun(width: width, height: height, launchesBefore: 1, prepareWorld: w => w.Services.Register<IAdNetwork>(new HouseAdNetwork(w)));
+        app.Open(LetterTapModule.Scene, gameIndex);
+        app.World.StepSeconds(HouseAdView.InterstitialSeconds + 2);
+
+        var banner = app.Named("HouseBanner").Transform.Find("Strip")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        var camera = app.World.Rendering.MainCamera!;
+        var bubbles = app.World.FindObjectsOfType<CircleCollider2D>().Where(c => c.GameObject.Name.StartsWith("Bubble.", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(bubbles);
+        foreach (var bubble in bubbles)
+        {
+            var b = bubble.GetComponent<SpriteRenderer>()!.Bounds;
+            var min = camera.WorldToScreenPoint(b.Min);
+            var max = camera.WorldToScreenPoint(b.Max);
+            var onScreen = Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
+            Assert.False(onScreen.Overlaps(banner), $"{bubble.GameObject.Name} at {onScreen} is under the banner at {banner}");
         }
     }
 }

@@ -9,6 +9,12 @@ public static class FireworksPainter
     public const int Version = 1;
     public const string NightSky = "background.night";
 
+    /// <summary>Centre of the night sky's moon, as shares of the picture's width and height from its top-left corner.</summary>
+    public static readonly System.Numerics.Vector2 MoonAt = new(0.82f, 0.2f);
+
+    /// <summary>Radius of the night sky's moon in the picture's pixels (<see cref="BackgroundPainter.Width"/> × <see cref="BackgroundPainter.Height"/>).</summary>
+    public const float MoonRadius = 70;
+
     /// <summary>Rocket designs by index; index 4 is the special one.</summary>
     public static readonly IReadOnlyList<string> Rockets = ["rocket.red", "rocket.blue", "rocket.green", "rocket.purple", "rocket.special"];
 
@@ -53,7 +59,7 @@ public static class FireworksPainter
             using var fill = Ink.Fill(Ink.Hex(0xFFF8D8));
             c.DrawPath(twinkle, fill);
         }
-        Moon(c, w * 0.82f, h * 0.2f, 70);
+        Moon(c, w * MoonAt.X, h * MoonAt.Y, MoonRadius);
 
         // Far hills, the fun park's wheel and tents, then the near hill with little houses
         using (var far = Shapes.Ground([new(0, h * 0.8f), new(w * 0.2f, h * 0.74f), new(w * 0.45f, h * 0.79f), new(w * 0.7f, h * 0.72f), new(w, h * 0.78f)], h))

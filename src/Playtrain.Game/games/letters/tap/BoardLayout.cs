@@ -7,7 +7,7 @@ namespace Playtrain.Game.Games.Letters.Tap;
 /// Where the bubbles of a board go: rows of circles, top row first, centred in the view and as large as fits. Rows of
 /// unequal length nest like a honeycomb; rows of equal length are shifted left and right by a quarter circle. The board
 /// either sits below the band the corner buttons take, or reaches the top with its top row between the buttons —
-/// whichever gives the larger circles.
+/// whichever gives the larger circles. Its bottom row stays above the banner's band, where a tap would open the banner.
 /// </summary>
 public static class BoardLayout
 {
@@ -26,11 +26,11 @@ public static class BoardLayout
         var tall = 1 + RowPitch * (rows.Count - 1);
         var wide = (view.Width - 2 * Margin) / across;
 
-        var below = Math.Min(wide, (view.Height - view.Corner - Margin) / tall);
-        var between = Math.Min(Math.Min(wide, (view.Height - 2 * Margin) / tall), (view.Width - 2 * view.Corner) / (rows[0] + (equal ? 0.5f : 0f)));
+        var below = Math.Min(wide, (view.Height - view.Corner - view.Banner) / tall);
+        var between = Math.Min(Math.Min(wide, (view.Height - Margin - view.Banner) / tall), (view.Width - 2 * view.Corner) / (rows[0] + (equal ? 0.5f : 0f)));
         var d = Math.Max(below, between);
         var top = d == below ? view.HalfHeight - view.Corner : view.HalfHeight - Margin;
-        var bottom = -view.HalfHeight + Margin;
+        var bottom = -view.HalfHeight + view.Banner;
         var firstY = (top + bottom) / 2 + d * tall / 2 - d / 2;
 
         var centres = new List<Vector2>();
