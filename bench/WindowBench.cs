@@ -36,9 +36,11 @@ internal static class WindowBench
             yield return $"idle-cpu-splash: {sp.GetProperty("idleCpuPercent").GetDouble():0.0} %";
             yield return $"idle-split-splash: {Drawn(sp)}";
         }
+        if (splash is { } spt) yield return $"textures-splash: {Textures(spt)}";
         var home = Launch(program, data, 13, "--scene", "home");
         if (home is { } h)
         {
+            yield return $"textures-home: {Textures(h)}";
             yield return $"idle-cpu-home: {h.GetProperty("idleCpuPercent").GetDouble():0.0} %";
             yield return $"idle-split-home: {Drawn(h)}";
         }
@@ -58,6 +60,7 @@ internal static class WindowBench
         yield return $"frame-interval-p99-balloons: {b.GetProperty("frameP99Ms").GetDouble():0.00} ms";
         yield return $"balloons-fps: {b.GetProperty("fps").GetDouble():0.0} fps";
         yield return $"frame-interval-split-balloons: {Jitter(b)}";
+        yield return $"textures-balloons: {Textures(b)}";
         var colorBounce = Launch(program, data, 10, "--scene", "7", "--seed", "1");
         if (colorBounce is { } c)
         {
@@ -117,6 +120,25 @@ internal static class WindowBench
     {
         double V(string name) => run.GetProperty(name).GetDouble();
         return $"{V("frameP50Ms"):0.00} ms p50, hand-over p99 {V("handOverP99Ms"):0.00} ms, wake-late p50 {V("wakeLateP50Ms"):0.00} / p99 {V("wakeLateP99Ms"):0.00} ms, present p50 {V("presentP50Ms"):0.00} / p99 {V("presentP99Ms"):0.00} ms";
+    }
+
+    /// <summary>
+    /// The pictures on the GPU when a run ended: MiB in all, by group (the name up to its first dot, largest first),
+    /// and how much of it was not drawn since its upload.
+    /// </summary>
+    private static string Textures(JsonElement run)
+    {
+        if (!run.TryGetProperty("textures", out var list)) return "not reported";
+        var rows = list.EnumerateArray().Select(e => e.GetString() ?? "").Select(line => line.Split(' '))
+            .Where(p => p.Length >= 2 && p[1].Contains('x')).Select(p =>
+            {
+                var size = p[1].Split('x');
+                var mib = 4.0 * long.Parse(size[0], CultureInfo.InvariantCulture) * long.Parse(size[1], CultureInfo.InvariantCulture) / 1048576.0;
+                return (Group: p[0].Split('.')[0], MiB: mib, Drawn: !p.Contains("never"));
+            }).ToList();
+        var groups = rows.GroupBy(r => r.Group).Select(g => (g.Key, MiB: g.Sum(r => r.MiB))).OrderByDescending(g => g.MiB).Take(6)
+            .Select(g => $"{g.Key} {g.MiB:0.0}");
+        return $"{rows.Sum(r => r.MiB):0.0} MiB in {rows.Count} pictures ({string.Join(", ", groups)}; not drawn {rows.Where(r => !r.Drawn).Sum(r => r.MiB):0.0})";
     }
 
     private static double Opt(JsonElement stats, string name) => stats.TryGetProperty(name, out var v) ? v.GetDouble() : 0;

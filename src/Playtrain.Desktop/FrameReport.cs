@@ -42,6 +42,8 @@ internal sealed record FrameReport
     public double managedHeapMiB { get; init; }
     public double texturesMiB { get; init; }
     public double glyphPagesMiB { get; init; }
+    /// <summary>The pictures on the GPU at the end, one line each (see <c>TextureStore.Describe</c>).</summary>
+    public string[] textures { get; init; } = [];
     public double soundClipsMiB { get; init; }
     public double soundDeviceMiB { get; init; }
     public double framePicturesMiB { get; init; }

@@ -124,7 +124,7 @@ internal sealed class FrameStats
     /// <param name="soundDeviceBytes">Bytes of sound handed to the sound device, which keeps its own copy.</param>
     /// <param name="frameBytes">Bytes of the frame pictures: the back buffer and the kept picture, each with its depth and stencil.</param>
     /// <param name="glyphBytes">Bytes of the text's glyph pages on the GPU.</param>
-    public void Write(string path, long textureBytes, long soundClipBytes = 0, long soundDeviceBytes = 0, long frameBytes = 0, long glyphBytes = 0)
+    public void Write(string path, long textureBytes, long soundClipBytes = 0, long soundDeviceBytes = 0, long frameBytes = 0, long glyphBytes = 0, string[]? textures = null)
     {
         var sorted = _intervals.Order().ToArray();
         double P(double q) => Quantile(sorted, q);
@@ -172,6 +172,7 @@ internal sealed class FrameStats
             managedHeapMiB = GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0,
             texturesMiB = textureBytes / 1048576.0,
             glyphPagesMiB = glyphBytes / 1048576.0,
+            textures = textures ?? [],
             soundClipsMiB = soundClipBytes / 1048576.0,
             soundDeviceMiB = soundDeviceBytes / 1048576.0,
             framePicturesMiB = frameBytes / 1048576.0,

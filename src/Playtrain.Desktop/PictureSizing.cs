@@ -41,16 +41,16 @@ internal sealed class PictureSizing
     private Engine.Core.ILog Log { get; }
 
     /// <summary>
-    /// Screen pixels per catalogue pixel of a picture drawn at its catalogue size on this window: world pictures follow
-    /// the height, screen pictures the canvas's blend of width and height; the larger counts.
+    /// Screen pixels per catalogue pixel of a 1920×1080 picture covering this window: the larger of the width's and the
+    /// height's share. Sizes are learned relative to it, so a backdrop grown to cover a wide window learns the same
+    /// need as on a 16:9 one, and a visit at 21:9 does not make every later 16:9 window decode backdrops at full size.
     /// </summary>
     public float Window => Volatile.Read(ref _window);
 
     /// <summary>Sets the drawing area's size in pixels; true when that changed <see cref="Window"/>.</summary>
     public bool SetWindow(int width, int height)
     {
-        var h = Math.Max(1, height) / DesignHeight;
-        var next = Math.Max(h, MathF.Sqrt(Math.Max(1, width) / DesignWidth * h));
+        var next = Math.Max(Math.Max(1, height) / DesignHeight, Math.Max(1, width) / DesignWidth);
         return MathF.Abs(Interlocked.Exchange(ref _window, next) - next) > 1e-4f;
     }
 

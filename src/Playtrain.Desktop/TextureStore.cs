@@ -17,6 +17,8 @@ internal sealed class TextureStore : IDisposable
     private readonly Dictionary<string, Rect> _visible = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _scale = new(StringComparer.Ordinal);
     private readonly HashSet<string> _undersized = new(StringComparer.Ordinal);
+    /// <summary>The most screen pixels a texel of each picture has covered since its upload.</summary>
+    private readonly Dictionary<string, float> _drawnMax = new(StringComparer.Ordinal);
     /// <summary>The scene (counted by <see cref="BeginScene"/>) that last listed or drew each picture.</summary>
     private readonly Dictionary<string, int> _owner = new(StringComparer.Ordinal);
     private int _scene;
@@ -61,6 +63,7 @@ internal sealed class TextureStore : IDisposable
             old.Dispose();
         }
         _undersized.Remove(picture.Name);
+        _drawnMax.Remove(picture.Name);
         if (IsOpaque(picture.Pixels)) _opaque.Add(picture.Name); else _opaque.Remove(picture.Name);
         _visible[picture.Name] = VisibleUv(picture);
         _scale[picture.Name] = picture.Scale;
@@ -82,7 +85,9 @@ internal sealed class TextureStore : IDisposable
     /// </summary>
     public void Drawn(string name, Texture2D texture, float screenPerTexel)
     {
-        if (Sizing == null || texture == Missing || !_scale.TryGetValue(name, out var scale)) return;
+        if (texture == Missing || !_scale.TryGetValue(name, out var scale)) return;
+        if (!_drawnMax.TryGetValue(name, out var most) || screenPerTexel > most) _drawnMax[name] = screenPerTexel;
+        if (Sizing == null) return;
         if (Sizing.Drawn(name, screenPerTexel * scale, scale)) _undersized.Add(name);
     }
 
@@ -113,12 +118,24 @@ internal sealed class TextureStore : IDisposable
             _visible.Remove(name);
             _opaque.Remove(name);
             _owner.Remove(name);
+            _drawnMax.Remove(name);
             freed += 4L * texture.Width * texture.Height;
             texture.Dispose();
         }
         ResidentBytes -= freed;
         return freed;
     }
+
+    /// <summary>
+    /// One line per picture on the GPU, largest first: name, texture size in pixels, the share of its catalogue size it
+    /// was decoded at, and the most screen pixels a texel covered since upload ("never drawn" when not drawn).
+    /// </summary>
+    public IEnumerable<string> Describe() => _textures
+        .Where(kv => kv.Value != Missing)
+        .OrderByDescending(kv => (long)kv.Value.Width * kv.Value.Height)
+        .Select(kv => FormattableString.Invariant(
+            $"{kv.Key} {kv.Value.Width}x{kv.Value.Height} scale {ScaleOf(kv.Key):0.###} ") +
+            (_drawnMax.TryGetValue(kv.Key, out var most) ? FormattableString.Invariant($"drawn {most:0.###} px/texel") : "never drawn"));
 
     /// <summary>Hands out, once, the pictures drawn larger than they were decoded, to be decoded again.</summary>
     public List<string>? TakeUndersized()

@@ -324,7 +324,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var frame = (_backBufferStencil ? 8L : 4L) * Pixels.Width(GraphicsDevice) * Pixels.Height(GraphicsDevice) + (_kept?.Bytes ?? 0);
         // The text's glyph pages are textures too, outside the picture store.
         var glyphs = _fonts?.Atlases.Sum(a => 4L * a.Width * a.Height) ?? 0;
-        _stats.Write(file, _pictures?.Textures.ResidentBytes ?? 0, clips, _audio?.BufferBytes ?? 0, frame, glyphs);
+        _stats.Write(file, _pictures?.Textures.ResidentBytes ?? 0, clips, _audio?.BufferBytes ?? 0, frame, glyphs,
+            _pictures?.Textures.Describe().ToArray());
     }
 
     protected override void UnloadContent()
