@@ -41,6 +41,9 @@ public sealed class AlienDragMatch : Component
 
     /// <summary>Twelve alien pictures: load k shows entries 3k … 3k + 2.</summary>
     public List<Sprite> alienSprites = new();
+
+    /// <summary>The rimmed silhouette of each of <see cref="alienSprites"/>, in the same order: what a spot shows until matched.</summary>
+    public List<Sprite> alienShadows = new();
     public Sprite? sprite1, sprite2, sprite3;
 
     public int dragCount;
@@ -100,7 +103,8 @@ public sealed class AlienDragMatch : Component
             piece.PutHome();
             Renderer(piece).Sprite = pictures[i];
             var spot = dropItems[i];
-            spot.GetComponent<SpriteRenderer>()!.Sprite = pictures[i];
+            spot.GetComponent<SpriteRenderer>()!.Sprite = ShadowOf(pictures[i]);
+            spot.Glow.matchedPicture = pictures[i];
             spot.Target.ItemId = piece.ItemId;
             spot.Target.Clear();
             spot.Glow.piece = piece;
@@ -120,15 +124,15 @@ public sealed class AlienDragMatch : Component
         spaceshipController?.SpaceShipCome(dropItems);
     }
 
+    private Sprite? ShadowOf(Sprite? picture) =>
+        picture != null && alienSprites.IndexOf(picture) is var i and >= 0 && i < alienShadows.Count ? alienShadows[i] : picture;
+
     private void DropComplete(AlienSpot spot, Draggable piece)
     {
         World.Log.Info("Drop Complete");
         piece.GameObject.SetActive(false);
         piece.PutHome();
-        spot.Glow.Enabled = false;
-        var image = spot.GetComponent<SpriteRenderer>()!;
-        image.Color = Color.White;
-        image.Enabled = true;
+        spot.Glow.ShowMatched();
         PlayRandomAlienSound();
         spot.AlienFloat();
         dragCount++;
