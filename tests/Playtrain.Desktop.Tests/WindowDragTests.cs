@@ -13,20 +13,20 @@ public class WindowDragTests
     {
         var dir = TestFolders.Create("drag");
         var shot = Path.Combine(dir, "after.png");
-        var game = WindowScript.Game($"--data-dir '{dir}' --windowed --size 1280x720 --scene 9 --seed 1 --no-ads --screenshot '{shot}' --after 9");
-        // The drags start once the scene has opened (its screen view is logged; a busy machine may take seconds to
-        // get there) and its tray has slid in. The button goes down and rests a moment before the hand moves, as a
-        // finger does.
         var log = Path.Combine(dir, "run.log");
+        var game = WindowScript.Game($"--data-dir '{dir}' --windowed --size 1280x720 --scene 9 --seed 1 --no-ads --screenshot '{shot}' --after 7");
+        // Each drag waits for the game to say it can start: the first set of animals is out in the tray, then the
+        // first one has dropped into place. The button goes down and rests a moment before the hand moves, as a
+        // finger does.
         var script = $$"""
             {{game}} >'{{log}}' 2>&1 &
-            for i in $(seq 600); do grep -q screen_view '{{log}}' && break; sleep 0.1; done
-            sleep 2.5
+            {{WindowScript.AwaitLine(log)}}
             drag() { xdotool mousemove $1 $2; sleep 0.2; xdotool mousedown 1; sleep 0.15
               for s in 1 2 3 4 5 6 7 8 9 10; do xdotool mousemove $(( $1 + ($3-$1)*s/10 )) $(( $2 + ($4-$2)*s/10 )); sleep 0.04; done
               sleep 0.2; xdotool mouseup 1; }
+            await_line "Animals shown: set 0"
             drag {{TrayX}} {{ElephantY}} {{ElephantSpotX}} {{ElephantSpotY}}
-            sleep 0.8
+            await_line "Drop Complete"
             drag {{TrayX}} {{TigerY}} 640 560
             wait
             cat '{{log}}'

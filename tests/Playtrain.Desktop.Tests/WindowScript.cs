@@ -29,6 +29,14 @@ internal static class WindowScript
     public static string Game(string options) => $"dotnet '{Program}' {options}";
 
     /// <summary>
+    /// A shell function for a script, <c>await_line TEXT</c>: returns once the game's <paramref name="log"/> holds a
+    /// line with TEXT, so the script goes on when the game says so rather than after a guessed time; after a minute it
+    /// says what it missed and returns 1.
+    /// </summary>
+    public static string AwaitLine(string log) =>
+        $$"""await_line() { for i in $(seq 1200); do grep -qF -- "$1" '{{log}}' && return 0; sleep 0.05; done; echo "no '$1' in the log"; return 1; }""";
+
+    /// <summary>
     /// Runs <paramref name="program"/> with the silent sound output and the program's own assets: its exit code and
     /// everything it printed; −1 when it ran longer than three minutes.
     /// </summary>

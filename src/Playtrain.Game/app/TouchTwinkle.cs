@@ -27,7 +27,7 @@ public sealed class TouchTwinkle : Component
 
     private void At(Vector2 screen)
     {
-        if (World.Events.IsOverUI(screen)) return;
+        if (twinkle == null || World.Events.IsOverUI(screen)) return;
         Instantiate(twinkle, PointerSpace.ScreenToWorld(World, screen), Vector3.Zero, Transform);
     }
 }

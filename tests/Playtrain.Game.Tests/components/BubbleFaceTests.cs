@@ -83,7 +83,7 @@ public class BubbleFaceTests
     [Fact]
     public void A_real_tap_bubble_receives_the_blast_it_bursts_into()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var bubble = BubbleWith<Playtrain.Game.Games.Balloons.Shared.BubbleTap>();
         BubbleFace stream = null!;
         stage.Object("Bubbles", Vector3.Zero, go =>

@@ -10,7 +10,7 @@ public class DestroyParticleTests
     [InlineData(0.5f, 0.5)]
     public void The_effect_is_gone_after_its_time_and_not_before(float? destroyTime, double lifetime)
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var effect = stage.Object("Sparks", Vector3.Zero, go =>
         {
             var d = go.AddComponent<DestroyParticle>();

@@ -9,7 +9,7 @@ public class RunningAnimalsTests
     [Fact]
     public void An_animal_of_the_list_comes_by_every_14_seconds_under_the_spawner()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var made = new List<(string Name, double At)>();
         Template Animal(string name) => new(name, (world, parent) =>
         {

@@ -11,8 +11,10 @@ namespace Playtrain.Game.Tests.Components;
 /// A headless world set up like a game scene for the decoration components: a main camera of size 5, the game
 /// manager (its start routine held back, so tests raise the touch block by hand) and the sound manager.
 /// </summary>
-internal sealed class Stage
+internal sealed class Stage : IDisposable
 {
+    private readonly string _data = TestFolders.New("stage");
+
     /// <param name="managers">False opens the scene without the start-up scene's managers.</param>
     public Stage(int seed = 1, int width = 1920, int height = 1080, bool managers = true)
     {
@@ -20,7 +22,7 @@ internal sealed class Stage
         {
             Seed = seed,
             Log = new RecordingLog(),
-            DataDirectory = TestFolders.New("world"),
+            DataDirectory = _data,
             ScreenWidth = width,
             ScreenHeight = height,
         });
@@ -65,5 +67,12 @@ internal sealed class Stage
         var source = go.AddComponent<AudioSource>();
         source.Clip = Clip(clip);
         return source;
+    }
+
+    /// <summary>Ends the world and deletes its data folder.</summary>
+    public void Dispose()
+    {
+        World.Dispose();
+        TestFolders.Remove(_data);
     }
 }

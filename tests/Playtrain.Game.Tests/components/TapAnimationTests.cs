@@ -32,7 +32,7 @@ public class TapAnimationTests
     [InlineData(true, "Idle", false)]
     public void A_tap_wiggles_the_critter_with_its_sound_unless_touches_are_blocked(bool blocked, string state, bool heard)
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var frog = Critter(stage, go => go.AddComponent<TouchScript>().sound = Stage.Sound(go, "boing"));
         stage.TouchBlocked = blocked;
 
@@ -45,7 +45,7 @@ public class TapAnimationTests
     [Fact]
     public void The_end_of_the_wiggle_brings_the_critter_back_to_idle()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var frog = Critter(stage, go => go.AddComponent<TouchScript>());
         var animator = frog.GetComponent<Animator>()!;
 
@@ -59,7 +59,7 @@ public class TapAnimationTests
     [Fact]
     public void A_trigger_tap_fires_its_trigger_and_plays_its_sound_directly_each_time()
     {
-        var stage = new Stage(managers: false);
+        using var stage = new Stage(managers: false);
         var controller = new AnimatorController().AddTrigger("jump");
         var rest = controller.AddState("Rest", null);
         var jump = controller.AddState("Jump", new AnimationClip("jump", 0.2f));

@@ -63,8 +63,8 @@ public class GameModuleAssetsTests
         var played = Modules.SelectMany(m => m.Clips).Concat(FrameClips.Value).Concat(home).ToHashSet();
         var instructed = Modules.SelectMany(m => m.EnglishVoiceKeys).ToHashSet();
 
-        Assert.Empty(RecordedNames.All.Where(n => !played.Contains(n)).Order());
-        Assert.Empty(VoiceKeys.Instructions.Where(k => !instructed.Contains(k)));
+        Assert.DoesNotContain(RecordedNames.All, n => !played.Contains(n));
+        Assert.DoesNotContain(VoiceKeys.Instructions, k => !instructed.Contains(k));
     }
 
     [Theory]

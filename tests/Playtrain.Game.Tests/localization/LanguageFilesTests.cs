@@ -49,7 +49,7 @@ public class LanguageFilesTests
     [Fact]
     public void Language_three_shows_french_texts()
     {
-        var w = LocalizationWorld.Shipped();
+        using var w = LocalizationWorld.Shipped();
         w.Manager.LoadLocalizedText(LanguageFileName.For(3));
         Assert.Equal("Musique activée", w.Manager.GetLocalizedValue("MusicOn"));
     }

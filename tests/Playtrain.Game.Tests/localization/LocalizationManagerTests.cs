@@ -31,7 +31,7 @@ public class LocalizationManagerTests
     {
         var assets = TestFolders.Create("lang");
         if (fileText != null) File.WriteAllText(Path.Combine(assets, fileName == ".json" ? "english.json" : fileName), fileText, new UTF8Encoding(false));
-        var w = new LocalizationWorld(assets);
+        using var w = new LocalizationWorld(assets);
         w.Manager.localizedText["Stale"] = "from an earlier load";
 
         w.Manager.LoadLocalizedText(fileName);
@@ -46,7 +46,7 @@ public class LocalizationManagerTests
     [Fact]
     public void A_key_the_table_lacks_reads_as_empty_never_as_the_key()
     {
-        var w = LocalizationWorld.Shipped();
+        using var w = LocalizationWorld.Shipped();
         Assert.False(w.Manager.GetIsReady());
 
         w.Manager.LoadLocalizedText("english.json");
@@ -60,7 +60,7 @@ public class LocalizationManagerTests
     [Fact]
     public void The_routine_load_fills_the_table_like_the_blocking_one()
     {
-        var w = LocalizationWorld.Shipped();
+        using var w = LocalizationWorld.Shipped();
 
         w.Manager.StartCoroutine(w.Manager.LoadLocalizedTextOnAndroid("portuguese.json"));
         w.World.Step();
@@ -72,7 +72,7 @@ public class LocalizationManagerTests
     [Fact]
     public void The_first_manager_survives_scene_loads_and_a_later_copy_removes_its_own_object()
     {
-        var w = LocalizationWorld.Shipped();
+        using var w = LocalizationWorld.Shipped();
         LocalizationManager? copy = null;
         w.World.Scenes.Register(22, "Home", world => copy = world.Create("Home").AddComponent<LocalizationManager>());
         w.World.Scenes.Register(23, "SubMenu", world => world.Create("SubMenu"));

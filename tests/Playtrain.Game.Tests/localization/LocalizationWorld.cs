@@ -4,15 +4,17 @@ using Playtrain.Game.Localization;
 namespace Playtrain.Game.Tests.Localization;
 
 /// <summary>A world over an asset directory, with a localization manager on a start-up object.</summary>
-internal sealed class LocalizationWorld
+internal sealed class LocalizationWorld : IDisposable
 {
+    private readonly string _data = TestFolders.New("texts");
+
     public LocalizationWorld(string assetDirectory)
     {
         Log = new RecordingLog();
         World = new World(new WorldOptions
         {
             AssetDirectory = assetDirectory,
-            DataDirectory = TestFolders.New("world"),
+            DataDirectory = _data,
             Log = Log,
         });
         Manager = World.Create("Localization").AddComponent<LocalizationManager>();
@@ -27,6 +29,13 @@ internal sealed class LocalizationWorld
     public World World { get; }
     public RecordingLog Log { get; }
     public LocalizationManager Manager { get; }
+
+    /// <summary>Ends the world and deletes its data folder.</summary>
+    public void Dispose()
+    {
+        World.Dispose();
+        TestFolders.Remove(_data);
+    }
 
     private static string FindAssets()
     {

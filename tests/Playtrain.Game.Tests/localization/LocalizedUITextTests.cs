@@ -22,7 +22,7 @@ public class LocalizedUITextTests
     public void A_label_shows_its_text_once_started_and_keeps_the_scene_text_when_there_is_none(
         string file, string key, string shown)
     {
-        var w = LocalizationWorld.Shipped();
+        using var w = LocalizationWorld.Shipped();
         w.Manager.LoadLocalizedText(file);
         var label = Label(w.World, key);
 
@@ -34,7 +34,7 @@ public class LocalizedUITextTests
     [Fact]
     public void A_shown_label_follows_a_language_switch_and_a_hidden_one_catches_up_when_shown()
     {
-        var w = LocalizationWorld.Shipped();
+        using var w = LocalizationWorld.Shipped();
         w.Manager.LoadLocalizedText("english.json");
         var shown = Label(w.World, "BalloonSize");
         var hidden = Label(w.World, "Language");
@@ -53,7 +53,7 @@ public class LocalizedUITextTests
     [Fact]
     public void A_label_in_a_world_without_a_localization_manager_is_left_alone()
     {
-        var w = LocalizationWorld.Shipped();
+        using var w = LocalizationWorld.Shipped();
         w.World.Destroy(w.Manager.GameObject);
         var label = Label(w.World, "Settings");
 

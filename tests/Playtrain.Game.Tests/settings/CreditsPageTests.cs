@@ -28,7 +28,7 @@ public class CreditsPageTests
         app.World.Step();
         app.Input.Tap(At(app.Named("CreditsButton")));
         app.World.StepSeconds(1);
-        Assert.Null(app.World.Find(CreditsPage.Name));
+        Assert.Null(app.World.Find(CreditsPage.ObjectName));
 
         app.Input.Hold(At(app.Named("CreditsButton")), 2.2);
         app.World.Step();
@@ -49,7 +49,7 @@ public class CreditsPageTests
 
         // The back key closes the credits first, then the settings panel
         app.PressBack();
-        Assert.Null(app.World.Find(CreditsPage.Name));
+        Assert.Null(app.World.Find(CreditsPage.ObjectName));
         Assert.NotNull(app.World.Find("SettingPanel"));
     }
 

@@ -54,9 +54,9 @@ public class GrownUpsCornerTests
         // The credits open from the corner; the back key closes them, then the corner, then the settings panel
         app.Input.Tap(At(app.Named("CreditsButton")));
         app.World.Step();
-        Assert.NotNull(app.World.Find(Game.SettingsPanel.Credits.CreditsPage.Name));
+        Assert.NotNull(app.World.Find(Game.SettingsPanel.Credits.CreditsPage.ObjectName));
         app.PressBack();
-        Assert.Null(app.World.Find(Game.SettingsPanel.Credits.CreditsPage.Name));
+        Assert.Null(app.World.Find(Game.SettingsPanel.Credits.CreditsPage.ObjectName));
         Assert.NotNull(app.World.Find(GrownUpsCornerTemplate.Name));
         app.PressBack();
         Assert.Null(app.World.Find(GrownUpsCornerTemplate.Name));

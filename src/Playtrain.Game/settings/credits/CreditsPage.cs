@@ -18,7 +18,7 @@ namespace Playtrain.Game.SettingsPanel.Credits;
 /// </summary>
 public sealed class CreditsPage : Component
 {
-    public const string Name = "CreditsPage", TitleKey = "Credits";
+    public const string ObjectName = "CreditsPage", TitleKey = "Credits";
     public const int RowsPerPage = 5, SortingOrder = SettingsPanelTemplate.SortingOrder + 10;
 
     private static readonly Vector2 CardSize = new(1560, 900);
@@ -81,7 +81,7 @@ public sealed class CreditsPage : Component
     {
         var book = SpriteBook.Of(world);
         var credits = CreditsBook.Read(world.Paths.AssetPath, world.Log);
-        var root = world.Create(Name);
+        var root = world.Create(ObjectName);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingLayerName = "UI";
         canvas.SortingOrder = SortingOrder;

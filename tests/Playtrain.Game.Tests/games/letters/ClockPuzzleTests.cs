@@ -65,7 +65,7 @@ public class ClockPuzzleTests
         for (var batch = 0; batch < 4; batch++)
         {
             for (var i = 0; i < 400 && puzzle.balloonStage == null; i++) run.Frames();
-            Assert.True(puzzle.balloonStage != null, $"batch {batch}: placed {PuzzleGame.stickerCompleteCounter}, next {puzzle.nextStickerNumber}, visible {puzzle.StickerVisibleCount}");
+            Assert.True(puzzle.balloonStage != null, $"batch {batch}: placed {puzzle.stickerCompleteCounter}, next {puzzle.nextStickerNumber}, visible {puzzle.StickerVisibleCount}");
             batches++;
             var popped = PopUntilThreeRevealed(run, puzzle);
             // Only this batch's numbers, and each revealed once however often it was popped
@@ -84,13 +84,13 @@ public class ClockPuzzleTests
             Assert.Equal(home, first.Transform.Position);
 
             PlaceRevealed(run, puzzle, mouth);
-            Assert.Equal((batch + 1) * 3, PuzzleGame.stickerCompleteCounter);
+            Assert.Equal((batch + 1) * 3, puzzle.stickerCompleteCounter);
         }
         Assert.Equal(4, batches);
 
         // Bubbles, then the buttons about 10.1 s after the last sticker
         run.Step(1);
-        Assert.True(puzzle.isGameOver, $"placed {PuzzleGame.stickerCompleteCounter}, waiting for {puzzle.nextStickerNumber}");
+        Assert.True(puzzle.isGameOver, $"placed {puzzle.stickerCompleteCounter}, waiting for {puzzle.nextStickerNumber}");
         Assert.NotNull(puzzle.faceBubbles);
         Assert.All(puzzle.shadows, s => Assert.False(s.ActiveSelf));
 
@@ -109,7 +109,7 @@ public class ClockPuzzleTests
         // Replay: counters reset, the characters hide again and a new first batch follows
         run.Tap(puzzle.restartBtn);
         Assert.False(puzzle.restartBtn.ActiveSelf);
-        Assert.Equal(0, PuzzleGame.stickerCompleteCounter);
+        Assert.Equal(0, puzzle.stickerCompleteCounter);
         run.Step(10);
         Assert.All(puzzle.characters, c => Assert.False(c.ActiveSelf));
         Assert.NotNull(puzzle.balloonStage);

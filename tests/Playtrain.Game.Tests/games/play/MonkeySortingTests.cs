@@ -86,7 +86,7 @@ public class MonkeySortingTests
         run.Input.Press(run.Input.ToScreen(from));
         for (var i = 1; i <= 12; i++) run.Input.MoveTo(run.Input.ToScreen(from + new System.Numerics.Vector3(0.15f * i, 0.1f * i, 0)));
         var call = run.Heard.PlaysOf(RecordedNames.Animal("chimp"))[^1];
-        Assert.True(run.Heard.PlaysOf(SoundNames.Pop).Any(p => p.Frame >= call.Frame));
+        Assert.Contains(run.Heard.PlaysOf(SoundNames.Pop), p => p.Frame >= call.Frame);
         Assert.False(call.IsStopped);
         run.Input.Release();
     }

@@ -16,7 +16,6 @@ namespace Playtrain.Game.Games.Creative.Rockets;
 public sealed class FireworksGame : Component
 {
     private static readonly ClassWide<FireworksGame?> Instance = new((FireworksGame?)null);
-    private static readonly ClassWide<int> LayerOrder = new(1);
 
     /// <summary>Index of the special design in <see cref="rocketSprites"/>.</summary>
     public const int SpecialDesign = 4;
@@ -24,7 +23,7 @@ public sealed class FireworksGame : Component
     public static FireworksGame? instance { get => Instance.Value; set => Instance.Value = value; }
 
     /// <summary>Drawing-order counter: each rocket draws in front of the ones before it.</summary>
-    public static int layerOrder { get => LayerOrder.Value; set => LayerOrder.Value = value; }
+    public int layerOrder = 1;
 
     public Template? rocketTemplate;
     public Sprite[] rocketSprites = [];

@@ -18,7 +18,6 @@ namespace Playtrain.Game.Games.Creative.Scratch;
 public sealed class FarmGame : Component
 {
     private static readonly ClassWide<FarmGame?> Instance = new((FarmGame?)null);
-    private static readonly ClassWide<int> LayerOrder = new(1);
 
     /// <summary>Idle seconds at which the hint hand shows.</summary>
     public const int HintAt = 5;
@@ -26,7 +25,7 @@ public sealed class FarmGame : Component
     public static FarmGame? instance { get => Instance.Value; set => Instance.Value = value; }
 
     /// <summary>Drawing-order counter of the bubbles.</summary>
-    public static int layerOrder { get => LayerOrder.Value; set => LayerOrder.Value = value; }
+    public int layerOrder = 1;
 
     public UnlockOnScratch[] animals = [];
     public int animalsLocked = 7;

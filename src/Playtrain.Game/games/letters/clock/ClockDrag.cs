@@ -34,7 +34,7 @@ public sealed class ClockDrag : Component
 
     public bool isDropped => Draggable.IsDropped;
 
-    private ClockSceneManager? Hub => ClockSceneManager ?? Clock.ClockSceneManager.instance;
+    private ClockSceneManager? Hub => ClockSceneManager;
 
     protected override void Awake()
     {

@@ -22,6 +22,10 @@ public sealed class ClockDrop : Component
     public SpriteRenderer? image;
     public ClockMouthScript? ClockMouth;
 
+    /// <summary>The scene's sounds, and the puzzle that counts the placed stickers.</summary>
+    public ClockSceneManager? hub;
+    public PuzzleGame? puzzle;
+
     /// <summary>True while the shadow is lit for its held sticker.</summary>
     public bool Animate { get; private set; }
 
@@ -32,7 +36,7 @@ public sealed class ClockDrop : Component
         var target = GetComponent<DropTarget>() ?? throw new InvalidOperationException($"Shadow '{Name}' has no drop target");
         target.TakesOne = false;
         target.Accepted += (_, piece) => DropComplete(piece.GetComponent<ClockDrag>()!);
-        target.Refused += (_, _) => ClockSceneManager.instance?.PlayDropWrongSound();
+        target.Refused += (_, _) => hub?.PlayDropWrongSound();
     }
 
     protected override void Start()
@@ -63,11 +67,11 @@ public sealed class ClockDrop : Component
     {
         sticker.Placed();
         character?.SetActive(true);
-        PuzzleGame.stickerCompleteCounter += 1;
+        if (puzzle != null) puzzle.stickerCompleteCounter += 1;
         Animate = false;
         Transform.LocalScale = _restScale;
         HighlightImage(RestAlpha);
-        ClockSceneManager.instance?.PlayDropCorrectSound();
+        hub?.PlayDropCorrectSound();
         (ClockMouth ?? sticker.ClockMouth)?.SmileFaceOn();
     }
 }

@@ -8,6 +8,9 @@ public sealed class ClockNoseScript : Component, IPointerClickHandler
 {
     public GameObject? ClockHr_hand, ClockMn_hand;
 
+    /// <summary>The scene's sounds.</summary>
+    public ClockSceneManager? hub;
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.ClickCount != 1) return;
@@ -17,6 +20,6 @@ public sealed class ClockNoseScript : Component, IPointerClickHandler
             spin.ang = 1;
             spin.Enabled = true;
         }
-        ClockSceneManager.instance?.PlayTickTockSound();
+        hub?.PlayTickTockSound();
     }
 }

@@ -78,7 +78,7 @@ public static class ClockPuzzleScene
             puzzle.clockSceneManager = hub;
 
             // The clock and its birds
-            var mouth = Clock(world, book, root.Transform, new Vector3(clockX, -0.7f, 0));
+            var mouth = Clock(world, book, root.Transform, new Vector3(clockX, -0.7f, 0), hub);
             Bird(world, book, root.Transform, new Vector3(clockX - 1.15f, 1.95f, 0), "animal.bird", first: true, hub);
             Bird(world, book, root.Transform, new Vector3(clockX + 1.2f, 1.95f, 0), "animal.parrot", first: false, hub);
 
@@ -104,7 +104,7 @@ public static class ClockPuzzleScene
             {
                 var at = new Vector3(boardX + (i % 4 - 1.5f) * Spacing, 2.3f - i / 4 * 2.3f, 0);
                 var sticker = Sticker(world, book, root.Transform, names[i], i, mouth, hub, hand);
-                var shadow = Shadow(world, book, board.Transform, names[i], at, sticker, mouth);
+                var shadow = Shadow(world, book, board.Transform, names[i], at, sticker, mouth, hub, puzzle);
                 var character = world.Create("Character." + names[i], board.Transform);
                 character.Transform.Position = at;
                 var cr = character.AddComponent<SpriteRenderer>();
@@ -117,7 +117,7 @@ public static class ClockPuzzleScene
             }
 
             // Number balloons, bubbles and the end buttons
-            puzzle.numberBalloonTemplate = NumberStage(book);
+            puzzle.numberBalloonTemplate = NumberStage(book, puzzle);
             puzzle.bubbleTemplate = Bubbles(book);
             puzzle.restartBtn = Button(world, book, root.Transform, "button.replay", new Vector3(boardX - 1.6f, -0.2f, 0), puzzle.RestartButtonClick);
             puzzle.nextBtn = Button(world, book, root.Transform, "button.next", new Vector3(boardX + 1.6f, -0.2f, 0), puzzle.NextBtnClick);
@@ -142,7 +142,7 @@ public static class ClockPuzzleScene
     }
 
     // The clock character: body, hands turning about the dial's centre, eyes that follow the finger, mouth and nose.
-    private static ClockMouthScript Clock(World world, SpriteBook book, Transform parent, Vector3 at)
+    private static ClockMouthScript Clock(World world, SpriteBook book, Transform parent, Vector3 at, ClockSceneManager hub)
     {
         var clock = world.Create("Clock", parent);
         clock.Transform.Position = at;
@@ -168,6 +168,7 @@ public static class ClockPuzzleScene
         var spin = nose.AddComponent<ClockNoseScript>();
         spin.ClockHr_hand = hour;
         spin.ClockMn_hand = minute;
+        spin.hub = hub;
         return mouth;
     }
 
@@ -214,7 +215,8 @@ public static class ClockPuzzleScene
         return go;
     }
 
-    private static GameObject Shadow(World world, SpriteBook book, Transform parent, string name, Vector3 at, GameObject sticker, ClockMouthScript mouth)
+    private static GameObject Shadow(World world, SpriteBook book, Transform parent, string name, Vector3 at, GameObject sticker, ClockMouthScript mouth,
+        ClockSceneManager hub, PuzzleGame puzzle)
     {
         var go = world.Create("Shadow." + name, parent);
         go.Transform.Position = at;
@@ -226,6 +228,8 @@ public static class ClockPuzzleScene
         var drop = go.AddComponent<ClockDrop>();
         drop.dragItemRef = sticker;
         drop.ClockMouth = mouth;
+        drop.hub = hub;
+        drop.puzzle = puzzle;
         return go;
     }
 
@@ -242,7 +246,7 @@ public static class ClockPuzzleScene
         return go;
     }
 
-    private static Template NumberStage(SpriteBook book) => new("NumberBalloons", (world, parent) =>
+    private static Template NumberStage(SpriteBook book, PuzzleGame puzzle) => new("NumberBalloons", (world, parent) =>
     {
         var go = world.Create("NumberBalloons", parent);
         var numbers = go.AddComponent<NumberBalloon>();
@@ -250,7 +254,7 @@ public static class ClockPuzzleScene
         numbers.balloonSprites = [.. BalloonArt.BodyNames.Take(9).Select(n => BalloonArt.Body(book, n))];
         numbers.blastTemplate = BalloonTemplates.Bursts()[0];
         numbers.numberSprites = BalloonArt.Glyphs(book, PictureNames.Numbers);
-        numbers.puzzle = ClockSceneManager.instance?.puzzleGame;
+        numbers.puzzle = puzzle;
         return go;
     });
 

@@ -23,14 +23,11 @@ public sealed class PuzzleGame : Component, IBalloonPuzzle
     /// <summary>Scene the next button loads.</summary>
     public const int NextScene = Games.SceneTable.WindowPuzzle;
 
-    private static readonly ClassWide<int> CounterValue = new(0);
-    private static readonly ClassWide<float> TimeValue = new(3f);
-
-    /// <summary>Stickers placed in this game; raised by each placed sticker.</summary>
-    public static int stickerCompleteCounter { get => CounterValue.Value; set => CounterValue.Value = value; }
+    /// <summary>Stickers placed in this game; raised by each placed sticker's shadow.</summary>
+    public int stickerCompleteCounter;
 
     /// <summary>Seconds left before the end buttons, once the game is over (10 after each popped balloon).</summary>
-    public static float timeRemaining { get => TimeValue.Value; set => TimeValue.Value = value; }
+    public float timeRemaining = 3f;
 
     int IBalloonPuzzle.stickerCompleteCounter => stickerCompleteCounter;
 
@@ -55,7 +52,7 @@ public sealed class PuzzleGame : Component, IBalloonPuzzle
     public bool showHint = true;
 
 
-    private ClockSceneManager? Hub => clockSceneManager ?? ClockSceneManager.instance;
+    private ClockSceneManager? Hub => clockSceneManager;
 
     protected override void Start()
     {

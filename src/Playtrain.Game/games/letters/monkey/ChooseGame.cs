@@ -57,13 +57,7 @@ public sealed class ChooseGame : Component
     public int gameType;
 
     /// <summary>The idle count in seconds that drives the hint hand; 0 stopped.</summary>
-    public static int waitTime
-    {
-        get => WaitTimeValue.Value;
-        set => WaitTimeValue.Value = value;
-    }
-
-    private static readonly ClassWide<int> WaitTimeValue = new(0);
+    public int waitTime;
 
     /// <summary>The target: letters 0…25, numbers 0…8 meaning 1…9.</summary>
     public int selectedAlphabetIndex;

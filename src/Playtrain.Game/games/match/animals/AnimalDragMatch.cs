@@ -84,6 +84,7 @@ public sealed class AnimalDragMatch : Component
             Play(PopSound);
         }
         if (count == 0 && HintHand != null) HintHand.SetActive(true);
+        World.Log.Info($"Animals shown: set {count}"); // the window tests start their drags on it
     }
 
     private void DropComplete(int index, Draggable piece)
