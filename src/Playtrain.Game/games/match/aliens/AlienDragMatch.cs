@@ -25,14 +25,6 @@ public sealed class AlienDragMatch : Component
     /// <summary>Seconds from the cheer to the play-again and next buttons.</summary>
     public const float ButtonsDelay = 3f;
 
-    public static AlienDragMatch? instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ClassWide<AlienDragMatch?> InstanceValue = new((AlienDragMatch?)null);
-
     /// <summary>The three aliens at the portholes.</summary>
     public List<Draggable> dragItems = new();
 
@@ -74,7 +66,6 @@ public sealed class AlienDragMatch : Component
 
     protected override void Start()
     {
-        instance = this;
         dragCount = 0;
         SetUpDragDropItems();
     }
