@@ -14,7 +14,7 @@ public class WindowDragTests
         var dir = TestFolders.Create("drag");
         var shot = Path.Combine(dir, "after.png");
         var log = Path.Combine(dir, "run.log");
-        var game = WindowScript.Game($"--data-dir '{dir}' --windowed --size 1280x720 --scene 9 --seed 1 --no-ads --screenshot '{shot}' --after 7");
+        var game = WindowScript.Game($"--data-dir '{dir}' --windowed --size 1280x720 --scene 9 --seed 1 --no-ads --screenshot '{shot}' --after 8");
         // Each drag waits for the game to say it can start: the first set of animals is out in the tray, then the
         // first one has dropped into place. The button goes down and rests a moment before the hand moves, as a
         // finger does.

@@ -65,13 +65,13 @@ function makeSounds(assets) {
     const changes = `mono, silence trimmed${cut ? `, cut to ${sound.maxSeconds} s with a fade` : ""}, set to ${effectsLufs} LUFS with peaks limited, ${rate / 1000} kHz Ogg Vorbis`;
     credits.push({ file: path.relative(path.join(assets, "sounds"), file), name: sound.name, ...credit, changes });
   }
-  for (const spec of TUNES) {
-    const tune = renderTune(spec, rate);
-    const music = path.join(assets, "sounds", `${spec.name}.ogg`);
-    encodeOgg(music, normalise(tune.samples, rate, musicLufs, ceilingDb), rate, quality, spec.name);
+  for (const piece of TUNES) {
+    const tune = renderTune(piece, rate);
+    const music = path.join(assets, "sounds", `${piece.name}.ogg`);
+    encodeOgg(music, normalise(tune.samples, rate, musicLufs, ceilingDb), rate, quality, piece.name);
     wanted.add(music);
-    credits.push({ file: `${spec.name}.ogg`, name: spec.name, ...tune.credit, changes: `set to ${musicLufs} LUFS, ${rate / 1000} kHz Ogg Vorbis` });
-    console.log(`${spec.name}: ${tune.seconds.toFixed(1)} s`);
+    credits.push({ file: `${piece.name}.ogg`, name: piece.name, ...tune.credit, changes: `set to ${musicLufs} LUFS, ${rate / 1000} kHz Ogg Vorbis` });
+    console.log(`${piece.name}: ${tune.seconds.toFixed(1)} s`);
   }
   // The band's loops keep their exact length and first beat: no trimming, a little quieter as several play at once.
   for (const loop of LOOPS) {
@@ -159,7 +159,7 @@ export function check(assets) {
     const quietest = list.find((m) => m.lufs === lo).file, loudest = list.find((m) => m.lufs === hi).file;
     console.log(`loudness-${group}: median ${median.toFixed(1)} LUFS, spread ${(hi - lo).toFixed(1)} LU (${lo.toFixed(1)} ${quietest} … ${hi.toFixed(1)} ${loudest}), ${list.length} clips`);
   }
-  for (const spec of TUNES) console.log(`loudness-${spec.name}: ${measure(path.join(sounds, `${spec.name}.ogg`)).lufs.toFixed(1)} LUFS`);
+  for (const piece of TUNES) console.log(`loudness-${piece.name}: ${measure(path.join(sounds, `${piece.name}.ogg`)).lufs.toFixed(1)} LUFS`);
   let bytes = 0;
   const walk = (d) => { for (const e of fs.readdirSync(d, { withFileTypes: true })) { const p = path.join(d, e.name); if (e.isDirectory()) walk(p); else if (p.endsWith(".ogg")) bytes += fs.statSync(p).size; } };
   walk(sounds); walk(path.join(assets, "voices"));

@@ -7,7 +7,7 @@ namespace Playtrain.Game.App;
 
 /// <summary>
 /// The loading-screen template the game manager copies at each scene change: a bright covering panel with a rounded
-/// progress bar, and the land's character big in the middle, in front of the panel.
+/// progress bar, and the land's character big in the middle, in front of the panel, hopping while the screen waits.
 /// </summary>
 public static class LoadingScreen
 {
@@ -46,6 +46,7 @@ public static class LoadingScreen
             // As big as the character's picture is sharp
             var picture = UiFactory.CreateImage("Character " + who, root, ScenePictures.Character(who), new Vector2(0, 90), new Vector2(ScenePictures.CharacterSize, ScenePictures.CharacterSize));
             picture.PreserveAspect = true;
+            picture.GameObject.AddComponent<SplashHop>().height = 30f;
             picture.GameObject.SetActive(false);
             return picture.GameObject;
         }

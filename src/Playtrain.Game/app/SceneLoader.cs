@@ -9,9 +9,10 @@ namespace Playtrain.Game.App;
 /// The loading screen, one copy per scene change. On creation it sorts its canvas in front of the scene ("UI", order
 /// 210), holds the touch block (until the load starts, or until it is gone with its scene), takes the current
 /// <see cref="SceneRequest"/>, shows its character (1 bunny, 2 hippo, 3 tiger, anything else the bird), asks for a
-/// fresh interstitial, and then: after <see cref="RevealSeconds"/> shows the covering panel; <see cref="CoverSeconds"/>
-/// later starts loading the request's scene asynchronously, lets go of the touch block and lets the
-/// slider follow the load (progress ÷ 0.9, clamped to 0…1) every frame. The copy goes with the old scene.
+/// fresh interstitial, and then: after <see cref="RevealSeconds"/> shows the covering panel, whose slider grows
+/// steadily to <see cref="WaitShare"/> over <see cref="CoverSeconds"/> (so the covered screen never looks stuck); then
+/// starts loading the request's scene asynchronously, lets go of the touch block and lets the slider fill the rest as
+/// the load goes (progress ÷ 0.9, clamped to 0…1) every frame. The copy goes with the old scene.
 /// </summary>
 public sealed class SceneLoader : Component
 {
@@ -23,6 +24,9 @@ public sealed class SceneLoader : Component
 
     /// <summary>Seconds the covered screen waits before the load starts.</summary>
     public const float CoverSeconds = 2f;
+
+    /// <summary>Share of the slider the covered wait fills before the load starts.</summary>
+    public const float WaitShare = 0.7f;
 
     /// <summary>Progress the engine reports when a scene is ready to activate.</summary>
     public const float ReadyProgress = 0.9f;
@@ -79,7 +83,12 @@ public sealed class SceneLoader : Component
     {
         yield return new WaitForSeconds(RevealSeconds);
         panel?.SetActive(true);
-        yield return new WaitForSeconds(CoverSeconds);
+        var covered = Time.TimeAsDouble;
+        while (!Time.Reached(covered + CoverSeconds))
+        {
+            if (slider != null) slider.Value = WaitShare * (float)((Time.TimeAsDouble - covered) / CoverSeconds);
+            yield return null;
+        }
         var load = World.LoadSceneAsync(_request.Scene);
         game.touchBlock.Release(this);
         if (load == null)
@@ -90,7 +99,7 @@ public sealed class SceneLoader : Component
         }
         while (true)
         {
-            if (slider != null) slider.Value = Math.Clamp(load.Progress / ReadyProgress, 0f, 1f);
+            if (slider != null) slider.Value = WaitShare + (1 - WaitShare) * Math.Clamp(load.Progress / ReadyProgress, 0f, 1f);
             if (load.IsDone) yield break;
             yield return null;
         }

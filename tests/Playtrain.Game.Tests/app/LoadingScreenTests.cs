@@ -33,7 +33,7 @@ public class LoadingScreenTests
     }
 
     [Fact]
-    public void The_loading_screen_covers_after_0_46_s_blocks_touches_until_2_46_s_and_follows_the_load_into_the_new_scene()
+    public void The_loading_screen_covers_after_0_46_s_blocks_touches_until_2_46_s_with_a_growing_bar_and_follows_the_load_into_the_new_scene()
     {
         using var app = new AppRun(launchesBefore: 1).ToHome().Open(ThemedBalloonsModule.Scene, gameIndex: 1);
         var game = app.Game;
@@ -56,12 +56,21 @@ public class LoadingScreenTests
         app.World.StepSeconds(start + 0.5 - app.World.Time.TimeAsDouble);
         Assert.True(app.DrawIndex(panel) > app.DrawIndex(exit));
         Assert.True(app.DrawIndex(bunny) > app.DrawIndex(panel));
-        Assert.Equal(0f, loader.slider!.Value);
+        Assert.InRange(loader.slider!.Value, 0f, 0.05f);
 
-        // Touches stay blocked and the old scene stays until the load starts
-        app.World.StepSeconds(start + 2.4 - app.World.Time.TimeAsDouble);
+        // Touches stay blocked and the old scene stays until the load starts; meanwhile the screen is never still:
+        // the bar grows and the bunny hops
+        var waiting = new List<(float Bar, float BunnyY)>();
+        while (app.World.Time.TimeAsDouble < start + 2.4 - 1e-6)
+        {
+            app.World.StepSeconds(Math.Min(0.3, start + 2.4 - app.World.Time.TimeAsDouble));
+            waiting.Add((loader.slider.Value, bunny.GetComponent<RectTransform>()!.AnchoredPosition.Y));
+        }
         Assert.True(game.disableClickOnScreen);
         Assert.Equal(ThemedBalloonsModule.Scene, app.World.CurrentScene);
+        Assert.All(waiting.Zip(waiting.Skip(1)), w => Assert.True(w.Second.Bar > w.First.Bar, $"The bar stands still at {w.First.Bar:0.00}"));
+        Assert.InRange(waiting[^1].Bar, 0.5f, SceneLoader.WaitShare);
+        Assert.True(waiting.Select(w => w.BunnyY).Distinct().Count() > 2, "The bunny stands still while the screen waits");
 
         var progress = new List<float>();
         while (app.World.CurrentScene == ThemedBalloonsModule.Scene && app.World.Time.TimeAsDouble < start + 4)
@@ -80,7 +89,7 @@ public class LoadingScreenTests
         Assert.NotNull(app.World.Find("SubMenuCanvas"));
         Assert.Same(game, app.Game);
         Assert.True(progress.Count >= 3, "the bar shows the load for a few frames");
-        Assert.Equal(0f, progress[0]);
+        Assert.InRange(progress[0], SceneLoader.WaitShare - 0.05f, SceneLoader.WaitShare);
         Assert.All(progress.Zip(progress.Skip(1)), p => Assert.True(p.Second > p.First));
         Assert.InRange(progress[^1], 0.5f, 1f);
     }

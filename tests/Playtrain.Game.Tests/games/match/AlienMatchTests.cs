@@ -1,3 +1,4 @@
+using Playtrain.Game.Content.Art;
 using System.Numerics;
 using Playtrain.Engine.Rendering;
 using Playtrain.Game.Content.Sound;
@@ -44,7 +45,7 @@ public class AlienMatchTests
             Assert.False(game.HintHand.ActiveSelf);
             run.Step(1);
             Assert.Equal(first.Home, first.Transform.LocalPosition);
-            Assert.Equal(0, game.dropItems[1].GetComponent<SpriteRenderer>()!.Color.R);
+            Assert.EndsWith(Silhouette.Suffix, game.dropItems[1].GetComponent<SpriteRenderer>()!.Sprite!.TextureKey); // still a silhouette
 
             for (var i = 0; i < 3; i++)
             {

@@ -20,12 +20,8 @@ namespace Playtrain.Game.Games.Creative.Concert;
 /// </summary>
 public sealed class ConcertGame : Component
 {
-    private static readonly ClassWide<ConcertGame?> Instance = new((ConcertGame?)null);
-
     /// <summary>Canvas units of each curtain left showing at the side when open.</summary>
     public const float DrapeWidth = 150f;
-
-    public static ConcertGame? instance { get => Instance.Value; set => Instance.Value = value; }
 
     public GameObject? curtainCanvas;
     public RectTransform? curtainLeft, curtainRight;
@@ -54,8 +50,6 @@ public sealed class ConcertGame : Component
 
     /// <summary>The band, whose loops start together when the curtain opens.</summary>
     public ToggleMusic[] musicians = [];
-
-    protected override void Awake() => instance = this;
 
     // The band and the insects stop at the exit itself; the scene goes dark a little later (its LeaveOnExit).
     protected override void OnEnable() => GateButton.OnExit += StopPlaying;

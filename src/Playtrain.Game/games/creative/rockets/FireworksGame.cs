@@ -15,12 +15,8 @@ namespace Playtrain.Game.Games.Creative.Rockets;
 /// </summary>
 public sealed class FireworksGame : Component
 {
-    private static readonly ClassWide<FireworksGame?> Instance = new((FireworksGame?)null);
-
     /// <summary>Index of the special design in <see cref="rocketSprites"/>.</summary>
     public const int SpecialDesign = 4;
-
-    public static FireworksGame? instance { get => Instance.Value; set => Instance.Value = value; }
 
     /// <summary>Drawing-order counter: each rocket draws in front of the ones before it.</summary>
     public int layerOrder = 1;
@@ -37,8 +33,6 @@ public sealed class FireworksGame : Component
 
     /// <summary>Rockets launched so far.</summary>
     public int Launched { get; private set; }
-
-    protected override void Awake() => instance = this;
 
     protected override void Start()
     {

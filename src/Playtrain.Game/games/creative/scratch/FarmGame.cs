@@ -17,12 +17,8 @@ namespace Playtrain.Game.Games.Creative.Scratch;
 /// </summary>
 public sealed class FarmGame : Component
 {
-    private static readonly ClassWide<FarmGame?> Instance = new((FarmGame?)null);
-
     /// <summary>Idle seconds at which the hint hand shows.</summary>
     public const int HintAt = 5;
-
-    public static FarmGame? instance { get => Instance.Value; set => Instance.Value = value; }
 
     /// <summary>Drawing-order counter of the bubbles.</summary>
     public int layerOrder = 1;
@@ -47,8 +43,6 @@ public sealed class FarmGame : Component
     public const int BubbleOrder = 200;
 
     private Coroutine? _counter;
-
-    protected override void Awake() => instance = this;
 
     protected override void Start()
     {

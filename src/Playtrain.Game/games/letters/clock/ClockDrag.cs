@@ -20,7 +20,9 @@ public sealed class ClockDrag : Component
     public const int RestOrder = 8;
 
     public ClockMouthScript? ClockMouth;
-    public ClockSceneManager? ClockSceneManager;
+
+    /// <summary>The scene's sound hub.</summary>
+    public ClockHub? hub;
     public GameObject? HintHand;
 
     public Vector3 defaultSize;
@@ -34,7 +36,7 @@ public sealed class ClockDrag : Component
 
     public bool isDropped => Draggable.IsDropped;
 
-    private ClockSceneManager? Hub => ClockSceneManager;
+    private ClockHub? Hub => hub;
 
     protected override void Awake()
     {

@@ -23,7 +23,7 @@ public sealed class ClockDrop : Component
     public ClockMouthScript? ClockMouth;
 
     /// <summary>The scene's sounds, and the puzzle that counts the placed stickers.</summary>
-    public ClockSceneManager? hub;
+    public ClockHub? hub;
     public PuzzleGame? puzzle;
 
     /// <summary>True while the shadow is lit for its held sticker.</summary>

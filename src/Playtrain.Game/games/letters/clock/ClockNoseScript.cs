@@ -9,7 +9,7 @@ public sealed class ClockNoseScript : Component, IPointerClickHandler
     public GameObject? ClockHr_hand, ClockMn_hand;
 
     /// <summary>The scene's sounds.</summary>
-    public ClockSceneManager? hub;
+    public ClockHub? hub;
 
     public void OnPointerClick(PointerEventData eventData)
     {

@@ -64,9 +64,9 @@ public static class ClockPuzzleScene
         var boardX = (clockX + 1.8f + trayX - 1.2f) / 2;
 
         // The hub and its sounds
-        var hubObject = world.Create("ClockSceneManager");
-        var hub = hubObject.AddComponent<ClockSceneManager>();
-        hubObject.AddComponent<LeaveOnExit>().delay = ClockSceneManager.LeaveDelay;
+        var hubObject = world.Create("ClockHub");
+        var hub = hubObject.AddComponent<ClockHub>();
+        hubObject.AddComponent<LeaveOnExit>().delay = ClockHub.LeaveDelay;
         hub.myAudioSource = hubObject.AddComponent<AudioSource>();
         Sounds(world, hub);
 
@@ -75,7 +75,7 @@ public static class ClockPuzzleScene
         {
             var puzzle = root.AddComponent<PuzzleGame>();
             hub.puzzleGame = puzzle;
-            puzzle.clockSceneManager = hub;
+            puzzle.clockHub = hub;
 
             // The clock and its birds
             var mouth = Clock(world, book, root.Transform, new Vector3(clockX, -0.7f, 0), hub);
@@ -124,7 +124,7 @@ public static class ClockPuzzleScene
         }
     }
 
-    private static void Sounds(World world, ClockSceneManager hub)
+    private static void Sounds(World world, ClockHub hub)
     {
         AudioClip? C(string n) => GameSounds.Clip(world, n);
         hub.characterHideSound = C(SoundNames.Swish);
@@ -142,7 +142,7 @@ public static class ClockPuzzleScene
     }
 
     // The clock character: body, hands turning about the dial's centre, eyes that follow the finger, mouth and nose.
-    private static ClockMouthScript Clock(World world, SpriteBook book, Transform parent, Vector3 at, ClockSceneManager hub)
+    private static ClockMouthScript Clock(World world, SpriteBook book, Transform parent, Vector3 at, ClockHub hub)
     {
         var clock = world.Create("Clock", parent);
         clock.Transform.Position = at;
@@ -183,7 +183,7 @@ public static class ClockPuzzleScene
         return go;
     }
 
-    private static void Bird(World world, SpriteBook book, Transform parent, Vector3 at, string picture, bool first, ClockSceneManager hub)
+    private static void Bird(World world, SpriteBook book, Transform parent, Vector3 at, string picture, bool first, ClockHub hub)
     {
         var go = world.Create(first ? "Bird1" : "Bird2", parent);
         go.Transform.Position = at;
@@ -198,7 +198,7 @@ public static class ClockPuzzleScene
         bird.birds = [book.WithHeight(picture, 0.95f)];
     }
 
-    private static GameObject Sticker(World world, SpriteBook book, Transform parent, string name, int i, ClockMouthScript mouth, ClockSceneManager hub, GameObject hand)
+    private static GameObject Sticker(World world, SpriteBook book, Transform parent, string name, int i, ClockMouthScript mouth, ClockHub hub, GameObject hand)
     {
         var go = world.Create("Sticker." + name, parent);
         go.Transform.Position = new Vector3(0, TraySlots[i % 3], 0);
@@ -209,14 +209,14 @@ public static class ClockPuzzleScene
         go.AddComponent<Draggable>().ItemId = name;
         var drag = go.AddComponent<ClockDrag>();
         drag.ClockMouth = mouth;
-        drag.ClockSceneManager = hub;
+        drag.hub = hub;
         drag.HintHand = hand;
         go.SetActive(false);
         return go;
     }
 
     private static GameObject Shadow(World world, SpriteBook book, Transform parent, string name, Vector3 at, GameObject sticker, ClockMouthScript mouth,
-        ClockSceneManager hub, PuzzleGame puzzle)
+        ClockHub hub, PuzzleGame puzzle)
     {
         var go = world.Create("Shadow." + name, parent);
         go.Transform.Position = at;

@@ -36,7 +36,7 @@ public sealed class PuzzleGame : Component, IBalloonPuzzle
     public List<GameObject> dragItems = new();
     public List<GameObject> stickers = new();
     public GameObject? restartBtn, nextBtn;
-    public ClockSceneManager? clockSceneManager;
+    public ClockHub? clockHub;
     public Template? numberBalloonTemplate;
     public GameObject? balloonStage;
     public int TappedBallonNo;
@@ -52,7 +52,7 @@ public sealed class PuzzleGame : Component, IBalloonPuzzle
     public bool showHint = true;
 
 
-    private ClockSceneManager? Hub => clockSceneManager;
+    private ClockHub? Hub => clockHub;
 
     protected override void Start()
     {

@@ -25,14 +25,6 @@ public sealed class AlienDragMatch : Component
     /// <summary>Seconds from the cheer to the play-again and next buttons.</summary>
     public const float ButtonsDelay = 3f;
 
-    public static AlienDragMatch? instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ClassWide<AlienDragMatch?> InstanceValue = new((AlienDragMatch?)null);
-
     /// <summary>The three aliens at the portholes.</summary>
     public List<Draggable> dragItems = new();
 
@@ -41,6 +33,9 @@ public sealed class AlienDragMatch : Component
 
     /// <summary>Twelve alien pictures: load k shows entries 3k … 3k + 2.</summary>
     public List<Sprite> alienSprites = new();
+
+    /// <summary>The rimmed silhouette of each of <see cref="alienSprites"/>, in the same order: what a spot shows until matched.</summary>
+    public List<Sprite> alienShadows = new();
     public Sprite? sprite1, sprite2, sprite3;
 
     public int dragCount;
@@ -71,7 +66,6 @@ public sealed class AlienDragMatch : Component
 
     protected override void Start()
     {
-        instance = this;
         dragCount = 0;
         SetUpDragDropItems();
     }
@@ -100,7 +94,8 @@ public sealed class AlienDragMatch : Component
             piece.PutHome();
             Renderer(piece).Sprite = pictures[i];
             var spot = dropItems[i];
-            spot.GetComponent<SpriteRenderer>()!.Sprite = pictures[i];
+            spot.GetComponent<SpriteRenderer>()!.Sprite = ShadowOf(pictures[i]);
+            spot.Glow.matchedPicture = pictures[i];
             spot.Target.ItemId = piece.ItemId;
             spot.Target.Clear();
             spot.Glow.piece = piece;
@@ -120,15 +115,15 @@ public sealed class AlienDragMatch : Component
         spaceshipController?.SpaceShipCome(dropItems);
     }
 
+    private Sprite? ShadowOf(Sprite? picture) =>
+        picture != null && alienSprites.IndexOf(picture) is var i and >= 0 && i < alienShadows.Count ? alienShadows[i] : picture;
+
     private void DropComplete(AlienSpot spot, Draggable piece)
     {
         World.Log.Info("Drop Complete");
         piece.GameObject.SetActive(false);
         piece.PutHome();
-        spot.Glow.Enabled = false;
-        var image = spot.GetComponent<SpriteRenderer>()!;
-        image.Color = Color.White;
-        image.Enabled = true;
+        spot.Glow.ShowMatched();
         PlayRandomAlienSound();
         spot.AlienFloat();
         dragCount++;

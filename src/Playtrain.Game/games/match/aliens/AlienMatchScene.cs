@@ -57,6 +57,7 @@ public static class AlienMatchScene
         var game = root.AddComponent<AlienDragMatch>();
         root.AddComponent<LeaveOnExit>();
         game.alienSprites = [.. Aliens.Select(a => book.WithHeight(a, AlienHeight))];
+        game.alienShadows = [.. Aliens.Select(a => book.WithHeight(Silhouette.NameOf(a), AlienHeight))];
 
         // Drop spots along the bottom, hidden below the view until the ship arrives
         var bubbles = world.Create("Bubbles").Transform;
@@ -72,7 +73,6 @@ public static class AlienMatchScene
             gr.SortingOrder = 1;
 
             var shade = MatchPieces.Silhouette(world, "Spot" + i, top with { Y = view.Y - 2.5f }, shape: null, order: 2, new Vector2(1.15f, 1.15f), restAlpha: 0.9f, heldAlpha: 1f);
-            shade.tint = Color.Black;
             var go = shade.GameObject;
             go.Transform.LocalScale = new Vector3(SpotScale, SpotScale, 1);
             go.AddComponent<MoveObject>();

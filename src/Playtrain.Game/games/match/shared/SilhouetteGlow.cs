@@ -30,13 +30,13 @@ public sealed class SilhouetteGlow : Component
 
     private SpriteRenderer? _image;
     private Sprite? _shape;
+    private bool _showsMatched;
     private float _pulse;
     private System.Numerics.Vector3 _scale;
 
     protected override void Awake()
     {
         _image = GetComponent<SpriteRenderer>();
-        _shape = _image?.Sprite;
         _scale = Transform.LocalScale;
     }
 
@@ -45,7 +45,8 @@ public sealed class SilhouetteGlow : Component
         _pulse = 0;
         if (_image == null) return;
         _image.Enabled = !hiddenUntilShown;
-        _image.Sprite = _shape;
+        // Back to the silhouette the matched picture stood in for
+        if (_showsMatched) (_image.Sprite, _showsMatched) = (_shape, false);
         _image.Color = tint with { A = restAlpha };
     }
 
@@ -68,7 +69,7 @@ public sealed class SilhouetteGlow : Component
     {
         Enabled = false;
         if (_image == null) return;
-        if (matchedPicture != null) _image.Sprite = matchedPicture;
+        if (matchedPicture != null && !_showsMatched) (_shape, _image.Sprite, _showsMatched) = (_image.Sprite, matchedPicture, true);
         _image.Color = Color.White;
         _image.Enabled = true;
     }

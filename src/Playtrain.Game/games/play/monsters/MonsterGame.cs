@@ -6,25 +6,14 @@ using Playtrain.Game.App;
 namespace Playtrain.Game.Games.Play.Monsters;
 
 /// <summary>
-/// The monster bubble game's controller, reachable through <see cref="instance"/>: the scene-entry steps, the
+/// The monster bubble game's controller, handed to each monster by the scene: the scene-entry steps, the
 /// monsters' pictures and sounds, and where bubbles and falling monsters go. The game has no end.
 /// </summary>
 public sealed class MonsterGame : Component
 {
-
-    public static MonsterGame? instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ClassWide<MonsterGame?> InstanceValue = new((MonsterGame?)null);
-
     public List<Sprite> monsterSprites = new();
     public List<AudioClip?> monsterClips = new();
     public Transform? bubblesParent, droppingMonstersParent;
-
-    protected override void Awake() => instance = this;
 
     /// <summary>A random monster picture.</summary>
     public Sprite? SelectSpriteForMonster() =>

@@ -18,13 +18,6 @@ public sealed class TransportGame : Component
 {
     public const float FirstBubble = 0.25f, BubbleEvery = 0.8f;
 
-    public static TransportGame? instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ClassWide<TransportGame?> InstanceValue = new((TransportGame?)null);
 
     /// <summary>The vehicles; entry i shows <see cref="vehicleSprites"/>[i].</summary>
     public List<MoveVehicles> vehicles = new();
@@ -50,11 +43,6 @@ public sealed class TransportGame : Component
     /// <summary>Running drawing order of the bubbles.</summary>
     public int layerOrder = 1;
 
-
-    protected override void Awake()
-    {
-        instance = this;
-    }
 
     protected override void Start()
     {

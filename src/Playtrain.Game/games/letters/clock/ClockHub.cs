@@ -10,11 +10,11 @@ namespace Playtrain.Game.Games.Letters.Clock;
 /// The clock scene's sound hub and the way in to its puzzle. Every sound of the scene goes through one audio source,
 /// so a new one cuts off the last. It goes dark <see cref="LeaveDelay"/> after the gated exit.
 /// </summary>
-public sealed class ClockSceneManager : Component, IBirdSongs
+public sealed class ClockHub : Component, IBirdSongs
 {
-    private static readonly ClassWide<ClockSceneManager?> InstanceValue = new((ClockSceneManager?)null);
+    private static readonly ClassWide<ClockHub?> InstanceValue = new((ClockHub?)null);
 
-    public static ClockSceneManager? instance => InstanceValue.Value;
+    public static ClockHub? instance => InstanceValue.Value;
 
     public AudioClip? characterHideSound, stickerShowSound, stickerSelectSound, dropCorrectSound, dropWrongSound,
         boingSound, tickTockSound, completeSound, touchSound, cheerSound, popOutSound;
