@@ -39,6 +39,19 @@ public sealed class PictureSizingTests : IDisposable
     }
 
     [Fact]
+    public void A_backdrop_covering_a_wide_window_is_decoded_no_larger_on_a_16_9_one()
+    {
+        var sizing = new PictureSizing(null, new RecordingLog());
+        // At 21:9 a 1920x1080 backdrop is grown to the window's width: 2520 / 1920 screen pixels per catalogue pixel.
+        sizing.SetWindow(2520, 1080);
+        sizing.Drawn("background.meadow.0", 2520f / 1920f, 1f);
+        Assert.Equal(1f, sizing.For("background.meadow.0"));
+        // At 1280x720 it covers 2/3 of its catalogue size; with headroom that is 7/8, not the whole picture.
+        sizing.SetWindow(1280, 720);
+        Assert.Equal(0.875f, sizing.For("background.meadow.0"));
+    }
+
+    [Fact]
     public void A_larger_window_needs_larger_pictures_and_learned_sizes_carry_over_to_the_next_start()
     {
         var log = new RecordingLog();
