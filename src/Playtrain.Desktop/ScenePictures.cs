@@ -46,6 +46,7 @@ internal sealed class ScenePictures : IDisposable
         _preloader = warmUp.Preloader();
         Textures.Loader = name => _preloader.Load(ListOf(world.CurrentScene), name);
         Textures.Used = name => _preloader.Shown(ListOf(world.CurrentScene), name);
+        Textures.LoadedOnDemand += LoadedOnDemand;
         Playtrain.Game.App.SceneRequests.Of(world).Loaded += SceneLoaded;
     }
 
@@ -70,6 +71,18 @@ internal sealed class ScenePictures : IDisposable
 
     /// <summary>The freed memory was given back.</summary>
     public void MemoryReturned() => UploadedSinceReturn = 0;
+
+    /// <summary>
+    /// Decoded bytes of pictures read while a scene plays (a backdrop fading in, a round's letters) after which their
+    /// garbage is given back: without a collection it stays, as play allocates too little to start one.
+    /// </summary>
+    private const long ReturnAfterOnDemandBytes = 4L << 20;
+
+    private void LoadedOnDemand(long bytes)
+    {
+        UploadedSinceReturn += bytes;
+        if (UploadedSinceReturn >= ReturnAfterOnDemandBytes) _memoryFreed = true;
+    }
 
     /// <summary>Raised when a scene load waited for its pictures: the wait is not play time.</summary>
     public event Action? Waited;

@@ -182,6 +182,12 @@ internal sealed class TextureStore : IDisposable
     /// <summary>Reads a picture not uploaded yet, in place of the shelf (a preloader that may have it decoded).</summary>
     public Func<string, BakedPicture?>? Loader { get; set; }
 
+    /// <summary>
+    /// Raised with the bytes of decoded pixels of a picture read and uploaded because a frame asked for it (not
+    /// decoded ahead): those pixels are garbage now.
+    /// </summary>
+    public event Action<long>? LoadedOnDemand;
+
     /// <summary>Told the name of every picture drawn (a preloader learning what each scene shows).</summary>
     public Action<string>? Used { get; set; }
 
@@ -210,6 +216,7 @@ internal sealed class TextureStore : IDisposable
         if (((Loader != null ? Loader(name) : _shelf?.Load(name)) ?? _runtime?.Invoke(name)) is { } picture)
         {
             Add(_device, picture);
+            LoadedOnDemand?.Invoke(picture.Pixels.LongLength);
             return _textures[name];
         }
         if (_reported.Add(name)) _log.Error($"Missing picture {name}");
