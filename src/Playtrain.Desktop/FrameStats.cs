@@ -124,6 +124,7 @@ internal sealed class FrameStats
     /// <param name="soundDeviceBytes">Bytes of sound handed to the sound device, which keeps its own copy.</param>
     /// <param name="frameBytes">Bytes of the frame pictures: the back buffer and the kept picture, each with its depth and stencil.</param>
     /// <param name="glyphBytes">Bytes of the text's glyph pages on the GPU.</param>
+    /// <param name="textures">One line per picture on the GPU, with its size and the size it was drawn at.</param>
     public void Write(string path, long textureBytes, long soundClipBytes = 0, long soundDeviceBytes = 0, long frameBytes = 0, long glyphBytes = 0, string[]? textures = null)
     {
         var sorted = _intervals.Order().ToArray();
