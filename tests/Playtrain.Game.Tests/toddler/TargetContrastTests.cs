@@ -24,26 +24,15 @@ public sealed class TargetContrastTests(DefaultCatalogBake bake) : IClassFixture
     /// </summary>
     private const float MinimumContrast = 2f;
 
-    private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768), (2520, 1080)];
-
-    public static TheoryData<string, int> Games()
-    {
-        var data = new TheoryData<string, int>();
-        foreach (var module in GameModules.All)
-            foreach (var index in module.Tiles.Select(t => t.GameIndex).Distinct())
-                data.Add(module.SceneName, index);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Games))]
+    [MemberData(nameof(EveryGame.Tiles), MemberType = typeof(EveryGame))]
     public void Every_shadow_to_match_stands_out_from_what_lies_behind_it(string sceneName, int gameIndex)
     {
         var faint = new List<string>();
-        foreach (var (width, height) in Windows)
+        foreach (var (width, height) in EveryGame.Windows)
             foreach (var seed in new[] { 1, 3, 6 })
             {
-                using var app = new AppRun(seed: seed, width: width, height: height).Open(GameModules.All.Single(m => m.SceneName == sceneName), gameIndex);
+                using var app = new AppRun(seed: seed, width: width, height: height).Open(EveryGame.Named(sceneName), gameIndex);
                 app.Step(6);
                 // Look, then match one piece, through the game's loads
                 for (var move = 0; move < 40; move++)
@@ -61,7 +50,7 @@ public sealed class TargetContrastTests(DefaultCatalogBake bake) : IClassFixture
     [Fact]
     public void The_monsters_holes_lie_in_the_ground_not_in_the_sky()
     {
-        foreach (var (width, height) in Windows)
+        foreach (var (width, height) in EveryGame.Windows)
         {
             using var app = new AppRun(width: width, height: height).Open(MonsterBubbleModule.Declaration);
             app.Step(1);
@@ -84,7 +73,7 @@ public sealed class TargetContrastTests(DefaultCatalogBake bake) : IClassFixture
     {
         var faint = new List<string>();
         var seen = 0;
-        foreach (var (width, height) in Windows)
+        foreach (var (width, height) in EveryGame.Windows)
             foreach (var seed in Enumerable.Range(1, 6))
             {
                 using var app = new AppRun(seed: seed, width: width, height: height).Open(MusicConcertModule.Declaration);

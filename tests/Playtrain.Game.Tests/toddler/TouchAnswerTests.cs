@@ -26,20 +26,11 @@ public class TouchAnswerTests
     private const int Moments = 8;
     private const double LongestPrefix = 25;
 
-    public static TheoryData<string, int> Games()
-    {
-        var data = new TheoryData<string, int>();
-        foreach (var module in GameModules.All)
-            foreach (var index in module.Tiles.Select(t => t.GameIndex).Distinct())
-                data.Add(module.SceneName, index);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Games))]
+    [MemberData(nameof(EveryGame.Tiles), MemberType = typeof(EveryGame))]
     public void Every_touch_is_answered_within_a_tenth_of_a_second(string sceneName, int gameIndex)
     {
-        var module = GameModules.All.Single(m => m.SceneName == sceneName);
+        var module = EveryGame.Named(sceneName);
         var unanswered = new List<string>();
         for (var moment = 0; moment < Moments; moment++)
         {

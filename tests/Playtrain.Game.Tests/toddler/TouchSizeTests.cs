@@ -18,25 +18,14 @@ public class TouchSizeTests
     // Cells a sliding finger scrubs away together, not targets of their own
     private static readonly string[] Surfaces = ["patch."];
 
-    private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768), (2520, 1080)];
-
-    public static TheoryData<string, int> Games()
-    {
-        var data = new TheoryData<string, int>();
-        foreach (var module in GameModules.All)
-            foreach (var index in module.Tiles.Select(t => t.GameIndex).Distinct())
-                data.Add(module.SceneName, index);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Games))]
+    [MemberData(nameof(EveryGame.Tiles), MemberType = typeof(EveryGame))]
     public void Every_touchable_is_big_enough_for_a_small_finger(string sceneName, int gameIndex)
     {
         var small = new List<string>();
-        foreach (var (width, height) in Windows)
+        foreach (var (width, height) in EveryGame.Windows)
         {
-            using var app = new AppRun(width: width, height: height).Open(GameModules.All.Single(m => m.SceneName == sceneName), gameIndex);
+            using var app = new AppRun(width: width, height: height).Open(EveryGame.Named(sceneName), gameIndex);
             foreach (var seconds in new[] { 3.0, 6.0 })
             {
                 app.Step(seconds);
@@ -50,7 +39,7 @@ public class TouchSizeTests
     public void Every_region_of_every_colouring_page_is_big_enough_for_a_small_finger()
     {
         var small = new List<string>();
-        foreach (var (width, height) in Windows)
+        foreach (var (width, height) in EveryGame.Windows)
         {
             using var app = new AppRun(width: width, height: height).Open(GameModules.All.Single(m => m.SceneName == ColoringBookModule.Declaration.SceneName));
             var book = app.Find<ColoringBookManager>();

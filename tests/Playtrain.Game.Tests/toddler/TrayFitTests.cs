@@ -20,7 +20,7 @@ public class TrayFitTests
     [InlineData("vehicle-match", 2520, 1080)]
     public void The_trays_pictures_sit_inside_it_clear_of_its_rim_and_of_each_other(string sceneName, int width, int height)
     {
-        using var app = new AppRun(width: width, height: height).Open(GameModules.All.Single(m => m.SceneName == sceneName));
+        using var app = new AppRun(width: width, height: height).Open(EveryGame.Named(sceneName));
         app.Step(6);
         var tray = app.Named("Tray").GetComponent<SpriteRenderer>()!.Bounds;
         var inner = (Bottom: tray.Min.Y + TrayLayout.EndShare * tray.Size.Y, Top: tray.Max.Y - TrayLayout.EndShare * tray.Size.Y);
