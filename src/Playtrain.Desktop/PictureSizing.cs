@@ -11,7 +11,8 @@ namespace Playtrain.Desktop;
 /// needs fewer of their pixels, and a picture that is only ever shown small needs fewer still. A picture's need is the
 /// largest it has been drawn — screen pixels per catalogue pixel, scaled to a 1080-pixel-high screen — learned as
 /// frames are drawn and kept in the cache folder ("scene-pictures/drawn.txt"), times <see cref="Headroom"/> for
-/// scale-ups not seen yet. A picture never drawn is decoded for the window alone. Safe from any thread.
+/// scale-ups not seen yet (not for backdrops, see <see cref="HeadroomOf"/>). A picture never drawn is decoded for the
+/// window alone. Safe from any thread.
 /// </summary>
 internal sealed class PictureSizing
 {
@@ -19,6 +20,12 @@ internal sealed class PictureSizing
 
     /// <summary>Room above the largest size seen, for punches and pops that have not played yet.</summary>
     public const float Headroom = 1.15f;
+
+    /// <summary>
+    /// The room a picture gets above its largest size seen: none for a backdrop ("background." pictures), which only
+    /// ever covers the screen and never punches or pops (1.6 MiB each at 1280x720).
+    /// </summary>
+    public static float HeadroomOf(string name) => name.StartsWith("background.", StringComparison.Ordinal) ? 1f : Headroom;
 
     private const string FileName = "drawn.txt";
 
@@ -56,7 +63,7 @@ internal sealed class PictureSizing
 
     /// <summary>The share of its catalogue size <paramref name="name"/> is decoded at now (a <see cref="PictureScale"/> step).</summary>
     public float For(string name) =>
-        _drawn.TryGetValue(name, out var drawn) ? PictureScale.Step(drawn * Window * Headroom) : PictureScale.Step(Window);
+        _drawn.TryGetValue(name, out var drawn) ? PictureScale.Step(drawn * Window * HeadroomOf(name)) : PictureScale.Step(Window);
 
     /// <summary>
     /// Notes that <paramref name="name"/> was drawn at <paramref name="screenPerCatalogPixel"/> screen pixels per
@@ -71,7 +78,7 @@ internal sealed class PictureSizing
         if (_drawn.TryGetValue(name, out var known) && normal <= known * 1.02f) return false;
         _drawn[name] = normal;
         _changed = true;
-        return decodedScale < 1f && PictureScale.Step(normal * Window * Headroom) > decodedScale;
+        return decodedScale < 1f && PictureScale.Step(normal * Window * HeadroomOf(name)) > decodedScale;
     }
 
     /// <summary>Writes the learned sizes when they changed (best effort).</summary>

@@ -67,7 +67,21 @@ public sealed class SoundKit
             }
         }
         var clips = new ConcurrentDictionary<string, AudioClip>();
-        Parallel.ForEach(SoundCatalogue.All, recipe => clips[recipe.Name] = Make(recipe, folder, log));
+        var recipes = new ConcurrentQueue<SoundRecipe>(SoundCatalogue.All);
+        // Threads of its own that end with the kit: in the native build a pool thread that rendered kept what it
+        // last rendered reachable for the whole session (15 MiB a thread after a new build's first start).
+        Exception? failure = null;
+        var threads = Enumerable.Range(0, Math.Clamp(Environment.ProcessorCount, 1, 8)).Select(_ => new Thread(() =>
+        {
+            try
+            {
+                while (recipes.TryDequeue(out var recipe)) clips[recipe.Name] = Make(recipe, folder, log);
+            }
+            catch (Exception e) { Interlocked.CompareExchange(ref failure, e, null); }
+        }) { IsBackground = true, Name = "sound kit" }).ToList();
+        foreach (var thread in threads) thread.Start();
+        foreach (var thread in threads) thread.Join();
+        if (failure != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
         return new SoundKit(new Dictionary<string, AudioClip>(clips));
     }
 
