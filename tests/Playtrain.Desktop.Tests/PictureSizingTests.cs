@@ -57,6 +57,25 @@ public sealed class PictureSizingTests : IDisposable
         Assert.Equal(0.875f, sizing.For("background.meadow.0"));
     }
 
+    [Fact]
+    public void A_size_later_starts_do_not_draw_again_fades_out_over_a_few_starts()
+    {
+        var scales = new List<float>();
+        // The first start zooms the backdrop to 1.25 times the window's cover (a sub-menu); the later ones only cover.
+        foreach (var zoom in new[] { 1.25f, 1f, 1f, 1f })
+        {
+            var sizing = new PictureSizing(_cache, new RecordingLog());
+            sizing.SetWindow(1280, 720);
+            scales.Add(sizing.For("background.meadow.0"));
+            sizing.Drawn("background.meadow.0", zoom * 720f / 1080f, scales[^1]);
+            sizing.Save();
+        }
+
+        // Learned 1.25 decodes at 7/8; it shrinks a tenth a start (1.125, 1.01) until covering at 3/4 is left.
+        Assert.Equal(0.875f, scales[1]);
+        Assert.Equal(0.75f, scales[3]);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
