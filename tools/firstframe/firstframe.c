@@ -27,10 +27,11 @@ static double now(void)
 static void usage(void)
 {
     fprintf(stderr,
-            "usage: firstframe [-s WxHxD] [-i MS] [-t SECONDS] [-f FRAMES] [-o PREFIX] [-w MS] -- COMMAND [ARG ...]\n"
+            "usage: firstframe [-s WxHxD] [-i MS] [-t SECONDS] [-c SCREENS] [-f FRAMES] [-o PREFIX] [-w MS] -- COMMAND [ARG ...]\n"
             "  -s  the virtual screen (default 1280x720x24)\n"
             "  -i  polling interval in ms (default 5)\n"
             "  -t  give up after this many seconds (default 20)\n"
+            "  -c  report when each of the first SCREENS distinct screens appeared (default 1)\n"
             "  -f  also save the first FRAMES distinct screens as PREFIX-N.ppm (default 0)\n"
             "  -o  prefix of the saved screens (default /tmp/firstframe)\n"
             "  -w  after the first pixels, go on polling this long before ending the command (default 0)\n");
@@ -103,12 +104,13 @@ int main(int argc, char **argv)
 {
     const char *screen = "1280x720x24", *prefix = "/tmp/firstframe";
     double interval = 0.005, timeout = 20, hold = 0;
-    int frames = 0, opt;
-    while ((opt = getopt(argc, argv, "s:i:t:f:o:w:h")) != -1) {
+    int frames = 0, screens = 1, opt;
+    while ((opt = getopt(argc, argv, "s:i:t:c:f:o:w:h")) != -1) {
         switch (opt) {
         case 's': screen = optarg; break;
         case 'i': interval = atof(optarg) / 1000; break;
         case 't': timeout = atof(optarg); break;
+        case 'c': screens = atoi(optarg); break;
         case 'f': frames = atoi(optarg); break;
         case 'o': prefix = optarg; break;
         case 'w': hold = atof(optarg) / 1000; break;
@@ -139,8 +141,8 @@ int main(int argc, char **argv)
     if (!XShmAttach(display, &shm)) { fprintf(stderr, "firstframe: no shared memory with the server\n"); return 2; }
     XSync(display, False);
     shmctl(shm.shmid, IPC_RMID, NULL);
-    XImage *saved = NULL;
-    int saves = 0;
+    XImage *last = NULL;
+    int seen = 0, wanted = screens > frames ? screens : frames;
 
     double start = now();
     pid_t child = fork();
@@ -171,19 +173,22 @@ int main(int argc, char **argv)
         XShmGetImage(display, root, live, 0, 0, AllPlanes);
         long changed = changed_pixels(empty, live);
         if (changed > 0 && shown < 0) { shown = t - start; shownPixels = changed; }
-        if (saves < frames && changed > 0 && (!saved || changed_pixels(saved, live) > 0)) {
-            char path[4096];
-            snprintf(path, sizeof path, "%s-%d.ppm", prefix, ++saves);
-            save_ppm(path, live);
-            printf("frame %d: %.3f s, %ld px, %s\n", saves, t - start, changed, path);
-            if (!saved) saved = XGetImage(display, root, 0, 0, size.width, size.height, AllPlanes, ZPixmap);
-            memcpy(saved->data, live->data, (size_t)live->bytes_per_line * live->height);
+        if (seen < wanted && changed > 0 && (!last || changed_pixels(last, live) > 0)) {
+            seen++;
+            if (seen <= frames) {
+                char path[4096];
+                snprintf(path, sizeof path, "%s-%d.ppm", prefix, seen);
+                save_ppm(path, live);
+                printf("screen %d: %.3f s, %ld px, %s\n", seen, t - start, changed, path);
+            } else printf("screen %d: %.3f s, %ld px\n", seen, t - start, changed);
+            if (!last) last = XGetImage(display, root, 0, 0, size.width, size.height, AllPlanes, ZPixmap);
+            memcpy(last->data, live->data, (size_t)live->bytes_per_line * live->height);
         }
         double took = now() - t;
         polls++;
         pollTime += took;
         if (took > longestPoll) longestPoll = took;
-        if (shown >= 0 && t - start - shown >= hold) break;
+        if (shown >= 0 && t - start - shown >= hold && seen >= wanted) break;
         if (waitpid(child, &status, WNOHANG) == child) { exited = 1; break; }
         struct timespec wake = {(time_t)next, (long)((next - (time_t)next) * 1e9)};
         while (clock_nanosleep(CLOCK_MONOTONIC, TIMER_ABSTIME, &wake, NULL) == EINTR) {}
