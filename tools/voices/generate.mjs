@@ -125,11 +125,12 @@ function tunedLine(engine, settings) {
 
 const balloon = (c) => (c.balloon ? ` (balloon voice at pace ×${c.balloon.speed}${c.balloon.text ? ` "${c.balloon.text}"` : ""})` : "");
 
-// The balloon voice: which words have it and how the engine raised them.
+// The balloon voice: which kinds of word have it and how the engine raised them.
 function balloonLine(settings) {
   const b = settings.balloon;
-  return `; the words the balloon games say (${b.keys.join(", ")}) also in a balloon voice under balloon/: ` +
-    `the same settings with the engine's pitch ×${b.pitch} and pace ×${b.speed}`;
+  const kinds = [...new Set(b.keys.map((k) => k.split(".")[0]))].map((k) => ({ color: "colours" })[k] ?? `${k}s`);
+  return `; the ${kinds.slice(0, -1).join(", ")} and ${kinds.at(-1)} the balloon games say also in a balloon voice ` +
+    `(balloon/): the engine's pitch ×${b.pitch} and pace ×${b.speed}`;
 }
 
 // One entry per language: which engine spoke its clips, with which settings. Spoken output of these engines carries
