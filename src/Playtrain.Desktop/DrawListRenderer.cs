@@ -103,7 +103,9 @@ internal sealed class DrawListRenderer : IDisposable
             // switched off; the whole frame must reach every pixel.
             _device.ScissorRectangle = new XnaRect(0, 0, _width, _height);
             var whole = new Rect(0, 0, view.ScreenWidth, view.ScreenHeight);
-            Fill(whole);
+            // Under a backdrop that covers the screen the colour would be painted over at once: a whole screen of
+            // pixels filled for nothing.
+            if (!Covered(list.Span, whole)) Fill(whole);
             var masks = list.Masks;
             if (masks.Length > 0)
             {
@@ -259,6 +261,9 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void Quad(in DrawItem item)
     {
+        // A clear colour (a banner's empty backing, a spark faded out) blends to the pixels already there, yet costs
+        // as much as any quad; a mask draws only its stencil, whatever its colour.
+        if (item.Color.A <= 0 && _blend != NoColour) return;
         var texture = _textures.Get(item.TextureKey);
         if (!VisiblePart.Of(in item, _textures.VisibleUv(item.TextureKey), out var part)) return;
         // Blending reads every pixel underneath; an opaque picture at full alpha need not.

@@ -188,7 +188,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             _frame = null;
             SuppressDraw();
             _stats.FrameSkipped();
-            _pacer.Wait();
+            _pacer.Wait(presenting: false);
             return;
         }
         var listStart = Stopwatch.GetTimestamp();
@@ -212,7 +212,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             _frame = null;
             SuppressDraw();
             _stats.FrameSkipped();
-            _pacer.Wait();
+            _pacer.Wait(presenting: false);
         }
     }
 
@@ -282,8 +282,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         GlCopy.Finish();
         if (_drawMs >= 0) _stats.FramePhases(_stepMs, _listMs, _drawMs, Stopwatch.GetElapsedTime(finishStart).TotalMilliseconds);
         _drawMs = -1;
-        _pacer.Wait();
-        _stats.Presenting(_pacer.LateMs);
+        _pacer.Wait(presenting: true);
+        _stats.Presenting(_pacer.OversleptMs, _pacer.OverranMs);
         base.EndDraw();
         _framesSincePresent = 0;
         _stats.FramePresented();
