@@ -161,7 +161,7 @@ internal sealed class TextureStore : IDisposable
     /// </summary>
     public float CornerCut(string? name) => name != null && _cornerCut.TryGetValue(name, out var c) ? c : 0;
 
-    private static (Rect Uv, float Cut) Visible(BakedPicture picture)
+    internal static (Rect Uv, float Cut) Visible(BakedPicture picture)
     {
         int w = picture.Width, h = picture.Height;
         if (w <= 0 || h <= 0 || picture.Pixels.Length < 4L * w * h) return (VisiblePart.Whole, 0);
