@@ -7,12 +7,13 @@ namespace Playtrain.Bench;
 
 /// <summary>
 /// The real window where a toddler pushes it hardest, under a virtual display of each size: the tap fireworks with a
-/// finger dragging circles over the sky without a break (a new burst every 50 ms) at 1280×720 and 2520×1080, and
-/// the balloons and the dragged fireworks at 3840×2160. Each line gives the frame rate, the frame interval's p50 and
-/// p99, processor time (percent of one core), resident and proportional memory at the end and at their peak,
-/// particles alive, draw calls, quads and overdraw (the drawn quads' area over the screen's) per drawn frame, the
-/// main thread's time per drawn frame by phase, and the 99th percentiles of the interval at hand-over, of the present
-/// and of the pacer's lateness.
+/// finger dragging circles over the sky without a break (a new burst every 50 ms) at 1280×720 and 2520×1080, the
+/// balloons and the dragged fireworks at 3840×2160, and the balloons at 1280×720 beside them. Each line gives the
+/// frame rate, the frame interval's p50 and p99, processor time (percent of one core), resident and proportional
+/// memory at the end and at their peak, particles alive, draw calls, quads and overdraw (the drawn quads' area over
+/// the screen's) per drawn frame, the main thread's time per drawn frame by phase, the 99th percentiles of the interval at hand-over, of the present
+/// and of how late the pacer woke, and the share of frames whose own work ran past their deadline (late frames)
+/// with their main thread's time by phase.
 /// Run it pinned to the cores it should have (taskset -c 0-7 dotnet run …): the window inherits them.
 /// </summary>
 internal static class BusyBench
@@ -30,6 +31,7 @@ internal static class BusyBench
             ("fireworks-drag-2520x1080", 2520, 1080, ["--scene", "14", "--seed", "1", "--no-ads"], true),
             ("fireworks-drag-4k", 3840, 2160, ["--scene", "14", "--seed", "1", "--no-ads"], true),
             ("balloons-4k", 3840, 2160, ["--scene", "1", "--game-index", "1", "--seed", "1", "--no-ads"], false),
+            ("balloons-720p", 1280, 720, ["--scene", "1", "--game-index", "1", "--seed", "1", "--no-ads"], false),
         };
         // Names of runs given after the group's name pick those runs alone.
         var picked = Environment.GetCommandLineArgs().Where(a => runs.Any(r => r.Name == a)).ToHashSet();
@@ -48,7 +50,8 @@ internal static class BusyBench
                          $"rss {V("rssMiB"):0} (peak {V("peakRssMiB"):0}) / pss {V("pssMiB"):0} (peak {V("peakPssMiB"):0}, anonymous {V("pssAnonymousMiB"):0}) MiB, " +
                          $"particles {V("particlesAlive"):0} (max {V("particlesAliveMax"):0}), draw-calls {V("drawCallsPerFrame"):0.0}, quads {V("quadsPerFrame"):0}, overdraw {V("overdraw"):0.00}, " +
                          $"main thread: step {V("stepMs"):0.0} + list {V("drawListMs"):0.0} + draw {V("drawMs"):0.0} + gl-finish {V("finishMs"):0.0} ms, " +
-                         $"hand-over p99 {V("handOverP99Ms"):0.0} ms, present p99 {V("presentP99Ms"):0.0} ms, wake-late p99 {V("wakeLateP99Ms"):0.0} ms";
+                         $"hand-over p99 {V("handOverP99Ms"):0.0} ms, present p99 {V("presentP99Ms"):0.0} ms, wake-late p99 {V("wakeLateP99Ms"):0.0} ms, " +
+                         $"late frames {V("lateFramesPercent"):0.0} % (main thread: step {V("lateStepMs"):0.0} + list {V("lateDrawListMs"):0.0} + draw {V("lateDrawMs"):0.0} + gl-finish {V("lateFinishMs"):0.0} ms)";
         }
     }
 

@@ -3,13 +3,16 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Playtrain.Engine.Audio;
 using Playtrain.Game.Content.Sound;
+using Playtrain.Game.Content.Voices;
 using Playtrain.Game.Games.Balloons.Shared;
+using Playtrain.Game.Games.Balloons.Themed;
 
 namespace Playtrain.Bench;
 
 /// <summary>
-/// The shipped audio: loudness spread as played (effects, kit sounds and words at the volumes the games give them), total size, and the share of the
-/// whole English list that an offline recogniser limited to the game's English words hears as itself, as played and at the balloons' pitch.
+/// The shipped audio: loudness spread as played (effects, kit sounds and words at the volumes the games give them), total size, and the share of
+/// English clips that an offline recogniser limited to the game's English words hears as themselves: the whole list as played, the words the
+/// balloon games say as they play them (in the balloon voice), and, for comparison, the whole list raised by an audio source's pitch instead.
 /// </summary>
 internal static partial class SoundsBench
 {
@@ -25,7 +28,9 @@ internal static partial class SoundsBench
         var effects = Directory.EnumerateFiles(sounds, "*.ogg", SearchOption.AllDirectories)
             .Where(f => !Path.GetFileName(f).StartsWith("music.", StringComparison.Ordinal) && !Path.GetFileName(f).StartsWith("band.", StringComparison.Ordinal)).ToList();
         var voices = Languages.SelectMany(l => Directory.EnumerateFiles(Path.Combine(assets, "voices", l), "*.ogg")).ToList();
-        foreach (var line in AsPlayed(effects, voices)) yield return line;
+        var balloonVoices = Languages.SelectMany(l => Directory.EnumerateFiles(Path.Combine(assets, "voices", l, VoiceBank.BalloonFolder), "*.ogg")).ToList();
+        foreach (var line in AsPlayed(effects, voices, balloonVoices)) yield return line;
+        voices.AddRange(balloonVoices);
         long bytes = Directory.EnumerateFiles(sounds, "*.ogg", SearchOption.AllDirectories).Concat(voices).Sum(f => new FileInfo(f).Length);
         yield return $"audio-assets: {bytes / 1048576.0:0.00} MiB";
         // What the sounds take decoded, as 16-bit samples: a window keeps none of them in memory (they are read from
@@ -44,18 +49,16 @@ internal static partial class SoundsBench
     }
 
     // Loudness as a child hears it: each clip plus the volume its games give it. Recordings and kit effects play at
-    // volume 1; words at 1, and in the balloon games at the balloons' volume.
-    private static IEnumerable<string> AsPlayed(List<string> recordings, List<string> voices)
+    // volume 1; words at 1, and in the balloon voice at the balloons' volume.
+    private static IEnumerable<string> AsPlayed(List<string> recordings, List<string> voices, List<string> balloonVoices)
     {
         double Measure(AudioClip c) => Loudness.Lufs(c.Samples, c.SampleRate);
         var heard = recordings.AsParallel().Select(f => (Path.GetFileNameWithoutExtension(f), Measure(OggReader.Read(f, f))))
             .Concat(SoundCatalogue.All.Where(r => r.Lufs == Loudness.EffectsLufs).AsParallel().Select(r => ("kit " + r.Name, Measure(r.Render()))))
-            .Concat(voices.AsParallel().SelectMany(f =>
-            {
-                double lufs = Measure(OggReader.Read(f, f));
-                string name = Path.GetFileName(Path.GetDirectoryName(f)) + "/" + Path.GetFileNameWithoutExtension(f);
-                return new[] { (name, lufs), (name + " in a balloon", lufs + 20 * Math.Log10(BalloonTouch.VoiceVolume)) };
-            }))
+            .Concat(voices.AsParallel().Select(f => (Path.GetRelativePath(Path.GetDirectoryName(Path.GetDirectoryName(f))!, f), Measure(OggReader.Read(f, f)))))
+            .Concat(balloonVoices.AsParallel().Select(f =>
+                (Path.GetRelativePath(Path.GetDirectoryName(Path.GetDirectoryName(Path.GetDirectoryName(f)))!, f),
+                 Measure(OggReader.Read(f, f)) + 20 * Math.Log10(BalloonTouch.VoiceVolume))))
             .OrderBy(h => h.Item2).ToList();
         var (quietName, quiet) = heard[0];
         var (loudName, loud) = heard[^1];
@@ -65,8 +68,9 @@ internal static partial class SoundsBench
         Console.Error.WriteLine($"  quietest {quietName}, loudest {loudName}, {heard.Count} clips as played");
     }
 
-    // Every English clip (the whole list), heard by the recogniser as played and as the balloon games play it (faster
-    // and higher by their pitch): the share it hears as the clip's own words.
+    // English clips heard by the recogniser: the whole list as played; the words the balloon games say as they play
+    // them (the balloon voice as it is, or the plain clip faster and higher by the source's pitch where it is
+    // missing); and the whole list raised by the source's pitch, as the balloons once played every word.
     private static IEnumerable<string> Recognised(string root, string assets)
     {
         var grammar = Path.Combine(root, "tools", "voices", "recognition");
@@ -76,18 +80,32 @@ internal static partial class SoundsBench
             yield break;
         }
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(assets, "voices", "english.json")));
-        var words = doc.RootElement.GetProperty("texts").EnumerateObject().Select(p => (p.Name, Text: p.Value.GetString()!)).ToList();
-        var scratch = Directory.CreateTempSubdirectory("playtrain-bench-voices").FullName;
-        foreach (var (name, speed) in new[] { ("voice-recognised-en", 1f), ("voice-recognised-en-balloons", BalloonTouch.VoicePitch) })
+        var texts = doc.RootElement.GetProperty("texts").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString()!);
+        string english = Path.Combine(assets, "voices", "english");
+        (string Key, string File, float Speed) Plain(string key, float speed = 1) => (key, Path.Combine(english, key + ".ogg"), speed);
+        (string Key, string File, float Speed) InBalloon(string key)
         {
-            int heard = words.AsParallel().Count(w =>
+            string raised = Path.Combine(english, VoiceBank.BalloonFolder, key + ".ogg");
+            return File.Exists(raised) ? (key, raised, 1f) : Plain(key, BalloonTouch.VoicePitch);
+        }
+        var scratch = Directory.CreateTempSubdirectory("playtrain-bench-voices").FullName;
+        foreach (var (name, clips) in new[]
+                 {
+                     ("voice-recognised-en", texts.Keys.Select(k => Plain(k))),
+                     ("voice-recognised-en-balloons", BalloonVoices.Said.Select(InBalloon)),
+                     ("voice-recognised-en-resampled", texts.Keys.Select(k => Plain(k, BalloonTouch.VoicePitch))),
+                 })
+        {
+            var list = clips.ToList();
+            var misses = list.AsParallel().AsOrdered().Select(c =>
             {
-                var clip = OggReader.Read(Path.Combine(assets, "voices", "english", w.Name + ".ogg"), w.Name);
-                var wav = Path.Combine(scratch, $"{w.Name}-{speed}.wav");
-                WavFile.Write(wav, To16kPadded(clip, speed));
-                return Hear(wav, grammar) == Normal(w.Text);
-            });
-            yield return $"{name}: {100.0 * heard / words.Count:0} %";
+                var wav = Path.Combine(scratch, $"{name}-{c.Key}.wav");
+                WavFile.Write(wav, To16kPadded(OggReader.Read(c.File, c.Key), c.Speed));
+                return (c.Key, Heard: Hear(wav, grammar));
+            }).Where(h => h.Heard != Normal(texts[h.Key])).ToList();
+            yield return $"{name}: {100.0 * (list.Count - misses.Count) / list.Count:0} %";
+            Console.Error.WriteLine($"  {name}: {list.Count - misses.Count} of {list.Count} clips; missed " +
+                string.Join(", ", misses.Take(10).Select(m => $"{m.Key} as \"{m.Heard}\"")) + (misses.Count > 10 ? ", …" : ""));
         }
         Directory.Delete(scratch, recursive: true);
     }

@@ -115,11 +115,11 @@ internal static class WindowBench
         return $"{V("idlePartialFrames") / seconds:0.0} partial frames/s of {V("idlePartialPixelsPerFrame") / 1000:0} kpx + {V("idleFullFrames") / seconds:0.0} whole frames/s";
     }
 
-    /// <summary>Where a busy run's frame interval jitter comes from: the pacer's wake-up, the present, and the interval at hand-over.</summary>
+    /// <summary>Where a busy run's frame interval jitter comes from: the pacer's wake-up, the present, the interval at hand-over, and frames whose work ran past their deadline.</summary>
     private static string Jitter(JsonElement run)
     {
         double V(string name) => run.GetProperty(name).GetDouble();
-        return $"{V("frameP50Ms"):0.00} ms p50, hand-over p99 {V("handOverP99Ms"):0.00} ms, wake-late p50 {V("wakeLateP50Ms"):0.00} / p99 {V("wakeLateP99Ms"):0.00} ms, present p50 {V("presentP50Ms"):0.00} / p99 {V("presentP99Ms"):0.00} ms";
+        return $"{V("frameP50Ms"):0.00} ms p50, hand-over p99 {V("handOverP99Ms"):0.00} ms, wake-late p50 {V("wakeLateP50Ms"):0.00} / p99 {V("wakeLateP99Ms"):0.00} ms, present p50 {V("presentP50Ms"):0.00} / p99 {V("presentP99Ms"):0.00} ms, late frames {V("lateFramesPercent"):0.0} %";
     }
 
     /// <summary>

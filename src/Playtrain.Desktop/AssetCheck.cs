@@ -37,6 +37,8 @@ public static class AssetCheck
             if (keys.Count == 0) problems.Add($"Missing voice list {name}");
             foreach (var key in keys)
                 if (voices.Get(language, key) == null) problems.Add($"Missing voice {name}/{key}");
+            foreach (var key in Game.Games.Balloons.Themed.BalloonVoices.Said)
+                if (voices.Balloon(language, key) == null) problems.Add($"Missing balloon voice {name}/{key}");
         }
         return problems;
     }

@@ -26,6 +26,12 @@ internal sealed record FrameReport
     public double drawListMs { get; init; }
     public double drawMs { get; init; }
     public double finishMs { get; init; }
+    /// <summary>Share of presented frames whose own work ran past their deadline, and their main-thread phases.</summary>
+    public double lateFramesPercent { get; init; }
+    public double lateStepMs { get; init; }
+    public double lateDrawListMs { get; init; }
+    public double lateDrawMs { get; init; }
+    public double lateFinishMs { get; init; }
     public double drawCallsPerFrame { get; init; }
     public double quadsPerFrame { get; init; }
     public double overdraw { get; init; }

@@ -8,7 +8,8 @@ namespace Playtrain.Desktop;
 /// (taken when the present returns, that is once the display has the picture), processor time while the run idles
 /// (from <see cref="IdleFromSeconds"/> after the first frame to the end), and peak memory with where the resident
 /// memory sits at the end. Where an interval's jitter comes from is kept too: how late the pacer woke past its
-/// deadline, how long the present took, and the interval between the moments frames were handed to the display.
+/// deadline, how long the present took, the interval between the moments frames were handed to the display, and the
+/// frames whose own work ran past their deadline, with where their main-thread time went.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -30,8 +31,10 @@ internal sealed class FrameStats
     private double _peakPss;
     private long _nextPssSample;
 
-    private readonly double[] _phaseMs = new double[4];
-    private int _phaseFrames;
+    private readonly double[] _phaseMs = new double[4], _latePhaseMs = new double[4];
+    /// <summary>The phases of the frame about to be presented (negative: it drew nothing).</summary>
+    private readonly double[] _lastPhaseMs = [-1, -1, -1, -1];
+    private int _phaseFrames, _lateFrames, _lateDrawnFrames, _presentedFrames;
 
     private bool _skipped;
     private int _fullFrames, _partialFrames;
@@ -63,19 +66,37 @@ internal sealed class FrameStats
     /// </summary>
     public void FramePhases(double stepMs, double listMs, double drawMs, double finishMs)
     {
+        _lastPhaseMs[0] = stepMs; _lastPhaseMs[1] = listMs; _lastPhaseMs[2] = drawMs; _lastPhaseMs[3] = finishMs;
         if (_idleStart == null) return;
         _phaseFrames++;
-        _phaseMs[0] += stepMs; _phaseMs[1] += listMs; _phaseMs[2] += drawMs; _phaseMs[3] += finishMs;
+        for (var i = 0; i < 4; i++) _phaseMs[i] += _lastPhaseMs[i];
     }
 
     /// <summary>A frame with nothing new to show was not presented: the next interval spans it on purpose and is not a hitch.</summary>
     public void FrameSkipped() => _skipped = true;
 
-    /// <summary>The frame, waited for, is handed to the display now; <paramref name="wakeLateMs"/>: how late the wait woke.</summary>
-    public void Presenting(double wakeLateMs)
+    /// <summary>
+    /// The frame, waited for, is handed to the display now: the wait woke <paramref name="wakeLateMs"/> past its
+    /// deadline, or the frame came to it <paramref name="overranMs"/> past it (its work took too long).
+    /// </summary>
+    public void Presenting(double wakeLateMs, double overranMs)
     {
         _handOver = _clock.Elapsed.TotalMilliseconds;
-        if (_firstFrame != null) _wakeLate.Add(wakeLateMs);
+        if (_idleStart != null)
+        {
+            _presentedFrames++;
+            if (overranMs > 0)
+            {
+                _lateFrames++;
+                if (_lastPhaseMs[2] >= 0)
+                {
+                    _lateDrawnFrames++;
+                    for (var i = 0; i < 4; i++) _latePhaseMs[i] += _lastPhaseMs[i];
+                }
+            }
+        }
+        Array.Fill(_lastPhaseMs, -1);
+        if (_firstFrame != null && overranMs <= 0) _wakeLate.Add(wakeLateMs);
     }
 
     /// <summary>A frame ran <paramref name="steps"/> world steps (anything but one is a catch-up or a pause).</summary>
@@ -157,6 +178,11 @@ internal sealed class FrameStats
             drawListMs = _phaseFrames == 0 ? 0 : _phaseMs[1] / _phaseFrames,
             drawMs = _phaseFrames == 0 ? 0 : _phaseMs[2] / _phaseFrames,
             finishMs = _phaseFrames == 0 ? 0 : _phaseMs[3] / _phaseFrames,
+            lateFramesPercent = _presentedFrames == 0 ? 0 : 100.0 * _lateFrames / _presentedFrames,
+            lateStepMs = _lateDrawnFrames == 0 ? 0 : _latePhaseMs[0] / _lateDrawnFrames,
+            lateDrawListMs = _lateDrawnFrames == 0 ? 0 : _latePhaseMs[1] / _lateDrawnFrames,
+            lateDrawMs = _lateDrawnFrames == 0 ? 0 : _latePhaseMs[2] / _lateDrawnFrames,
+            lateFinishMs = _lateDrawnFrames == 0 ? 0 : _latePhaseMs[3] / _lateDrawnFrames,
             drawCallsPerFrame = PerFrame(_drawCalls),
             quadsPerFrame = PerFrame(_quads),
             overdraw = PerFrame(_overdraw),

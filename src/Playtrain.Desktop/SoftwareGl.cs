@@ -10,7 +10,10 @@ namespace Playtrain.Desktop;
 /// bound by filling them. On 8 cores the dragged fireworks at 1280×720 drew at 50 fps with two threads and at 60 with
 /// four; at 2520×1080 six drew 37 fps where two drew 26 (on a machine loaded by other work, four and six drew alike
 /// there and at 3840×2160). So four threads up to about a megapixel, six up to three, eight above, never more than
-/// all cores but two (the main thread and the system need theirs), and one on one to three cores.
+/// all cores but two (the main thread and the system need theirs), and one on one to three cores. Above three
+/// megapixels on eight cores or more the two are not kept back: there the main thread spends most of a frame waiting
+/// for the drawing threads, and on 8 cores the dragged fireworks at 3840×2160 drew at 49–51 fps with eight threads
+/// where six drew 41–46.
 /// </summary>
 internal static partial class SoftwareGl
 {
@@ -18,7 +21,8 @@ internal static partial class SoftwareGl
     internal static int ThreadsFor(int cores, long pixels)
     {
         var wanted = pixels <= 1_100_000 ? 4 : pixels <= 3_000_000 ? 6 : 8;
-        return Math.Clamp(Math.Min(wanted, cores - 2), 1, 8);
+        var keptBack = pixels > 3_000_000 && cores >= 8 ? 0 : 2;
+        return Math.Clamp(Math.Min(wanted, cores - keptBack), 1, 8);
     }
 
     /// <summary>Sets the drawing threads for a window of <paramref name="pixels"/>, unless the user's environment sets LP_NUM_THREADS itself.</summary>

@@ -92,6 +92,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         _mode.Apply();
+        // The start-up scene's first frame is drawn over its plain sky: the window shows that sky until then.
+        FirstPaint.Prepare(Window.Handle, AppHost.FirstSceneOf(_options) == Game.Games.SceneTable.StartUp ? Game.App.StartUpScene.Sky : null);
         base.Initialize();
     }
 
@@ -188,7 +190,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             _frame = null;
             SuppressDraw();
             _stats.FrameSkipped();
-            _pacer.Wait();
+            _pacer.Wait(presenting: false);
             return;
         }
         var listStart = Stopwatch.GetTimestamp();
@@ -212,7 +214,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             _frame = null;
             SuppressDraw();
             _stats.FrameSkipped();
-            _pacer.Wait();
+            _pacer.Wait(presenting: false);
         }
     }
 
@@ -282,12 +284,16 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         GlCopy.Finish();
         if (_drawMs >= 0) _stats.FramePhases(_stepMs, _listMs, _drawMs, Stopwatch.GetElapsedTime(finishStart).TotalMilliseconds);
         _drawMs = -1;
-        _pacer.Wait();
-        _stats.Presenting(_pacer.LateMs);
+        _pacer.Wait(presenting: true);
+        _stats.Presenting(_pacer.OversleptMs, _pacer.OverranMs);
         base.EndDraw();
         _framesSincePresent = 0;
         _stats.FramePresented();
-        if (!_presented) LogFirstFrame();
+        if (!_presented)
+        {
+            LogFirstFrame();
+            FirstPaint.Covered();
+        }
         _presented = true;
         _pictures!.Presented();
         if (_pictures.TakeMemoryFreed()) _returnMemory = true;

@@ -150,7 +150,11 @@ export function check(assets) {
   }
   for (const language of LANGUAGES) {
     const dir = path.join(assets, "voices", language);
-    for (const f of fs.readdirSync(dir).filter((f) => f.endsWith(".ogg"))) groups.voices.push({ file: `${language}/${f}`, ...measure(path.join(dir, f), 22050) });
+    for (const sub of ["", "balloon"]) {
+      for (const f of fs.readdirSync(path.join(dir, sub)).filter((f) => f.endsWith(".ogg"))) {
+        groups.voices.push({ file: path.join(language, sub, f), ...measure(path.join(dir, sub, f), 22050) });
+      }
+    }
   }
   for (const [group, list] of Object.entries(groups)) {
     const values = list.map((m) => m.lufs).sort((a, b) => a - b);

@@ -1,7 +1,9 @@
 // Checks how clearly the English clips speak: an offline recogniser (pocketsphinx with its US English model) whose
 // grammar holds only the game's own English words must hear each clip as its word.
 //
-//   node tools/voices/recognise.mjs [--assets <dir>]     prints  voice-recognised-en: N/M  and every miss
+//   node tools/voices/recognise.mjs [--assets <dir>]     prints  voice-recognised-en: N/M  and every miss, for the
+//   whole list as played, for the balloon voice of the words the balloon games say, and for the whole list raised by
+//   resampling (an audio source's pitch 1.23, what a word without a balloon voice falls back to)
 //
 // The grammar and pronouncing dictionary are written to tools/voices/recognition/ (the benchmark reads them too).
 // Letters are spoken as their names, so their pronunciations come from the table below, not from the dictionary's
@@ -30,7 +32,7 @@ export const scored = () => true;
 /** The grammar's phrases: everything the game says in English, nothing else. */
 export const inGrammar = () => true;
 
-/** The balloon games play words faster and higher by this factor (an audio source's pitch). */
+/** A word without its balloon voice plays faster and higher by this factor (an audio source's pitch). */
 export const BALLOON_PITCH = 1.23;
 
 /** Writes the grammar (one alternative per English text of `inGrammar`) and the dictionary; returns their paths. */
@@ -97,11 +99,13 @@ if (process.argv[1] && fileURLToPath(import.meta.url) === path.resolve(process.a
   } else {
     const doc = JSON.parse(fs.readFileSync(path.join(assets, "voices", "english.json"), "utf8"));
     const grammar = writeGrammar(doc.texts);
-    const items = Object.entries(doc.texts).filter(([k]) => scored(k))
-      .map(([key, text]) => ({ key, text, file: path.join(assets, "voices", "english", `${key}.ogg`) }));
-    for (const speed of [1, BALLOON_PITCH]) {
-      const { heard, total, misses } = score(items, grammar, speed);
-      console.log(`voice-recognised-en${speed === 1 ? "" : "-balloons"}: ${heard}/${total} (${(100 * heard / total).toFixed(0)} %)`);
+    const dir = path.join(assets, "voices", "english");
+    const items = (folder) => Object.entries(doc.texts).filter(([k]) => scored(k))
+      .map(([key, text]) => ({ key, text, file: path.join(dir, folder, `${key}.ogg`) })).filter((i) => fs.existsSync(i.file));
+    for (const [name, list, speed] of [["voice-recognised-en", items(""), 1], ["voice-recognised-en-balloons", items("balloon"), 1],
+      ["voice-recognised-en-resampled", items(""), BALLOON_PITCH]]) {
+      const { heard, total, misses } = score(list, grammar, speed);
+      console.log(`${name}: ${heard}/${total} (${(100 * heard / total).toFixed(0)} %)`);
       for (const m of misses) console.log(`  miss: ${m}`);
     }
   }

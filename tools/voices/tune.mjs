@@ -1,19 +1,22 @@
-// Chooses, word by word, the English speech settings the recogniser hears best, as played normally and as the balloon
-// games play it (faster and higher), and writes the winners to settings.json ("words" of english).
+// Chooses, word by word, the English speech settings the recogniser hears best, as played and in the balloon voice
+// (the same settings with the pitch and pace raised by settings.json's "balloon" factors), and writes the winners to
+// settings.json ("words" of english).
 //
 //   node tools/voices/tune.mjs [--jobs N]
 //
 // Each word is spoken with every candidate below (voice, pace 70-100 %, pitch 80-120 %, a spelling of the letter's name, for aliens and
-// monsters a milder effect); a candidate scores 2 when heard right as played and 1 more when heard right at the
-// balloons' pitch; the best wins, the language's own settings on a tie. Needs what generate.mjs and recognise.mjs need.
+// monsters a milder effect); a candidate scores 2 when heard right as played and 1 more when its balloon voice is
+// heard right; the best wins, the language's own settings on a tie. A word the balloon games say whose balloon voice
+// is still missed then tries other balloon paces (pitch always raised by the balloon factor) and spellings; the first
+// heard is kept as the word's "balloon". Needs what generate.mjs and recognise.mjs need.
 import fs from "node:fs";
 import os from "node:os";
 import path from "node:path";
 import { spawn } from "node:child_process";
 import { fileURLToPath } from "node:url";
-import { writeWav } from "../sounds/lib/audio.mjs";
-import { loadWordList, render } from "./generate.mjs";
-import { BALLOON_PITCH, hear, normal, writeGrammar } from "./recognise.mjs";
+import { encodeOgg } from "../sounds/lib/audio.mjs";
+import { balloonChoice, isBalloonKey, loadWordList, render } from "./generate.mjs";
+import { hear, normal, writeGrammar } from "./recognise.mjs";
 
 const here = path.dirname(fileURLToPath(import.meta.url));
 const assets = path.resolve(here, "../../assets");
@@ -41,18 +44,33 @@ function candidates(key) {
   return list;
 }
 
+// Balloon paces other than the default factor, tried in this order.
+const BALLOON_PACES = [1.1, 1.35, 1.0];
+
 function tuneKeys(keys, settings, doc, grammar) {
+  // Heard as shipped: Vorbis at the shipped quality costs the recogniser a few words.
+  const ogg = path.join(os.tmpdir(), `playtrain-tune-${process.pid}.ogg`);
+  const heard = (key, choice) => {
+    encodeOgg(ogg, render(settings, "english", key, doc, choice), settings.sampleRate, settings.vorbisQuality, `english/${key}`);
+    const right = hear(ogg, grammar) === normal(doc.texts[key]);
+    fs.rmSync(ogg);
+    return right;
+  };
   const results = {};
   for (const key of keys) {
     let best = null;
     for (const choice of candidates(key)) {
-      const wav = path.join(os.tmpdir(), `playtrain-tune-${process.pid}.wav`);
-      writeWav(wav, render(settings, "english", key, doc, choice), settings.sampleRate);
-      const want = normal(doc.texts[key]);
-      const score = 2 * (hear(wav, grammar) === want) + (hear(wav, grammar, BALLOON_PITCH) === want);
-      fs.rmSync(wav);
+      const score = 2 * heard(key, choice) + heard(key, balloonChoice(settings, "english", key, choice));
       if (!best || score > best.score) best = { score, choice };
       if (score === 3) break;
+    }
+    if (best.score % 2 === 0 && isBalloonKey(settings, key)) {
+      const texts = [undefined, ...(SPELLINGS[key] ?? [])];
+      for (const speed of BALLOON_PACES) {
+        const own = texts.map((text) => ({ speed, ...(text ? { text } : {}) }))
+          .find((balloon) => heard(key, balloonChoice(settings, "english", key, { ...best.choice, balloon })));
+        if (own) { best = { score: best.score + 1, choice: { ...best.choice, balloon: own } }; break; }
+      }
     }
     results[key] = best;
   }
@@ -84,13 +102,17 @@ async function main() {
     const { choice } = results[key];
     const groupSox = settings.groups[key.split(".")[0]]?.sox;
     const same = choice.voice === base.voice && choice.speed === base.speed && choice.pitch === base.pitch && !choice.text &&
-      JSON.stringify(choice.sox) === JSON.stringify(groupSox);
+      JSON.stringify(choice.sox) === JSON.stringify(groupSox) && !choice.balloon;
     if (!same) words[key] = choice;
   }
   settings.languages.english.words = words;
   fs.writeFileSync(settingsFile, JSON.stringify(settings, null, 2) + "\n");
-  const total = keys.length, normalHeard = keys.filter((k) => results[k].score >= 2).length, both = keys.filter((k) => results[k].score === 3).length;
-  console.log(`tuned ${total} words: ${normalHeard} heard as played, ${both} also at the balloons' pitch; ${Object.keys(words).length} with their own settings`);
+  const total = keys.length, normalHeard = keys.filter((k) => results[k].score >= 2).length;
+  const balloonHeard = keys.filter((k) => results[k].score % 2 === 1).length;
+  const balloonKeys = keys.filter((k) => isBalloonKey(settings, k));
+  console.log(`tuned ${total} words: ${normalHeard} heard as played, ${balloonHeard} in the balloon voice ` +
+    `(${balloonKeys.filter((k) => results[k].score % 2 === 1).length} of the ${balloonKeys.length} the balloon games say); ` +
+    `${Object.keys(words).length} with their own settings`);
 }
 
 await main();

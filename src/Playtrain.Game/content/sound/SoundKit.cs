@@ -67,7 +67,9 @@ public sealed class SoundKit
             }
         }
         var clips = new ConcurrentDictionary<string, AudioClip>();
-        var recipes = new ConcurrentQueue<SoundRecipe>(SoundCatalogue.All);
+        // The music takes longest to render (the background tune about 0.4 s alone), then the loops: they go first, one
+        // at a time to each thread, so a first start does not wait for a long one left to the end.
+        var recipes = new ConcurrentQueue<SoundRecipe>(SoundCatalogue.All.OrderBy(r => r.Lufs <= Loudness.MusicLufs ? 0 : r.Loop ? 1 : 2));
         // Threads of its own that end with the kit: in the native build a pool thread that rendered kept what it
         // last rendered reachable for the whole session (15 MiB a thread after a new build's first start).
         Exception? failure = null;

@@ -7,9 +7,10 @@ namespace Playtrain.Game.Content.Voices;
 /// <summary>
 /// The spoken words by language and key (<see cref="VoiceKeys"/>), read from the asset directory: the word lists
 /// <c>voices/&lt;language&gt;.json</c> give the keys, the shipped files <c>voices/&lt;language&gt;/&lt;key&gt;.ogg</c>
-/// the sound. Languages are numbered as the language files: 0 english, 1 spanish, 2 portuguese, 3 french, 4 deutsch.
+/// the sound, and <c>voices/&lt;language&gt;/balloon/&lt;key&gt;.ogg</c> the balloon voice of the words the balloon
+/// games say. Languages are numbered as the language files: 0 english, 1 spanish, 2 portuguese, 3 french, 4 deutsch.
 /// Clips are read on first use and kept. A word that cannot be had — unknown language or key, file missing or
-/// damaged — logs "Missing voice &lt;language&gt;/&lt;key&gt;" once and gives null, so the caller stays silent.
+/// damaged — logs "Missing voice &lt;language&gt;/&lt;key&gt;" (or "Missing balloon voice …") once and gives null.
 /// Safe to use from several threads.
 /// </summary>
 public sealed class VoiceBank
@@ -17,10 +18,13 @@ public sealed class VoiceBank
     /// <summary>Language names by number, as the language files are named.</summary>
     public static IReadOnlyList<string> Languages { get; } = new[] { "english", "spanish", "portuguese", "french", "deutsch" };
 
+    /// <summary>The folder of each language's balloon voice, beside its plain clips.</summary>
+    public const string BalloonFolder = "balloon";
+
     private readonly string _voices;
     private readonly ILog _log;
     private readonly object _gate = new();
-    private readonly Dictionary<(int, string), AudioClip?> _clips = new();
+    private readonly Dictionary<(int, string, bool), AudioClip?> _clips = new();
     private readonly Dictionary<int, IReadOnlyList<string>> _keys = new();
 
     /// <param name="assetDirectory">The read-only asset directory (World.Paths.AssetPath).</param>
@@ -56,18 +60,26 @@ public sealed class VoiceBank
     }
 
     /// <summary>The spoken <paramref name="key"/> in <paramref name="language"/>, or null (logged once) when missing.</summary>
-    public AudioClip? Get(int language, string key)
+    public AudioClip? Get(int language, string key) => Cached(language, key, balloon: false);
+
+    /// <summary>
+    /// <paramref name="key"/> in the balloon voice of <paramref name="language"/>: the same word raised in pitch and
+    /// pace by the speech engine, to play as it is. Null (logged once) when missing, and the caller plays the plain word.
+    /// </summary>
+    public AudioClip? Balloon(int language, string key) => Cached(language, key, balloon: true);
+
+    private AudioClip? Cached(int language, string key, bool balloon)
     {
         lock (_gate)
         {
-            if (_clips.TryGetValue((language, key), out var cached)) return cached;
+            if (_clips.TryGetValue((language, key, balloon), out var cached)) return cached;
         }
-        var clip = Load(language, key);
+        var clip = Load(language, key, balloon);
         lock (_gate)
         {
-            if (_clips.TryGetValue((language, key), out var raced)) return raced;
-            _clips[(language, key)] = clip;
-            if (clip is null) _log.Info($"Missing voice {LanguageName(language)}/{key}");
+            if (_clips.TryGetValue((language, key, balloon), out var raced)) return raced;
+            _clips[(language, key, balloon)] = clip;
+            if (clip is null) _log.Info($"Missing {(balloon ? "balloon voice" : "voice")} {LanguageName(language)}/{key}");
             return clip;
         }
     }
@@ -80,13 +92,14 @@ public sealed class VoiceBank
     public IReadOnlyList<AudioClip?> Numbers(int language, int first = 1, int last = 20) =>
         Enumerable.Range(first, last - first + 1).Select(n => Get(language, VoiceKeys.Number(n))).ToArray();
 
-    private AudioClip? Load(int language, string key)
+    private AudioClip? Load(int language, string key, bool balloon)
     {
         if (language < 0 || language >= Languages.Count || !IsPlainKey(key)) return null;
-        string path = Path.Combine(_voices, Languages[language], key + ".ogg");
+        string name = balloon ? $"{Languages[language]}/{BalloonFolder}/{key}" : $"{Languages[language]}/{key}";
+        string path = Path.Combine(_voices, name + ".ogg");
         try
         {
-            return File.Exists(path) ? Sound.OggReader.Read(path, $"{Languages[language]}/{key}") : null;
+            return File.Exists(path) ? Sound.OggReader.Read(path, name) : null;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Playtrain.Engine.Audio;
 using Playtrain.Engine.Core;
 using Playtrain.Game.Content.Voices;
+using Playtrain.Game.Games.Balloons.Themed;
 
 namespace Playtrain.Game.Tests.Content.Voices;
 
@@ -15,21 +17,42 @@ public sealed class SameAudioTests
         ("deutsch", "animal.cow", "letter.q"),
     ];
 
+    public static TheoryData<int, bool> LanguagesAndVoices
+    {
+        get
+        {
+            var data = new TheoryData<int, bool>();
+            for (var language = 0; language < VoiceBank.Languages.Count; language++) { data.Add(language, false); data.Add(language, true); }
+            return data;
+        }
+    }
+
     [Theory]
-    [MemberData(nameof(VoiceBankTests.LanguageNumbers), MemberType = typeof(VoiceBankTests))]
-    public void Keys_whose_words_differ_never_share_their_audio(int language)
+    [MemberData(nameof(LanguagesAndVoices))]
+    public void Keys_whose_words_differ_never_share_their_audio(int language, bool balloon)
     {
         string name = VoiceBank.Languages[language];
         var bank = new VoiceBank(VoiceAssets.Directory, new RecordingLog());
         var spoken = Spoken(name);
-        var clashes = bank.Keys(language)
-            .GroupBy(key => Convert.ToHexString(SHA256.HashData(Bytes(bank.Get(language, key)!.Samples))))
+        var keys = balloon ? BalloonVoices.Said : bank.Keys(language);
+        var clashes = keys
+            .GroupBy(key => Hash((balloon ? bank.Balloon(language, key) : bank.Get(language, key))!))
             .SelectMany(same => Pairs(same.OrderBy(k => k, StringComparer.Ordinal).ToList()))
             .Where(p => spoken[p.A] != spoken[p.B] && !Homophones.Contains((name, p.A, p.B)))
             .Select(p => $"{name}: {p.A} \"{spoken[p.A]}\" and {p.B} \"{spoken[p.B]}\"");
 
         Assert.Empty(clashes);
     }
+
+    [Theory]
+    [MemberData(nameof(VoiceBankTests.LanguageNumbers), MemberType = typeof(VoiceBankTests))]
+    public void A_word_in_the_balloon_voice_is_spoken_anew_not_a_copy_of_its_plain_clip(int language)
+    {
+        var bank = new VoiceBank(VoiceAssets.Directory, new RecordingLog());
+        Assert.All(BalloonVoices.Said, key => Assert.NotEqual(Hash(bank.Get(language, key)!), Hash(bank.Balloon(language, key)!)));
+    }
+
+    private static string Hash(AudioClip clip) => Convert.ToHexString(SHA256.HashData(Bytes(clip.Samples)));
 
     private static IEnumerable<(string A, string B)> Pairs(List<string> keys) =>
         keys.SelectMany((a, i) => keys.Skip(i + 1).Select(b => (a, b)));

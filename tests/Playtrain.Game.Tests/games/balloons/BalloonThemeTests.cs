@@ -31,28 +31,78 @@ public class BalloonThemeTests
     }
 
     [Theory]
-    [InlineData(BalloonGame.Alphabet, 0, "english/letter.")]
-    [InlineData(BalloonGame.Alphabet, 3, "french/letter.")]
-    [InlineData(BalloonGame.Number, 1, "spanish/number.")]
-    [InlineData(BalloonGame.ColorTheme, 4, "deutsch/color.")]
-    public void A_theme_balloon_speaks_its_word_in_the_chosen_language(int theme, int language, string voice)
+    [InlineData(BalloonGame.Alphabet, 0, "english/balloon/letter.")]
+    [InlineData(BalloonGame.Alphabet, 3, "french/balloon/letter.")]
+    [InlineData(BalloonGame.Number, 1, "spanish/balloon/number.")]
+    [InlineData(BalloonGame.Number, 2, "portuguese/balloon/number.")]
+    [InlineData(BalloonGame.ColorTheme, 4, "deutsch/balloon/color.")]
+    public void A_tapped_word_balloon_says_its_word_once_in_the_balloon_voice_of_the_chosen_language(int theme, int language, string voice)
     {
         using var w = new AppRun(seed: 2, language: language).Open(ThemedBalloonsModule.Declaration, theme);
         var game = w.Find<BalloonGame>();
+        game.CancelInvoke(nameof(BalloonGame.GenerateRandomBalloon));
+        var words = LineUp(w, BalloonProbe.Spawn(game, 40).Where(t => t.charName != BalloonGame.FaceOnly).Take(4).ToList());
+        w.World.Audio.Recording!.Clear();
 
-        var words = BalloonProbe.Spawn(game, 60).Where(t => t.charName != "00").ToList();
-
-        Assert.NotEmpty(words);
-        Assert.All(words, t =>
+        // Tapped twice each, the second tap while the first burst plays.
+        foreach (var balloon in words)
         {
-            var word = theme switch
-            {
-                BalloonGame.Alphabet => t.charName,
-                BalloonGame.Number => t.charName,
-                _ => BalloonArt.BodyColorWords[Array.IndexOf(game.balloonSprites, t.GetComponent<SpriteRenderer>()!.Sprite)],
-            };
-            Assert.Equal(voice + word, t.buttonSound?.Name);
+            w.Input.TapWorld(BalloonProbe.BodyCentre(balloon.GameObject));
+            w.World.StepSeconds(0.1);
+            w.Input.TapWorld(BalloonProbe.BodyCentre(balloon.GameObject));
+        }
+        w.World.StepSeconds(0.6);
+
+        var said = words.Select(t => voice + theme switch
+        {
+            BalloonGame.ColorTheme => BalloonArt.BodyColorWords[Array.IndexOf(game.balloonSprites, t.GetComponent<SpriteRenderer>()!.Sprite)],
+            _ => t.charName,
         });
+        var heard = w.World.Audio.Recording.Plays.Where(p => p.ClipName.Contains('/')).ToList();
+        Assert.Equal(said, heard.Select(p => p.ClipName));
+        Assert.All(heard, p => Assert.Equal((BalloonTouch.VoiceVolume, 1f), (p.Volume, p.Pitch)));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(new byte[] { 79, 103, 103, 83, 0 })]
+    public void A_word_whose_balloon_voice_is_missing_or_damaged_plays_its_plain_clip_raised_and_the_balloons_go_on(byte[]? damaged)
+    {
+        // The shipped plain letters, and in the balloon voice nothing or only damaged files.
+        var assets = TestFolders.New("balloon-voices");
+        var plain = Path.Combine(assets, "voices", "english");
+        Directory.CreateDirectory(Path.Combine(plain, VoiceBank.BalloonFolder));
+        foreach (var key in BalloonVoices.LetterKeys)
+        {
+            File.Copy(Path.Combine(VoiceAssets.Directory, "voices", "english", key + ".ogg"), Path.Combine(plain, key + ".ogg"));
+            if (damaged != null) File.WriteAllBytes(Path.Combine(plain, VoiceBank.BalloonFolder, key + ".ogg"), damaged);
+        }
+        using var w = new AppRun(seed: 2, prepareWorld: world => world.Services.Register(new VoiceBank(assets, world.Log)))
+            .Open(ThemedBalloonsModule.Declaration, BalloonGame.Alphabet);
+        var game = w.Find<BalloonGame>();
+        var letter = LineUp(w, BalloonProbe.Spawn(game, 20).Where(t => t.charName != BalloonGame.FaceOnly).Take(1).ToList())[0];
+        var balloons = BalloonProbe.Balloons(game).Count;
+        w.World.Audio.Recording!.Clear();
+
+        w.Input.TapWorld(BalloonProbe.BodyCentre(letter.GameObject));
+        w.World.StepSeconds(3);
+
+        var heard = Assert.Single(w.World.Audio.Recording.Plays, p => p.ClipName.Contains('/'));
+        Assert.Equal(("english/letter." + letter.charName, BalloonTouch.VoicePitch), (heard.ClipName, heard.Pitch));
+        Assert.True(w.Log.Contains("Missing balloon voice english/letter." + letter.charName));
+        Assert.True(BalloonProbe.Balloons(game).Count > balloons, "new balloons keep rising");
+    }
+
+    // Holds the balloons still in a row across the middle of the screen.
+    private static List<BalloonTouch> LineUp(AppRun w, List<BalloonTouch> balloons)
+    {
+        for (var i = 0; i < balloons.Count; i++)
+        {
+            BalloonProbe.Hold(balloons[i].GameObject);
+            balloons[i].Transform.Position = new Vector3(-6 + 4 * i, -0.6f, 0);
+        }
+        w.World.Step();
+        return balloons;
     }
 
     [Theory]

@@ -15,7 +15,10 @@ public sealed class BalloonTouch : RisingTapBalloon
     /// <summary>Delay of the spoken word, in seconds.</summary>
     public const float VoiceDelay = 0.3f;
 
-    /// <summary>Volume and pitch of the spoken word.</summary>
+    /// <summary>
+    /// Volume of what a balloon says, and the pitch that raises a sound without a balloon voice of its own (a theme's
+    /// recording, the bird's song, a word whose balloon voice is missing) to the balloons' brighter register.
+    /// </summary>
     public const float VoiceVolume = 0.8f, VoicePitch = 1.23f;
 
     /// <summary>The creature released on pop; none for most balloons.</summary>
@@ -24,9 +27,12 @@ public sealed class BalloonTouch : RisingTapBalloon
     /// <summary>The word (or theme sound) to play on pop.</summary>
     public AudioClip? buttonSound;
 
+    /// <summary>Pitch <see cref="buttonSound"/> plays at: 1 for a word in the balloon voice, else <see cref="VoicePitch"/>.</summary>
+    public float buttonPitch = VoicePitch;
+
     protected override bool IgnoresTouches => Managers.TouchBlocked(World);
 
-    /// <summary>A face without a creature pops; anything else says its word, a little higher and softer.</summary>
+    /// <summary>A face without a creature pops; anything else says its word (or sings, or plays its sound), higher and softer.</summary>
     public override void PlayAudio()
     {
         if (charName == BalloonGame.FaceOnly && creatureTemplate == null)
@@ -37,7 +43,7 @@ public sealed class BalloonTouch : RisingTapBalloon
         var voice = GameObject.AddComponent<AudioSource>();
         voice.Clip = buttonSound;
         voice.Volume = VoiceVolume;
-        voice.Pitch = VoicePitch;
+        voice.Pitch = buttonPitch;
         Managers.PlaySfxWithDelay(World, voice, VoiceDelay);
     }
 

@@ -75,7 +75,7 @@ public sealed class BalloonGame : Component
     /// <summary>What the balloon being built carries ("a".."z", "1".."20", a theme word, or <see cref="FaceOnly"/>).</summary>
     public string charName = "";
 
-    /// <summary>The voice list: spoken names (themes 1, 2, 7) or the game object's own sounds.</summary>
+    /// <summary>The voice list: spoken names (themes 1, 2, 7) or the game object's own sounds, each source with the pitch to play it at.</summary>
     public List<AudioSource> allAudio = new();
 
     /// <summary>Local scale of every balloon root, set by <see cref="GetSize"/>.</summary>
@@ -132,7 +132,8 @@ public sealed class BalloonGame : Component
 
             var touch = balloon.GetComponent<BalloonTouch>()!;
             touch.charName = charName;
-            if (charName != FaceOnly && voice >= 0 && voice < allAudio.Count) touch.buttonSound = allAudio[voice].Clip;
+            if (charName != FaceOnly && voice >= 0 && voice < allAudio.Count)
+                (touch.buttonSound, touch.buttonPitch) = (allAudio[voice].Clip, allAudio[voice].Pitch);
             touch.balloonIndex = balloonIndex;
 
             var special = balloonIndex == balloonSprites.Length - 1;

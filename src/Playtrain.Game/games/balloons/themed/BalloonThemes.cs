@@ -48,14 +48,14 @@ public static class BalloonThemes
         {
             case BalloonGame.Alphabet:
                 game.learnSprites = BalloonArt.Glyphs(book, PictureNames.Letters);
-                game.languageVoices = BalloonVoices.PerLanguage(BalloonVoices.LetterKeys);
+                game.languageVoices = BalloonVoices.InBalloonVoice(BalloonVoices.LetterKeys);
                 break;
             case BalloonGame.Number:
                 game.learnSprites = BalloonArt.Glyphs(book, PictureNames.Numbers);
-                game.languageVoices = BalloonVoices.PerLanguage(BalloonVoices.NumberKeys);
+                game.languageVoices = BalloonVoices.InBalloonVoice(BalloonVoices.NumberKeys);
                 break;
             case BalloonGame.ColorTheme:
-                game.languageVoices = BalloonVoices.PerLanguage(BalloonVoices.ColorKeys);
+                game.languageVoices = BalloonVoices.InBalloonVoice(BalloonVoices.ColorKeys);
                 break;
             case BalloonGame.Music:
                 game.learnSprites = BalloonArt.Emoji(book, ThemeContent.Instruments.Select(i => i.Picture));
@@ -108,10 +108,15 @@ public static class BalloonThemes
         }
     }
 
-    // One audio source per picture, in picture order: the voice list of the sound themes.
+    // One audio source per picture, in picture order: the voice list of the sound themes, a little higher.
     private static void Sounds(World world, GameObject root, IReadOnlyList<ThemeItem> items)
     {
         var recordings = RecordedSounds.Of(world);
-        foreach (var item in items) root.AddComponent<AudioSource>().Clip = ThemeContent.Clip(recordings, item);
+        foreach (var item in items)
+        {
+            var source = root.AddComponent<AudioSource>();
+            source.Clip = ThemeContent.Clip(recordings, item);
+            source.Pitch = BalloonTouch.VoicePitch;
+        }
     }
 }
