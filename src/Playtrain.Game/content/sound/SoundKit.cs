@@ -67,7 +67,10 @@ public sealed class SoundKit
             }
         }
         var clips = new ConcurrentDictionary<string, AudioClip>();
-        Parallel.ForEach(SoundCatalogue.All, recipe => clips[recipe.Name] = Make(recipe, folder, log));
+        // The music takes longest to render (the background tune about 0.4 s alone), then the loops: they go first, one
+        // at a time to each core, so a first start does not wait for a long one left to the end.
+        var order = SoundCatalogue.All.OrderBy(r => r.Lufs <= Loudness.MusicLufs ? 0 : r.Loop ? 1 : 2).ToArray();
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), recipe => clips[recipe.Name] = Make(recipe, folder, log));
         return new SoundKit(new Dictionary<string, AudioClip>(clips));
     }
 
