@@ -52,7 +52,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private bool _returnMemory;
     private bool _presented;
     private long _loadedMs, _firstDrawMs;
-    private bool _recordingsCollected;
+    private bool _recordingsCollected, _picturesCollected;
 
     public WindowHost(CommandLine options, Action<World> registerScenes, Stopwatch sinceLaunch, WarmUp warmUp)
     {
@@ -298,6 +298,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _pictures!.Presented();
         if (_pictures.TakeMemoryFreed()) _returnMemory = true;
         if (!_recordingsCollected && _warmUp.RecordingsDecoded) _returnMemory = _recordingsCollected = true;
+        if (!_picturesCollected && _warmUp.MissingPicturesDrawn) _returnMemory = _picturesCollected = true;
         // Given back once the pictures are in, or before while their decoded pixels add up (a large window's).
         if (_returnMemory && (!_pictures.Busy || _pictures.UploadedSinceReturn >= ReturnEveryBytes))
         {
