@@ -13,7 +13,8 @@ namespace Playtrain.Bench;
 /// memory at the end and at their peak, particles alive, draw calls, quads and overdraw (the drawn quads' area over
 /// the screen's) per drawn frame, the main thread's time per drawn frame by phase, the 99th percentiles of the interval at hand-over, of the present
 /// and of how late the pacer woke, the share of frames whose own work ran past their deadline (late frames) with
-/// their main thread's time by phase, and the frame interval's p50 and p99 as the screen itself showed the pictures.
+/// their main thread's time by phase, and at 1280×720 the frame interval's p50 and p99 as the screen itself showed
+/// the pictures.
 /// Run it pinned to the cores it should have (taskset -c 0-7 dotnet run …): the window inherits them.
 /// </summary>
 internal static class BusyBench
@@ -43,7 +44,9 @@ internal static class BusyBench
         foreach (var (_, w, h, scene, _) in runs) Launch(program, data, w, h, 3, scene, drag: false, watch: false);
         foreach (var (name, w, h, scene, drag) in runs)
         {
-            if (Launch(program, data, w, h, RunSeconds, scene, drag, watch: true) is not (var r, var shown))
+            // The screen is watched where the run leaves cores idle: where every core draws, the watch would wait its turn.
+            var watch = w * h <= 1280 * 720;
+            if (Launch(program, data, w, h, RunSeconds, scene, drag, watch) is not (var r, var shown))
             {
                 yield return $"{name}: not measured (xvfb-run or xdotool is missing)";
                 continue;
@@ -54,8 +57,8 @@ internal static class BusyBench
                          $"particles {V("particlesAlive"):0} (max {V("particlesAliveMax"):0}), draw-calls {V("drawCallsPerFrame"):0.0}, quads {V("quadsPerFrame"):0}, overdraw {V("overdraw"):0.00}, " +
                          $"main thread: step {V("stepMs"):0.0} + list {V("drawListMs"):0.0} + draw {V("drawMs"):0.0} + gl-finish {V("finishMs"):0.0} ms, " +
                          $"hand-over p99 {V("handOverP99Ms"):0.0} ms, present p99 {V("presentP99Ms"):0.0} ms, wake-late p99 {V("wakeLateP99Ms"):0.0} ms, " +
-                         $"late frames {V("lateFramesPercent"):0.0} % (main thread: step {V("lateStepMs"):0.0} + list {V("lateDrawListMs"):0.0} + draw {V("lateDrawMs"):0.0} + gl-finish {V("lateFinishMs"):0.0} ms), " +
-                         $"on screen p50 {Quantile(shown, 0.5):0.00} / p99 {Quantile(shown, 0.99):0.00} ms";
+                         $"late frames {V("lateFramesPercent"):0.0} % (main thread: step {V("lateStepMs"):0.0} + list {V("lateDrawListMs"):0.0} + draw {V("lateDrawMs"):0.0} + gl-finish {V("lateFinishMs"):0.0} ms)" +
+                         (watch ? $", on screen p50 {Quantile(shown, 0.5):0.00} / p99 {Quantile(shown, 0.99):0.00} ms" : "");
         }
     }
 
