@@ -97,14 +97,15 @@ internal static partial class SoundsBench
                  })
         {
             var list = clips.ToList();
-            int heard = list.AsParallel().Count(c =>
+            var misses = list.AsParallel().AsOrdered().Select(c =>
             {
                 var wav = Path.Combine(scratch, $"{name}-{c.Key}.wav");
                 WavFile.Write(wav, To16kPadded(OggReader.Read(c.File, c.Key), c.Speed));
-                return Hear(wav, grammar) == Normal(texts[c.Key]);
-            });
-            yield return $"{name}: {100.0 * heard / list.Count:0} %";
-            Console.Error.WriteLine($"  {name}: {heard} of {list.Count} clips");
+                return (c.Key, Heard: Hear(wav, grammar));
+            }).Where(h => h.Heard != Normal(texts[h.Key])).ToList();
+            yield return $"{name}: {100.0 * (list.Count - misses.Count) / list.Count:0} %";
+            Console.Error.WriteLine($"  {name}: {list.Count - misses.Count} of {list.Count} clips; missed " +
+                string.Join(", ", misses.Take(10).Select(m => $"{m.Key} as \"{m.Heard}\"")) + (misses.Count > 10 ? ", …" : ""));
         }
         Directory.Delete(scratch, recursive: true);
     }

@@ -103,9 +103,10 @@ internal sealed class DrawListRenderer : IDisposable
             // switched off; the whole frame must reach every pixel.
             _device.ScissorRectangle = new XnaRect(0, 0, _width, _height);
             var whole = new Rect(0, 0, view.ScreenWidth, view.ScreenHeight);
-            // Under a backdrop that covers the screen the colour would be painted over at once: a whole screen of
-            // pixels filled for nothing.
-            if (!Covered(list.Span, whole)) Fill(whole);
+            // Under a backdrop that covers the screen the colour, and whatever was drawn before it, would be painted
+            // over at once: a whole screen of pixels filled for nothing.
+            var from = CoverFrom(list.Span, whole);
+            if (from < 0) Fill(whole);
             var masks = list.Masks;
             if (masks.Length > 0)
             {
@@ -113,7 +114,7 @@ internal sealed class DrawListRenderer : IDisposable
                 WriteMasks(masks);
             }
             _damage = null;
-            DrawItems(list.Span, masks.Length > 0);
+            DrawItems(list.Span[Math.Max(0, from)..], masks.Length > 0);
         }
         else
         {
@@ -123,13 +124,14 @@ internal sealed class DrawListRenderer : IDisposable
             {
                 _damage = rect;
                 UseScissor(false, default);
-                if (!Covered(list.Span, rect)) Fill(rect);
+                var from = CoverFrom(list.Span, rect);
+                if (from < 0) Fill(rect);
                 if (masks.Length > 0)
                 {
                     ResetStencil(rect);
                     WriteMasks(masks);
                 }
-                DrawItems(list.Span, masks.Length > 0);
+                DrawItems(list.Span[Math.Max(0, from)..], masks.Length > 0);
             }
             _damage = null;
         }
@@ -214,19 +216,25 @@ internal sealed class DrawListRenderer : IDisposable
         return VisiblePart.Of(in item, _textures.VisibleUv(item.TextureKey), out var part) ? VisiblePart.Box(in item, part, m) : new Rect(-1e9f, -1e9f, 0, 0);
     }
 
-    /// <summary>True when an opaque, unrotated picture drawn first covers the whole rectangle (no need to fill it).</summary>
-    private bool Covered(ReadOnlySpan<DrawItem> items, Rect rect)
+    /// <summary>
+    /// Index of the last item that is an opaque, unrotated picture covering the whole rectangle: nothing drawn
+    /// before it shows there (a scene's backdrop under a game's copy of it), nor needs the background colour; -1
+    /// when there is none.
+    /// </summary>
+    private int CoverFrom(ReadOnlySpan<DrawItem> items, Rect rect)
     {
-        foreach (ref readonly var item in items)
+        // Whole pixels, as the scissor takes them.
+        rect = Rect.FromMinMax(new NVector2(MathF.Floor(rect.X), MathF.Floor(rect.Y)), new NVector2(MathF.Ceiling(rect.XMax), MathF.Ceiling(rect.YMax)));
+        for (var i = items.Length - 1; i >= 0; i--)
         {
-            if (!Touches(in item, rect)) continue;
+            ref readonly var item = ref items[i];
             var m = item.Transform;
             if (item.Kind is not (DrawKind.Sprite or DrawKind.UiImage) || m.M12 != 0 || m.M21 != 0 || item.Color.A < 1
-                || item.HasClip || item.MaskInteraction != SpriteMaskInteraction.None || !_textures.IsOpaque(item.TextureKey)) return false;
+                || item.HasClip || item.MaskInteraction != SpriteMaskInteraction.None || !_textures.IsOpaque(item.TextureKey)) continue;
             var e = ScreenExtent(in item);
-            return e.X <= rect.X && e.Y <= rect.Y && e.XMax >= rect.XMax && e.YMax >= rect.YMax;
+            if (e.X <= rect.X && e.Y <= rect.Y && e.XMax >= rect.XMax && e.YMax >= rect.YMax) return i;
         }
-        return false;
+        return -1;
     }
 
     private void ResetStencil(Rect rect)
@@ -278,14 +286,39 @@ internal sealed class DrawListRenderer : IDisposable
         var p2 = Corner(m, part.XMax, part.YMax);
         var p3 = Corner(m, part.X, part.YMax);
         _quads++;
-        _covered += CoveredPixels(in item, p0, p1, p3);
+        var covered = CoveredPixels(in item, p0, p1, p3);
         // The engine's v runs up; texture rows run down.
         var u0 = uv.X + part.X * uv.Width; var u1 = uv.X + part.XMax * uv.Width;
         var vBottom = 1f - (uv.Y + part.Y * uv.Height); var vTop = 1f - (uv.Y + part.YMax * uv.Height);
-        _batch.Add(texture, p0, p1, p2, p3,
-            new Vector2(u0, vBottom), new Vector2(u1, vBottom), new Vector2(u1, vTop), new Vector2(u0, vTop),
-            Premultiplied(item.Color));
+        var color = Premultiplied(item.Color);
+        // A large round picture (a burst's glow, a balloon) leaves its part's corners clear: drawn as an octagon
+        // it fills a sixth fewer pixels, the same ones; on a small quad two more quads cost more than they save.
+        var cut = uv == VisiblePart.Whole && covered > OctagonPixels ? _textures.CornerCut(item.TextureKey) : 0;
+        if (cut < MinCornerCut)
+        {
+            _covered += covered;
+            _batch.Add(texture, p0, p1, p2, p3,
+                new Vector2(u0, vBottom), new Vector2(u1, vBottom), new Vector2(u1, vTop), new Vector2(u0, vTop), color);
+            return;
+        }
+        _covered += covered * (1 - 2 * cut * cut);
+        var c = cut; var d = 1 - cut;
+        Piece((c, 0), (d, 0), (1, c), (0, c));
+        Piece((0, c), (1, c), (1, d), (0, d));
+        Piece((0, d), (1, d), (d, 1), (c, 1));
+
+        // One convex piece of the quad, corners as shares of its part's width and height.
+        void Piece((float S, float T) a, (float S, float T) b, (float S, float T) e, (float S, float T) f) =>
+            _batch.Add(texture, At(a), At(b), At(e), At(f), Uv(a), Uv(b), Uv(e), Uv(f), color);
+        Vector2 At((float S, float T) k) => Corner(m, part.X + k.S * part.Width, part.Y + k.T * part.Height);
+        Vector2 Uv((float S, float T) k) => new(u0 + k.S * (u1 - u0), vBottom + k.T * (vTop - vBottom));
     }
+
+    /// <summary>Screen pixels above which a round picture's quad is drawn as an octagon (see <see cref="TextureStore.CornerCut"/>).</summary>
+    private const double OctagonPixels = 64 * 64;
+
+    /// <summary>Corner cut below which the octagon saves too little to be worth its two extra quads.</summary>
+    private const float MinCornerCut = 0.1f;
 
     /// <summary>
     /// Screen pixels the quad with corners <paramref name="p0"/>, <paramref name="p1"/>, <paramref name="p3"/> (its

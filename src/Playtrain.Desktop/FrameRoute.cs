@@ -5,7 +5,9 @@ namespace Playtrain.Desktop;
 /// frame in a row on, they go straight to the back buffer, which saves copying the kept picture to it, unless the
 /// frame has sprite masks (only the kept picture has a stencil), a screenshot reads the kept picture, or there is
 /// none. After that the kept picture is stale: a partial frame has nothing to draw over and a present of the kept
-/// picture again (an uncovered window) nothing to show, so either becomes a whole frame drawn into it.
+/// picture again (an uncovered window) nothing to show, so either becomes a whole frame drawn into it. The first frame
+/// drawn goes straight to the back buffer too: copying the kept picture first makes the GL build its copying shader,
+/// tens of milliseconds under software GL that the first frame need not wait for; the next frame pays them.
 /// </summary>
 internal sealed class FrameRoute
 {
@@ -13,6 +15,7 @@ internal sealed class FrameRoute
     public const int DirectAfter = 3;
 
     private int _fullRun;
+    private bool _drawn;
 
     /// <summary>
     /// Routes a frame the gate judged <paramref name="judged"/>, which would present the kept picture again when
@@ -21,7 +24,8 @@ internal sealed class FrameRoute
     public (Redraw Kind, bool Direct, bool Represent) Next(Redraw judged, bool represent, bool masks, bool screenshot, bool kept, bool keptStale)
     {
         _fullRun = judged == Redraw.Full ? _fullRun + 1 : 0;
-        var direct = _fullRun >= DirectAfter && !masks && !screenshot && kept;
+        var direct = (_fullRun >= DirectAfter || (!_drawn && judged == Redraw.Full)) && !masks && !screenshot && kept;
+        _drawn |= judged != Redraw.None;
         if (keptStale && (judged == Redraw.Partial || represent)) return (Redraw.Full, false, false);
         return (judged, direct, represent);
     }

@@ -78,9 +78,13 @@ public static class Program
         var warmUp = WarmUp.Start(new Engine.Storage.AppPaths(options.DataDirectory, null), pictures: true,
             () => AppHost.FirstSceneOf(options), options.GameIndex ?? 0,
             options.Fullscreen == false ? (options.Width, options.Height) : null, audio: !options.Mute);
-        using var game = new WindowHost(options, RegisterScenes, sinceLaunch, warmUp);
-        game.Run();
-        return game.ExitCode;
+        WindowHost game;
+        using (ComposeTable.LeftOut()) game = new WindowHost(options, RegisterScenes, sinceLaunch, warmUp);
+        using (game)
+        {
+            game.Run();
+            return game.ExitCode;
+        }
     }
 
     private static int AlreadyRunning(string dataPath, string? holder)

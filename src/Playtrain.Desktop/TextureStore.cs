@@ -15,6 +15,7 @@ internal sealed class TextureStore : IDisposable
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Rect> _visible = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _cornerCut = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _scale = new(StringComparer.Ordinal);
     private readonly HashSet<string> _undersized = new(StringComparer.Ordinal);
     /// <summary>The most screen pixels a texel of each picture has covered since its upload.</summary>
@@ -65,7 +66,7 @@ internal sealed class TextureStore : IDisposable
         _undersized.Remove(picture.Name);
         _drawnMax.Remove(picture.Name);
         if (IsOpaque(picture.Pixels)) _opaque.Add(picture.Name); else _opaque.Remove(picture.Name);
-        _visible[picture.Name] = VisibleUv(picture);
+        (_visible[picture.Name], _cornerCut[picture.Name]) = Visible(picture);
         _scale[picture.Name] = picture.Scale;
         _textures[picture.Name] = texture;
     }
@@ -116,6 +117,7 @@ internal sealed class TextureStore : IDisposable
             _textures.Remove(name);
             _scale.Remove(name);
             _visible.Remove(name);
+            _cornerCut.Remove(name);
             _opaque.Remove(name);
             _owner.Remove(name);
             _drawnMax.Remove(name);
@@ -152,29 +154,53 @@ internal sealed class TextureStore : IDisposable
     /// </summary>
     public Rect VisibleUv(string? name) => name != null && _visible.TryGetValue(name, out var r) ? r : VisiblePart.Whole;
 
-    private static Rect VisibleUv(BakedPicture picture)
+    /// <summary>
+    /// How far the corners of the visible part (see <see cref="VisibleUv(string?)"/>) can be cut off at 45° without
+    /// losing a pixel: the cut runs through (c, 0) and (0, c) of the part's unit square at each corner, and no texel
+    /// that filtering reaches past it shows anything. Around 0.29 for a round picture, 0 for a full one.
+    /// </summary>
+    public float CornerCut(string? name) => name != null && _cornerCut.TryGetValue(name, out var c) ? c : 0;
+
+    internal static (Rect Uv, float Cut) Visible(BakedPicture picture)
     {
         int w = picture.Width, h = picture.Height;
-        if (w <= 0 || h <= 0 || picture.Pixels.Length < 4L * w * h) return VisiblePart.Whole;
+        if (w <= 0 || h <= 0 || picture.Pixels.Length < 4L * w * h) return (VisiblePart.Whole, 0);
+        var firsts = new int[h];
+        var lasts = new int[h];
         int minX = w, maxX = -1, minY = h, maxY = -1;
         for (var y = 0; y < h; y++)
         {
             var row = picture.Pixels.AsSpan(4 * y * w, 4 * w);
             var first = -1;
             for (var x = 0; x < w; x++) if (row[4 * x + 3] != 0) { first = x; break; }
+            firsts[y] = first;
             if (first < 0) continue;
             var last = first;
             for (var x = w - 1; x > first; x--) if (row[4 * x + 3] != 0) { last = x; break; }
+            lasts[y] = last;
             minX = Math.Min(minX, first); maxX = Math.Max(maxX, last);
             minY = Math.Min(minY, y); maxY = y;
         }
-        if (maxX < 0) return default; // nothing visible at all
+        if (maxX < 0) return (default, 0); // nothing visible at all
         minX = Math.Max(0, minX - 1); minY = Math.Max(0, minY - 1);
         maxX = Math.Min(w - 1, maxX + 1); maxY = Math.Min(h - 1, maxY + 1);
-        if (minX == 0 && minY == 0 && maxX == w - 1 && maxY == h - 1) return VisiblePart.Whole;
+        float across = maxX + 1 - minX, down = maxY + 1 - minY;
+        // A texel's colour reaches a texel's width and height around its centre; a row's nearest texels to any
+        // corner are its first and last shown ones.
+        var cut = 0.5f;
+        for (var y = minY; y <= maxY; y++)
+        {
+            if (firsts[y] < 0) continue;
+            var v = (y + 0.5f - minY) / down;
+            var left = (firsts[y] + 0.5f - minX) / across;
+            var right = 1 - (lasts[y] + 0.5f - minX) / across;
+            cut = Math.Min(cut, Math.Min(left, right) + Math.Min(v, 1 - v));
+        }
+        cut = Math.Clamp(cut - 1 / across - 1 / down, 0, 0.5f);
+        if (minX == 0 && minY == 0 && maxX == w - 1 && maxY == h - 1) return (VisiblePart.Whole, cut);
         // Rows run down in the picture and v runs up on screen.
-        return Rect.FromMinMax(new System.Numerics.Vector2((float)minX / w, 1f - (maxY + 1f) / h),
-            new System.Numerics.Vector2((maxX + 1f) / w, 1f - (float)minY / h));
+        return (Rect.FromMinMax(new System.Numerics.Vector2((float)minX / w, 1f - (maxY + 1f) / h),
+            new System.Numerics.Vector2((maxX + 1f) / w, 1f - (float)minY / h)), cut);
     }
 
     public bool Contains(string name) => _textures.ContainsKey(name);

@@ -92,6 +92,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         _mode.Apply();
+        // The start-up scene's first frame is drawn over its plain sky: the window shows that sky until then.
+        FirstPaint.Prepare(Window.Handle, AppHost.FirstSceneOf(_options) == Game.Games.SceneTable.StartUp ? Game.App.StartUpScene.Sky : null);
         base.Initialize();
     }
 
@@ -291,7 +293,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         else base.EndDraw();
         _framesSincePresent = 0;
         _stats.FramePresented();
-        if (!_presented) LogFirstFrame();
+        if (!_presented)
+        {
+            LogFirstFrame();
+            FirstPaint.Covered();
+        }
         _presented = true;
         _pictures!.Presented();
         if (_pictures.TakeMemoryFreed()) _returnMemory = true;

@@ -3,8 +3,8 @@ using Playtrain.Desktop;
 namespace Playtrain.Desktop.Tests;
 
 /// <summary>
-/// Where the window draws each frame of a run of frames the redraw gate judged: a busy run goes straight to the
-/// back buffer, and what follows it never builds on the kept picture it left behind.
+/// Where the window draws each frame of a run of frames the redraw gate judged: the first frame and a busy run go
+/// straight to the back buffer, and what follows them never builds on the kept picture they left behind.
 /// </summary>
 public class FrameRouteTests
 {
@@ -29,12 +29,14 @@ public class FrameRouteTests
     }
 
     [Theory]
-    [InlineData("FFFFFF", "kkdddd")]            // a busy run: the first two keep the picture, the rest skip its copy
-    [InlineData("FFFFPP", "kkddkp")]            // the first partial frame after it is drawn whole into the kept picture
-    [InlineData("FFFF--R", "kkdd..k")]          // and so is a present again of an uncovered window
-    [InlineData("FFPFFPR", "kkpkkpr")]          // a broken run never goes straight
+    [InlineData("FFFFFF", "dkdddd")]            // a busy run: the first frame and those from the third on skip the copy
+    [InlineData("FFFFPP", "dkddkp")]            // the first partial frame after it is drawn whole into the kept picture
+    [InlineData("FFFF--R", "dkdd..k")]          // and so is a present again of an uncovered window
+    [InlineData("FFPFFPR", "dkpkkpr")]          // a broken run never goes straight
+    [InlineData("F-PP", "d.kp")]                // after the first frame straight, the kept picture is drawn whole first
+    [InlineData("F--R", "d..k")]                // also when the window is uncovered before anything moved
     [InlineData("--R-P", "..r.p")]              // a calm screen keeps its picture and presents it again
-    public void A_busy_run_skips_the_kept_picture_and_nothing_after_it_builds_on_a_stale_one(string judged, string expected) =>
+    public void The_first_frame_and_a_busy_run_skip_the_kept_picture_and_nothing_after_them_builds_on_a_stale_one(string judged, string expected) =>
         Assert.Equal(expected, Play(judged));
 
     [Theory]

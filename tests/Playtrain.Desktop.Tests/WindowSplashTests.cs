@@ -31,4 +31,34 @@ public class WindowSplashTests
             Assert.True(b > 200 && g > 180, $"the screen at ({x}, {y}) is ({r}, {g}, {b}), not the sky");
         }
     }
+
+    [Fact]
+    public void A_first_launch_shows_the_splash_sky_over_the_whole_screen_as_soon_as_its_window_appears()
+    {
+        // A fresh cache: the pictures are baked before the first frame, which keeps it a second away from the window.
+        var dir = TestFolders.Create("first-paint");
+        var log = Path.Combine(dir, "run.log");
+        var dump = Path.Combine(dir, "screen.xwd");
+        var game = WindowScript.Game($"--data-dir '{dir}' --seed 1 --run-seconds 20");
+        var script = $$"""
+            export XDG_CACHE_HOME='{{dir}}/cache'
+            {{game}} >'{{log}}' 2>&1 &
+            pid=$!
+            for i in $(seq 3000); do xdotool search --onlyvisible --name '^Playtrain$' >/dev/null 2>&1 && break; sleep 0.005; done
+            xwd -root -silent > '{{dump}}'
+            kill $pid; wait $pid
+            cat '{{log}}'
+            """;
+
+        var (exit, output) = WindowScript.Run(script);
+
+        Assert.True(exit is 0 or 143, $"the run failed with {exit}:\n{output}");
+        var screen = WindowScript.ReadScreenDump(dump);
+        // The sky's own colour in every corner and in the middle, not black and not a picture cut to a smaller size
+        foreach (var (x, y) in new[] { (5, 5), (1275, 5), (5, 715), (1275, 715), (810, 490), (640, 320) })
+        {
+            var (r, g, b) = screen(x, y);
+            Assert.True(Math.Abs(r - 181) <= 2 && Math.Abs(g - 224) <= 2 && b >= 253, $"the screen at ({x}, {y}) is ({r}, {g}, {b}), not the splash's sky");
+        }
+    }
 }

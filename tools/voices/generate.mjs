@@ -54,7 +54,8 @@ function speak(engine, text) {
 
 /**
  * One word as shipped, before compression: spoken with the language's engine (or the settings `words` gives this key,
- * chosen by tools/voices/tune.mjs), trimmed, made strange for aliens and monsters, set to one loudness. `choice`
+ * chosen by tools/voices/tune.mjs), trimmed, made strange for aliens and monsters, brightened in the balloon voice,
+ * set to one loudness. `choice`
  * replaces the key's settings (the tuning tool tries them).
  */
 export function render(settings, language, key, doc, choice = settings.languages[language].words?.[key]) {
@@ -65,6 +66,7 @@ export function render(settings, language, key, doc, choice = settings.languages
   fs.rmSync(raw);
   const effects = choice?.sox ?? settings.groups[key.split(".")[0]]?.sox;
   if (effects) samples = trim(sox(samples, rate, effects), rate, settings.trim);
+  if (choice?.tone) samples = sox(samples, rate, choice.tone);
   return normalise(samples, rate, settings.loudnessLufs, settings.ceilingDb);
 }
 
@@ -76,13 +78,15 @@ export function isBalloonKey(settings, key) {
 /**
  * The settings of a word's balloon voice: its own (`choice`, else `words` of its language) with the pitch raised and
  * the pace quickened by the `balloon` factors; the engine moves the voice's fundamental and keeps its formants, so
- * the word stays a word. `choice.balloon` may give the word a pace factor or text of its own (tools/voices/tune.mjs).
+ * the word stays a word; a treble lift (`balloon.tone`, sox effects) makes it brighter. `choice.balloon` may give the
+ * word a pace factor or text of its own (tools/voices/tune.mjs).
  */
 export function balloonChoice(settings, language, key, choice = settings.languages[language].words?.[key]) {
   const engine = { ...settings.languages[language], ...(choice ?? {}) };
   const own = choice?.balloon ?? {};
   return { ...(choice ?? {}), ...(own.text ? { text: own.text } : {}), voice: engine.voice,
-    speed: Math.round(engine.speed * (own.speed ?? settings.balloon.speed)), pitch: Math.round(engine.pitch * settings.balloon.pitch) };
+    speed: Math.round(engine.speed * (own.speed ?? settings.balloon.speed)), pitch: Math.round(engine.pitch * settings.balloon.pitch),
+    tone: settings.balloon.tone };
 }
 
 /** Makes one language's clips, plain and balloon; returns [{key, file, text, lufs, balloon}]. */
@@ -125,11 +129,12 @@ function tunedLine(engine, settings) {
 
 const balloon = (c) => (c.balloon ? ` (balloon voice at pace ×${c.balloon.speed}${c.balloon.text ? ` "${c.balloon.text}"` : ""})` : "");
 
-// The balloon voice: which words have it and how the engine raised them.
+// The balloon voice: which kinds of word have it and how the engine raised them.
 function balloonLine(settings) {
   const b = settings.balloon;
-  return `; the words the balloon games say (${b.keys.join(", ")}) also in a balloon voice under balloon/: ` +
-    `the same settings with the engine's pitch ×${b.pitch} and pace ×${b.speed}`;
+  const kinds = [...new Set(b.keys.map((k) => k.split(".")[0]))].map((k) => ({ color: "colours" })[k] ?? `${k}s`);
+  return `; the ${kinds.slice(0, -1).join(", ")} and ${kinds.at(-1)} the balloon games say also in a balloon voice ` +
+    `(balloon/): the engine's pitch ×${b.pitch} and pace ×${b.speed}, then sox ${b.tone.join(" ")}`;
 }
 
 // One entry per language: which engine spoke its clips, with which settings. Spoken output of these engines carries

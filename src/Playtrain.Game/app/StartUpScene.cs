@@ -16,7 +16,8 @@ namespace Playtrain.Game.App;
 /// </summary>
 public static class StartUpScene
 {
-    private static readonly Color Sky = new(0.71f, 0.88f, 1f);
+    /// <summary>The splash's sky behind everything, also the window's colour before its first frame.</summary>
+    public static readonly Color Sky = new(0.71f, 0.88f, 1f);
     private static readonly Color TitleInk = new(0.18f, 0.33f, 0.78f);
     private static readonly Color VersionInk = new(0.2f, 0.3f, 0.5f, 0.8f);
 
