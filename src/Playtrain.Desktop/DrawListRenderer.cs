@@ -103,9 +103,10 @@ internal sealed class DrawListRenderer : IDisposable
             // switched off; the whole frame must reach every pixel.
             _device.ScissorRectangle = new XnaRect(0, 0, _width, _height);
             var whole = new Rect(0, 0, view.ScreenWidth, view.ScreenHeight);
-            // Under a backdrop that covers the screen the colour would be painted over at once: a whole screen of
-            // pixels filled for nothing.
-            if (!Covered(list.Span, whole)) Fill(whole);
+            // Under a backdrop that covers the screen the colour, and whatever was drawn before it, would be painted
+            // over at once: a whole screen of pixels filled for nothing.
+            var from = CoverFrom(list.Span, whole);
+            if (from < 0) Fill(whole);
             var masks = list.Masks;
             if (masks.Length > 0)
             {
@@ -113,7 +114,7 @@ internal sealed class DrawListRenderer : IDisposable
                 WriteMasks(masks);
             }
             _damage = null;
-            DrawItems(list.Span, masks.Length > 0);
+            DrawItems(list.Span[Math.Max(0, from)..], masks.Length > 0);
         }
         else
         {
@@ -123,13 +124,14 @@ internal sealed class DrawListRenderer : IDisposable
             {
                 _damage = rect;
                 UseScissor(false, default);
-                if (!Covered(list.Span, rect)) Fill(rect);
+                var from = CoverFrom(list.Span, rect);
+                if (from < 0) Fill(rect);
                 if (masks.Length > 0)
                 {
                     ResetStencil(rect);
                     WriteMasks(masks);
                 }
-                DrawItems(list.Span, masks.Length > 0);
+                DrawItems(list.Span[Math.Max(0, from)..], masks.Length > 0);
             }
             _damage = null;
         }
@@ -214,19 +216,25 @@ internal sealed class DrawListRenderer : IDisposable
         return VisiblePart.Of(in item, _textures.VisibleUv(item.TextureKey), out var part) ? VisiblePart.Box(in item, part, m) : new Rect(-1e9f, -1e9f, 0, 0);
     }
 
-    /// <summary>True when an opaque, unrotated picture drawn first covers the whole rectangle (no need to fill it).</summary>
-    private bool Covered(ReadOnlySpan<DrawItem> items, Rect rect)
+    /// <summary>
+    /// Index of the last item that is an opaque, unrotated picture covering the whole rectangle: nothing drawn
+    /// before it shows there (a scene's backdrop under a game's copy of it), nor needs the background colour; -1
+    /// when there is none.
+    /// </summary>
+    private int CoverFrom(ReadOnlySpan<DrawItem> items, Rect rect)
     {
-        foreach (ref readonly var item in items)
+        // Whole pixels, as the scissor takes them.
+        rect = Rect.FromMinMax(new NVector2(MathF.Floor(rect.X), MathF.Floor(rect.Y)), new NVector2(MathF.Ceiling(rect.XMax), MathF.Ceiling(rect.YMax)));
+        for (var i = items.Length - 1; i >= 0; i--)
         {
-            if (!Touches(in item, rect)) continue;
+            ref readonly var item = ref items[i];
             var m = item.Transform;
             if (item.Kind is not (DrawKind.Sprite or DrawKind.UiImage) || m.M12 != 0 || m.M21 != 0 || item.Color.A < 1
-                || item.HasClip || item.MaskInteraction != SpriteMaskInteraction.None || !_textures.IsOpaque(item.TextureKey)) return false;
+                || item.HasClip || item.MaskInteraction != SpriteMaskInteraction.None || !_textures.IsOpaque(item.TextureKey)) continue;
             var e = ScreenExtent(in item);
-            return e.X <= rect.X && e.Y <= rect.Y && e.XMax >= rect.XMax && e.YMax >= rect.YMax;
+            if (e.X <= rect.X && e.Y <= rect.Y && e.XMax >= rect.XMax && e.YMax >= rect.YMax) return i;
         }
-        return false;
+        return -1;
     }
 
     private void ResetStencil(Rect rect)

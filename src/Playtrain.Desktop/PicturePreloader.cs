@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text;
 using Playtrain.Engine.Core;
 using Playtrain.Engine.Storage;
@@ -9,9 +10,11 @@ namespace Playtrain.Desktop;
 /// <summary>
 /// Decodes a scene's pictures on worker threads before the scene needs them, so the main loop only uploads finished
 /// pixels (and, while a loading screen is up, has time to). Which pictures a scene needs comes from its declaration
-/// or from what it asked for last time, kept per scene and game in the cache folder ("scene-pictures/N.txt", or
-/// "N-G.txt" for game G of a scene that hosts several: each game shows its own pictures). A picture
-/// asked for before its worker is done is waited for, or decoded at once when no worker has started it yet.
+/// or from what it asked for on its last visits, kept per scene and game in the cache folder ("scene-pictures/N.txt", or
+/// "N-G.txt" for game G of a scene that hosts several: each game shows its own pictures). A picture no visit of the
+/// last <see cref="ForgetAfterVisits"/> showed leaves the list, so a list follows what the scene shows now instead of
+/// growing with every picture it ever showed (and the memory of its preload with it). A picture asked for before its
+/// worker is done is waited for, or decoded at once when no worker has started it yet.
 /// </summary>
 internal sealed class PicturePreloader
 {
@@ -23,7 +26,10 @@ internal sealed class PicturePreloader
     private readonly string? _listDirectory;
     private readonly ConcurrentDictionary<string, Lazy<BakedPicture?>> _decoding = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<string> _done = new();
-    private readonly Dictionary<string, HashSet<string>> _asked = new(StringComparer.Ordinal);
+    /// <summary>Each list read or made so far: its pictures and, for each, the visits since one showed it.</summary>
+    private readonly Dictionary<string, Dictionary<string, int>> _asked = new(StringComparer.Ordinal);
+    /// <summary>The lists whose visit is open (prepared and not saved since), with the pictures shown in it.</summary>
+    private readonly Dictionary<string, HashSet<string>> _visits = new(StringComparer.Ordinal);
     private readonly HashSet<string> _changed = new(StringComparer.Ordinal);
     private readonly RecordingLog _log = new();
     private int _pending;
@@ -49,8 +55,12 @@ internal sealed class PicturePreloader
     public Task Prepare(string scene, IEnumerable<string> declared, Func<string, bool>? skip = null)
     {
         var learned = Learned(scene);
-        return Start((learned.Count > 0 ? learned : declared).Where(n => skip == null || !skip(n)));
+        _visits.TryAdd(scene, new HashSet<string>(StringComparer.Ordinal));
+        return Start((learned.Count > 0 ? learned.Keys : declared).Where(n => skip == null || !skip(n)));
     }
+
+    /// <summary>Visits after which a picture none of them showed leaves its scene's list.</summary>
+    public const int ForgetAfterVisits = 4;
 
     /// <summary>
     /// Starts decoding <paramref name="names"/> again at the size each needs now (the window changed size, or a
@@ -96,34 +106,48 @@ internal sealed class PicturePreloader
     /// </summary>
     public BakedPicture? Load(string scene, string name)
     {
-        if (_shelf.Contains(name))
-        {
-            if (!_asked.TryGetValue(scene, out var set)) _asked[scene] = set = Learned(scene);
-            if (set.Add(name)) _changed.Add(scene);
-        }
+        if (_shelf.Contains(name)) Shown(scene, name);
         return _decoding.TryRemove(name, out var lazy) ? lazy.Value : _shelf.Load(name, _scale(name));
     }
 
     /// <summary>Notes that scene <paramref name="scene"/> shows <paramref name="name"/> (uploaded by a preload), for its list.</summary>
     public void Shown(string scene, string name)
     {
-        if (!_asked.TryGetValue(scene, out var set)) _asked[scene] = set = Learned(scene);
-        if (set.Add(name)) _changed.Add(scene);
+        var list = Learned(scene);
+        if (!_visits.TryGetValue(scene, out var visit)) _visits[scene] = visit = new HashSet<string>(StringComparer.Ordinal);
+        if (!visit.Add(name)) return;
+        if (!list.TryGetValue(name, out var since) || since > 0) _changed.Add(scene);
+        list[name] = 0;
     }
 
-    /// <summary>The pictures list <paramref name="scene"/> asked for so far (empty before its first visit).</summary>
-    public IReadOnlyCollection<string> Known(string scene) => Learned(scene);
+    /// <summary>The pictures list <paramref name="scene"/> asked for on its last visits (empty before its first visit).</summary>
+    public IReadOnlyCollection<string> Known(string scene) => Learned(scene).Keys;
 
-    /// <summary>Writes the lists of scenes that asked for new pictures.</summary>
+    /// <summary>
+    /// Ends the open visits (a scene is left, or the game ends): pictures they did not show count one visit more
+    /// since shown, and go after <see cref="ForgetAfterVisits"/>. Writes the lists that changed.
+    /// </summary>
     public void Save()
     {
+        foreach (var (scene, shown) in _visits)
+        {
+            var list = Learned(scene);
+            foreach (var name in list.Keys.Where(n => !shown.Contains(n)).ToList())
+            {
+                _changed.Add(scene);
+                if (++list[name] >= ForgetAfterVisits) list.Remove(name);
+            }
+        }
+        _visits.Clear();
         if (_listDirectory == null) return;
         foreach (var scene in _changed)
         {
             var path = ListPath(scene);
             try
             {
-                AtomicFile.WriteAllText(path, string.Concat(_asked[scene].Order(StringComparer.Ordinal).Select(n => n + "\n")));
+                // A picture the last visit showed is its name alone; others carry the visits since one did.
+                AtomicFile.WriteAllText(path, string.Concat(_asked[scene].OrderBy(kv => kv.Key, StringComparer.Ordinal)
+                    .Select(kv => kv.Value == 0 ? kv.Key + "\n" : FormattableString.Invariant($"{kv.Key} {kv.Value}\n"))));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -133,10 +157,10 @@ internal sealed class PicturePreloader
         _changed.Clear();
     }
 
-    private HashSet<string> Learned(string scene)
+    private Dictionary<string, int> Learned(string scene)
     {
         if (_asked.TryGetValue(scene, out var known)) return known;
-        var set = new HashSet<string>(StringComparer.Ordinal);
+        var set = _asked[scene] = new Dictionary<string, int>(StringComparer.Ordinal);
         if (_listDirectory == null) return set;
         var path = ListPath(scene);
         try
@@ -145,7 +169,13 @@ internal sealed class PicturePreloader
             // Only a regular file, not through a link, and never more than the bound, however large it claims to be.
             if (File.Exists(path) || SafeFile.IsLink(path))
                 foreach (var line in Encoding.UTF8.GetString(SafeFile.ReadAllBytes(path, MaxListBytes)).Split('\n'))
-                    if (line.Length is > 0 and < 200 && _shelf.Contains(line)) set.Add(line);
+                {
+                    var parts = line.Split(' ');
+                    var since = 0;
+                    if (line.Length is > 0 and < 200 && _shelf.Contains(parts[0])
+                        && (parts.Length == 1 || (parts.Length == 2 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out since) && since < ForgetAfterVisits)))
+                        set[parts[0]] = since;
+                }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

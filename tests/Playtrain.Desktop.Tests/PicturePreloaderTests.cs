@@ -47,6 +47,29 @@ public sealed class PicturePreloaderTests : IDisposable
         Assert.Equal(Declared, otherGame.Select(p => p.Name).Order());
     }
 
+    [Fact]
+    public void A_picture_no_visit_of_the_last_four_showed_is_no_longer_preloaded_and_one_shown_again_stays()
+    {
+        var list = PicturePreloader.ListName(1, 1);
+        Directory.CreateDirectory(Path.Combine(_cache, "scene-pictures"));
+        // Written by an earlier start: b was last shown two visits ago; a count out of range or unreadable is not ours.
+        File.WriteAllLines(Path.Combine(_cache, "scene-pictures", list + ".txt"), ["a", "b 2", "c 7", "c x", "nothing"]);
+
+        // Each visit: what it preloads, then what it shows. A new start between visits forgets nothing more.
+        var preloader = new PicturePreloader(_shelf, _cache);
+        var preloaded = new List<string>();
+        foreach (var (shows, restart) in new[] { (new[] { "a" }, false), (["a", "c"], true), (["a"], false), (["a"], false), (["a"], true), (["a"], false), (["a"], false) })
+        {
+            if (restart) preloader = new PicturePreloader(_shelf, _cache);
+            preloaded.Add(string.Concat(Drain(preloader, preloader.Prepare(list, Declared)).Select(p => p.Name).Order()));
+            foreach (var name in shows) preloader.Load(list, name);
+            preloader.Save();
+        }
+
+        // b goes after its fourth visit unshown; c, shown on the second, stays four visits more.
+        Assert.Equal(["ab", "ab", "ac", "ac", "ac", "ac", "a"], preloaded);
+    }
+
     [Theory]
     [InlineData(1, 3, "1-3")]   // the balloons: each game shows its own pictures
     [InlineData(1, 0, "1")]

@@ -46,9 +46,54 @@ public sealed class PictureSizingTests : IDisposable
         sizing.SetWindow(2520, 1080);
         sizing.Drawn("background.meadow.0", 2520f / 1920f, 1f);
         Assert.Equal(1f, sizing.For("background.meadow.0"));
-        // At 1280x720 it covers 2/3 of its catalogue size; with headroom that is 7/8, not the whole picture.
+        // At 1280x720 it covers 2/3 of its catalogue size: 3/4, not the whole picture, and no headroom either, as a
+        // backdrop never grows past covering the screen. A picture that may punch keeps its headroom: 7/8.
         sizing.SetWindow(1280, 720);
+        Assert.Equal(0.75f, sizing.For("background.meadow.0"));
+        sizing.Drawn("animal.cat", 2f / 3, 1f);
+        Assert.Equal(0.875f, sizing.For("animal.cat"));
+        // Drawn a little larger than covering (a sub-menu's zoom) it asks for the next step up.
+        Assert.True(sizing.Drawn("background.meadow.0", 0.8f, 0.75f));
         Assert.Equal(0.875f, sizing.For("background.meadow.0"));
+    }
+
+    [Fact]
+    public void A_size_later_starts_do_not_draw_again_fades_out_over_a_few_starts()
+    {
+        var scales = new List<float>();
+        // The first start zooms the backdrop to 1.25 times the window's cover (a sub-menu); the later ones only cover.
+        foreach (var zoom in new[] { 1.25f, 1f, 1f, 1f })
+        {
+            var sizing = new PictureSizing(_cache, new RecordingLog());
+            sizing.SetWindow(1280, 720);
+            scales.Add(sizing.For("background.meadow.0"));
+            sizing.Drawn("background.meadow.0", zoom * 720f / 1080f, scales[^1]);
+            sizing.Save();
+        }
+
+        // Learned 1.25 decodes at 7/8; it shrinks a tenth a start (1.125, 1.01) until covering at 3/4 is left.
+        Assert.Equal(0.875f, scales[1]);
+        Assert.Equal(0.75f, scales[3]);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    [InlineData(800, 480)]
+    [InlineData(1366, 768)]
+    [InlineData(1600, 900)]
+    public void A_backdrop_is_never_drawn_larger_than_its_decoded_pixels(int width, int height)
+    {
+        var sizing = new PictureSizing(null, new RecordingLog());
+        sizing.SetWindow(width, height);
+        // Grown to cover the window: the larger of the width's and the height's share of 1920x1080.
+        var cover = Math.Max(width / 1920f, height / 1080f);
+        sizing.Drawn("background.park.1", cover, 1f);
+        var decoded = sizing.For("background.park.1");
+        // Wider than 16:9 the whole picture is all there is.
+        Assert.True(decoded >= Math.Min(cover, 1f), $"{cover / decoded:0.000} screen pixels per texel");
+        Assert.False(sizing.Drawn("background.park.1", cover, decoded));
     }
 
     [Fact]

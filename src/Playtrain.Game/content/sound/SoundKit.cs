@@ -68,9 +68,22 @@ public sealed class SoundKit
         }
         var clips = new ConcurrentDictionary<string, AudioClip>();
         // The music takes longest to render (the background tune about 0.4 s alone), then the loops: they go first, one
-        // at a time to each core, so a first start does not wait for a long one left to the end.
-        var order = SoundCatalogue.All.OrderBy(r => r.Lufs <= Loudness.MusicLufs ? 0 : r.Loop ? 1 : 2).ToArray();
-        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), recipe => clips[recipe.Name] = Make(recipe, folder, log));
+        // at a time to each thread, so a first start does not wait for a long one left to the end.
+        var recipes = new ConcurrentQueue<SoundRecipe>(SoundCatalogue.All.OrderBy(r => r.Lufs <= Loudness.MusicLufs ? 0 : r.Loop ? 1 : 2));
+        // Threads of its own that end with the kit: in the native build a pool thread that rendered kept what it
+        // last rendered reachable for the whole session (15 MiB a thread after a new build's first start).
+        Exception? failure = null;
+        var threads = Enumerable.Range(0, Math.Clamp(Environment.ProcessorCount, 1, 8)).Select(_ => new Thread(() =>
+        {
+            try
+            {
+                while (recipes.TryDequeue(out var recipe)) clips[recipe.Name] = Make(recipe, folder, log);
+            }
+            catch (Exception e) { Interlocked.CompareExchange(ref failure, e, null); }
+        }) { IsBackground = true, Name = "sound kit" }).ToList();
+        foreach (var thread in threads) thread.Start();
+        foreach (var thread in threads) thread.Join();
+        if (failure != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
         return new SoundKit(new Dictionary<string, AudioClip>(clips));
     }
 
