@@ -12,14 +12,18 @@ namespace Playtrain.Bench;
 /// frame rate, the frame interval's p50 and p99, processor time (percent of one core), resident and proportional
 /// memory at the end and at their peak, particles alive, draw calls, quads and overdraw (the drawn quads' area over
 /// the screen's) per drawn frame, the main thread's time per drawn frame by phase, the 99th percentiles of the interval at hand-over, of the present
-/// and of how late the pacer woke, and the share of frames whose own work ran past their deadline (late frames)
-/// with their main thread's time by phase.
+/// and of how late the pacer woke, the share of frames whose own work ran past their deadline (late frames) with
+/// their main thread's time by phase, and at 1280×720 the frame interval's p50 and p99 as the screen itself showed
+/// the pictures.
 /// Run it pinned to the cores it should have (taskset -c 0-7 dotnet run …): the window inherits them.
 /// </summary>
 internal static class BusyBench
 {
     /// <summary>Seconds each measured run lasts; the figures start 3 s after its first frame.</summary>
     private const double RunSeconds = 14;
+
+    /// <summary>Seconds after launch from which the screen is watched (the drag is under way and the pictures are in).</summary>
+    private const double WatchFromSeconds = 5;
 
     public static IEnumerable<string> Run()
     {
@@ -37,10 +41,12 @@ internal static class BusyBench
         var picked = Environment.GetCommandLineArgs().Where(a => runs.Any(r => r.Name == a)).ToHashSet();
         if (picked.Count > 0) runs = runs.Where(r => picked.Contains(r.Name)).ToArray();
         // Warms the picture and sound caches, and learns the sizes pictures are drawn at, for every size.
-        foreach (var (_, w, h, scene, _) in runs) Launch(program, data, w, h, 3, scene, drag: false);
+        foreach (var (_, w, h, scene, _) in runs) Launch(program, data, w, h, 3, scene, drag: false, watch: false);
         foreach (var (name, w, h, scene, drag) in runs)
         {
-            if (Launch(program, data, w, h, RunSeconds, scene, drag) is not { } r)
+            // The screen is watched where the run leaves cores idle: where every core draws, the watch would wait its turn.
+            var watch = w * h <= 1280 * 720;
+            if (Launch(program, data, w, h, RunSeconds, scene, drag, watch) is not (var r, var shown))
             {
                 yield return $"{name}: not measured (xvfb-run or xdotool is missing)";
                 continue;
@@ -51,16 +57,25 @@ internal static class BusyBench
                          $"particles {V("particlesAlive"):0} (max {V("particlesAliveMax"):0}), draw-calls {V("drawCallsPerFrame"):0.0}, quads {V("quadsPerFrame"):0}, overdraw {V("overdraw"):0.00}, " +
                          $"main thread: step {V("stepMs"):0.0} + list {V("drawListMs"):0.0} + draw {V("drawMs"):0.0} + gl-finish {V("finishMs"):0.0} ms, " +
                          $"hand-over p99 {V("handOverP99Ms"):0.0} ms, present p99 {V("presentP99Ms"):0.0} ms, wake-late p99 {V("wakeLateP99Ms"):0.0} ms, " +
-                         $"late frames {V("lateFramesPercent"):0.0} % (main thread: step {V("lateStepMs"):0.0} + list {V("lateDrawListMs"):0.0} + draw {V("lateDrawMs"):0.0} + gl-finish {V("lateFinishMs"):0.0} ms)";
+                         $"late frames {V("lateFramesPercent"):0.0} % (main thread: step {V("lateStepMs"):0.0} + list {V("lateDrawListMs"):0.0} + draw {V("lateDrawMs"):0.0} + gl-finish {V("lateFinishMs"):0.0} ms)" +
+                         (watch ? $", on screen p50 {Quantile(shown, 0.5):0.00} / p99 {Quantile(shown, 0.99):0.00} ms" : "");
         }
+    }
+
+    private static double Quantile(double[] values, double q)
+    {
+        if (values.Length == 0) return 0;
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
     }
 
     /// <summary>
     /// Runs the window at <paramref name="width"/>×<paramref name="height"/> for <paramref name="seconds"/> and returns
-    /// its stats; with <paramref name="drag"/> the mouse, held down from 2 s in, circles the middle of the sky at
-    /// about 60 moves a second until the window closes.
+    /// its stats, and with <paramref name="watch"/> the intervals between pictures the screen showed from
+    /// <see cref="WatchFromSeconds"/> on (see <see cref="ScreenWatch"/>); with <paramref name="drag"/> the mouse, held
+    /// down from 2 s in, circles the middle of the sky at about 60 moves a second until the window closes.
     /// </summary>
-    private static JsonElement? Launch(string program, string data, int width, int height, double seconds, string[] scene, bool drag)
+    private static (JsonElement Stats, double[] Shown)? Launch(string program, string data, int width, int height, double seconds, string[] scene, bool drag, bool watch)
     {
         var path = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':');
         var xvfb = path.Select(d => Path.Combine(d, "xvfb-run")).FirstOrDefault(File.Exists);
@@ -90,12 +105,19 @@ internal static class BusyBench
         }
         script.AppendLine("wait $APP");
         var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { "-a", "-s", $"-screen 0 {size}x24", "bash", "-c", script.ToString() }) start.ArgumentList.Add(a);
+        // The display keeps its screen in a file there, for the watch to read.
+        var screenDir = Directory.CreateDirectory(Path.Combine(data, "screen")).FullName;
+        var screenFile = Path.Combine(screenDir, "Xvfb_screen0");
+        File.Delete(screenFile);
+        foreach (var a in new[] { "-a", "-s", $"-screen 0 {size}x24 -fbdir {screenDir}", "bash", "-c", script.ToString() }) start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        var screen = watch ? new ScreenWatch(screenFile, WatchFromSeconds) : null;
         using var p = Process.Start(start)!;
         p.StandardOutput.ReadToEndAsync();
         p.StandardError.ReadToEndAsync();
         p.WaitForExit();
-        return File.Exists(stats) ? JsonDocument.Parse(File.ReadAllText(stats)).RootElement.Clone() : null;
+        // The last change is the window closing.
+        var shown = screen?.Stop().SkipLast(1).ToArray() ?? [];
+        return File.Exists(stats) ? (JsonDocument.Parse(File.ReadAllText(stats)).RootElement.Clone(), shown) : null;
     }
 }

@@ -5,7 +5,8 @@ namespace Playtrain.Desktop;
 /// <summary>
 /// Copies the bound render target to the window's back buffer with one framebuffer blit: a plain copy the GL does
 /// without a shader pass (the software rasterizer copies rows), where drawing a screen-sized quad would shade every
-/// pixel. The kept picture is stored top row first, so the copy turns it upright.
+/// pixel. The kept picture is stored top row first, so the copy turns it upright. Where the display offers it, a
+/// frame that changed in part is also shown in part (see <see cref="PresentInPart"/>).
 /// </summary>
 internal static unsafe partial class GlCopy
 {
@@ -22,6 +23,8 @@ internal static unsafe partial class GlCopy
     private static delegate* unmanaged<nint> _currentDisplay, _currentDrawable;
     private static delegate* unmanaged<nint, nint, int, uint*, void> _queryDrawable;
     private static delegate* unmanaged<nint, int, byte*> _queryExtensions;
+    private static delegate* unmanaged<nint, nint, int, int, int, int, void> _copySubBuffer;
+    private static bool? _inPart;
     private static bool _looked;
     private static bool? _bufferAge;
     private const int BackBufferAgeAttribute = 0x20F4; // GLX_BACK_BUFFER_AGE_EXT
@@ -47,6 +50,7 @@ internal static unsafe partial class GlCopy
                 _currentDrawable = (delegate* unmanaged<nint>)Proc("glXGetCurrentDrawable");
                 _queryDrawable = (delegate* unmanaged<nint, nint, int, uint*, void>)Proc("glXQueryDrawable");
                 _queryExtensions = (delegate* unmanaged<nint, int, byte*>)Proc("glXQueryExtensionsString");
+                _copySubBuffer = (delegate* unmanaged<nint, nint, int, int, int, int, void>)Proc("glXCopySubBufferMESA");
                 if (_getInteger == null || _bind == null || _isEnabled == null || _enable == null || _disable == null) _blit = null;
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { _blit = null; }
@@ -98,6 +102,38 @@ internal static unsafe partial class GlCopy
         uint age = 0;
         _queryDrawable(display, drawable, BackBufferAgeAttribute, &age);
         return (int)Math.Min(age, 16);
+    }
+
+    /// <summary>
+    /// True when the window can be shown a part of its back buffer in place of a swap (GLX_MESA_copy_sub_buffer, which
+    /// Mesa's software GLX offers): the display then copies only that part, and the back buffer keeps its picture.
+    /// </summary>
+    public static bool CanPresentInPart
+    {
+        get
+        {
+            if (_inPart is { } known) return known;
+            if (!Available || _copySubBuffer == null || _currentDisplay == null || _currentDrawable == null || _queryExtensions == null) return false;
+            var display = _currentDisplay();
+            if (display == 0) return false;
+            _inPart = (Marshal.PtrToStringUTF8((nint)_queryExtensions(display, 0)) ?? "").Split(' ').Contains("GLX_MESA_copy_sub_buffer");
+            return _inPart.Value;
+        }
+    }
+
+    /// <summary>
+    /// Presents the part of the back buffer that holds the given window rectangles (pixels, origin bottom-left, y up):
+    /// the one rectangle around them all, as each copy is a round trip to the display.
+    /// </summary>
+    public static void PresentInPart(IReadOnlyList<(int X0, int Y0, int X1, int Y1)> rects)
+    {
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
+        foreach (var r in rects)
+        {
+            x0 = Math.Min(x0, r.X0); y0 = Math.Min(y0, r.Y0);
+            x1 = Math.Max(x1, r.X1); y1 = Math.Max(y1, r.Y1);
+        }
+        if (x1 > x0 && y1 > y0) _copySubBuffer(_currentDisplay(), _currentDrawable(), x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>

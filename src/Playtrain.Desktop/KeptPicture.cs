@@ -86,9 +86,16 @@ internal sealed class KeptPicture : IDisposable
     /// <summary>Bytes of the kept picture: colour, and its depth and stencil while it has them.</summary>
     public long Bytes => _target == null ? 0 : (_target.DepthStencilFormat == DepthFormat.None ? 4L : 8L) * _target.Width * _target.Height;
 
+    /// <summary>
+    /// The window rectangles (pixels, origin bottom-left, y up) the last <see cref="Present"/> copied, when that was
+    /// not the whole picture: the back buffer differs from what the window shows only there. Null otherwise.
+    /// </summary>
+    public IReadOnlyList<(int X0, int Y0, int X1, int Y1)>? CopiedPart { get; private set; }
+
     /// <summary>Sends drawing to the kept picture (or the back buffer when there is none).</summary>
     public void Begin()
     {
+        CopiedPart = null;
         _device.SetRenderTarget(_target);
         if (_target != null) Stale = false;
     }
@@ -99,6 +106,7 @@ internal sealed class KeptPicture : IDisposable
     /// </summary>
     public void BeginDirect()
     {
+        CopiedPart = null;
         _device.SetRenderTarget(null);
         if (_target == null) return;
         Stale = true;
@@ -121,6 +129,7 @@ internal sealed class KeptPicture : IDisposable
             _software ??= GlCopy.Software;
             var rects = CopyRects(damage, _software.Value, _software.Value ? GlCopy.BackBufferAge() ?? SwapBuffers : 0);
             GlCopy.ToWindow(source, _target.Height, CollectionsMarshal.AsSpan(rects));
+            CopiedPart = rects.Count == 1 && rects[0] == (0, 0, _target.Width, _target.Height) ? null : rects;
             return;
         }
         _device.SetRenderTarget(null);

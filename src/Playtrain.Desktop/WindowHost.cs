@@ -52,7 +52,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private bool _returnMemory;
     private bool _presented;
     private long _loadedMs, _firstDrawMs;
-    private bool _recordingsCollected;
+    private bool _recordingsCollected, _picturesCollected;
 
     public WindowHost(CommandLine options, Action<World> registerScenes, Stopwatch sinceLaunch, WarmUp warmUp)
     {
@@ -286,7 +286,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _drawMs = -1;
         _pacer.Wait(presenting: true);
         _stats.Presenting(_pacer.OversleptMs, _pacer.OverranMs);
-        base.EndDraw();
+        // A frame drawn in part is shown in part where the display can: under software GL a swap copies the whole
+        // back buffer to the screen, 33 MB at 3840×2160 for a few balloons that moved. Whole frames, and the kept
+        // picture's whole copy every few seconds, still swap (the framework frees GL objects other threads let go then).
+        if (_kept?.CopiedPart is { } part && GlCopy.CanPresentInPart) GlCopy.PresentInPart(part);
+        else base.EndDraw();
         _framesSincePresent = 0;
         _stats.FramePresented();
         if (!_presented)
@@ -298,6 +302,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _pictures!.Presented();
         if (_pictures.TakeMemoryFreed()) _returnMemory = true;
         if (!_recordingsCollected && _warmUp.RecordingsDecoded) _returnMemory = _recordingsCollected = true;
+        if (!_picturesCollected && _warmUp.MissingPicturesDrawn) _returnMemory = _picturesCollected = true;
         // Given back once the pictures are in, or before while their decoded pixels add up (a large window's).
         if (_returnMemory && (!_pictures.Busy || _pictures.UploadedSinceReturn >= ReturnEveryBytes))
         {
