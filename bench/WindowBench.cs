@@ -78,10 +78,10 @@ internal static class WindowBench
         yield return $"peak-rss: {M("peakRssMiB"):0} MiB";
         // Shared libraries weighed by this process's share of them, beside the resident figure that counts them whole.
         yield return $"pss-balloons: {Opt(b, "pssMiB"):0} MiB (peak {Opt(b, "peakPssMiB"):0}, anonymous {Opt(b, "pssAnonymousMiB"):0}) against rss {M("rssMiB"):0} MiB";
-        yield return $"rss-split-balloons: {M("rssMiB"):0} MiB = gl-libraries {M("glLibrariesMiB"):0} + other-libraries {M("runtimeLibrariesMiB"):0} + anonymous {M("anonymousMiB"):0} (managed-heap {M("managedHeapMiB"):0}, textures {M("texturesMiB"):0}) MiB";
+        yield return $"rss-split-balloons: {M("rssMiB"):0} MiB = gl-libraries {M("glLibrariesMiB"):0} + other-libraries {M("runtimeLibrariesMiB"):0} (shared with the display {Opt(b, "displaySharedMiB"):0}) + anonymous {M("anonymousMiB"):0} (managed-heap {M("managedHeapMiB"):0}, textures {M("texturesMiB"):0}) MiB";
         // Inside the anonymous part: the managed heap (which holds the sound samples), the GL stack's copies of the
         // pictures and sounds, and the frame pictures; the rest is native heaps, stacks and the runtime's own data.
-        yield return $"anonymous-split-balloons: managed-heap {M("managedHeapMiB"):0.0} (committed {Opt(b, "managedCommittedMiB"):0.0}, large objects {Opt(b, "largeObjectHeapMiB"):0.0}, sound samples {Opt(b, "soundClipsMiB"):0.0}) + textures {M("texturesMiB"):0.0} + glyph-pages {Opt(b, "glyphPagesMiB"):0.0} + sound-device {Opt(b, "soundDeviceMiB"):0.0} + frame-pictures {Opt(b, "framePicturesMiB"):0.0} + other {M("anonymousMiB") - M("managedHeapMiB") - M("texturesMiB") - Opt(b, "glyphPagesMiB") - Opt(b, "soundDeviceMiB") - Opt(b, "framePicturesMiB"):0.0} MiB";
+        yield return $"anonymous-split-balloons: managed-heap {M("managedHeapMiB"):0.0} (committed {Opt(b, "managedCommittedMiB"):0.0}, large objects {Opt(b, "largeObjectHeapMiB"):0.0}, sound samples {Opt(b, "soundClipsMiB"):0.0}) + textures {M("texturesMiB"):0.0} + glyph-pages {Opt(b, "glyphPagesMiB"):0.0} + sound-device {Opt(b, "soundDeviceMiB"):0.0} + frame-pictures {Opt(b, "framePicturesMiB") - Shared(b):0.0} (and {Shared(b):0.0} shared with the display) + other {M("anonymousMiB") - M("managedHeapMiB") - M("texturesMiB") - Opt(b, "glyphPagesMiB") - Opt(b, "soundDeviceMiB") - Opt(b, "framePicturesMiB") + Shared(b):0.0} MiB";
     }
 
     /// <summary>
@@ -142,6 +142,9 @@ internal static class WindowBench
     }
 
     private static double Opt(JsonElement stats, string name) => stats.TryGetProperty(name, out var v) ? v.GetDouble() : 0;
+
+    /// <summary>The frame pictures' part that is not anonymous: a software GL's back buffer shared with the X server.</summary>
+    private static double Shared(JsonElement stats) => Math.Min(Opt(stats, "displaySharedMiB"), Opt(stats, "framePicturesMiB"));
 
     /// <summary>The published program when there is one, else this build's.</summary>
     internal static (string Path, string Kind) Program()

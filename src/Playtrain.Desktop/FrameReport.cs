@@ -45,6 +45,8 @@ internal sealed record FrameReport
     public double glLibrariesMiB { get; init; }
     public double runtimeLibrariesMiB { get; init; }
     public double anonymousMiB { get; init; }
+    /// <summary>Memory shared with the display server (a software GL's back buffer under X), inside <see cref="runtimeLibrariesMiB"/>.</summary>
+    public double displaySharedMiB { get; init; }
     public double managedHeapMiB { get; init; }
     public double texturesMiB { get; init; }
     public double glyphPagesMiB { get; init; }

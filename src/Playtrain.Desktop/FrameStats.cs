@@ -196,6 +196,7 @@ internal sealed class FrameStats
             glLibrariesMiB = memory.GlLibraries,
             runtimeLibrariesMiB = memory.OtherLibraries,
             anonymousMiB = memory.Anonymous,
+            displaySharedMiB = memory.DisplayShared,
             managedHeapMiB = GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0,
             texturesMiB = textureBytes / 1048576.0,
             glyphPagesMiB = glyphBytes / 1048576.0,
@@ -245,10 +246,14 @@ internal sealed class FrameStats
 
     private static double Kib(string line) => double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>Resident memory now by kind of mapping (MiB): the GL stack's code, other libraries, anonymous memory (heaps, GL buffers).</summary>
-    private static (double Total, double GlLibraries, double OtherLibraries, double Anonymous) ResidentSplit()
+    /// <summary>
+    /// Resident memory now by kind of mapping (MiB): the GL stack's code, other libraries (and files), anonymous memory
+    /// (heaps, GL buffers), and of the files the shared memory segments a software GL hands the display server its
+    /// frames through.
+    /// </summary>
+    private static (double Total, double GlLibraries, double OtherLibraries, double Anonymous, double DisplayShared) ResidentSplit()
     {
-        double gl = 0, libs = 0, anon = 0;
+        double gl = 0, libs = 0, anon = 0, shared = 0;
         try
         {
             string? mapping = null;
@@ -265,11 +270,12 @@ internal sealed class FrameStats
                     if (!mapping.StartsWith('/')) anon += kib;
                     else if (IsGl(mapping)) gl += kib;
                     else libs += kib;
+                    if (mapping.StartsWith("/SYSV", StringComparison.Ordinal) || mapping.StartsWith("/dev/shm/", StringComparison.Ordinal)) shared += kib;
                 }
             }
         }
         catch (IOException) { }
-        return (gl + libs + anon, gl, libs, anon);
+        return (gl + libs + anon, gl, libs, anon, shared);
     }
 
     private static bool IsGl(string path) =>

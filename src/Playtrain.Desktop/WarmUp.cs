@@ -16,7 +16,10 @@ public sealed class WarmUp
     private readonly Task<SoundKit> _sounds;
     private readonly HandOverLog _soundsLog = new();
     private readonly HandOverLog _sizingLog = new();
-    private readonly Task<(PictureShelf Shelf, RecordingLog Log)>? _pictures;
+    private readonly Task<PictureShelf>? _pictures;
+    private readonly HandOverLog _picturesLog = new();
+    /// <summary>0 while nothing is known or nothing was missing, 1 while missing pictures are drawn, 2 once drawn.</summary>
+    private int _picturesDrawing;
     private readonly Task<PicturePreloader>? _preloader;
     private readonly Task<(MonoGameAudioDevice? Device, RecordingLog Log)>? _audio;
     private readonly RecordedSounds? _recordings;
@@ -40,12 +43,29 @@ public sealed class WarmUp
             // different size decodes the pictures again there.
             Sizing = new PictureSizing(cache, _sizingLog);
             if (window is { } size) Sizing.SetWindow(size.Width, size.Height);
-            _pictures = Task.Run(() => { var log = new RecordingLog(); return (PictureBaker.Prepare(Catalog, cache, log), log); });
+            // Pictures not in the cache yet (a first start, a new build's art) are drawn after the first frame by two
+            // threads that take only idle processor time: a shelf asked for one before that draws it itself, and the
+            // two keep the memory of pictures being drawn small.
+            var picturesLog = _picturesLog;
+            _pictures = Task.Run(() =>
+            {
+                var shelf = PictureBaker.PrepareDrawingLater(Catalog, cache, picturesLog, out var undrawn);
+                if (undrawn.Count > 0)
+                {
+                    _picturesDrawing = 1;
+                    new Thread(() =>
+                    {
+                        PictureBaker.Draw(undrawn, cache, picturesLog, helpers: 1, BackgroundPriority.LowerCallingThread);
+                        Volatile.Write(ref _picturesDrawing, 2);
+                    }) { IsBackground = true, Name = "pictures" }.Start();
+                }
+                return shelf;
+            });
             // The first scene's pictures are decoded while the window opens, so its first frame only uploads them.
             var sizing = Sizing;
             _preloader = _pictures.ContinueWith(shelf =>
             {
-                var preloader = new PicturePreloader(shelf.Result.Shelf, cache, sizing.For);
+                var preloader = new PicturePreloader(shelf.Result, cache, sizing.For);
                 if (firstScene?.Invoke() is { } scene)
                     _ = preloader.Prepare(PicturePreloader.ListName(scene, firstGame), ScenePictures.DeclaredPictures(scene));
                 return preloader;
@@ -90,6 +110,9 @@ public sealed class WarmUp
         _recordingsLog.HandOver(log);
         return _recordings;
     }
+
+    /// <summary>True once pictures missing from the cache at the start have been drawn into it (never when none were missing).</summary>
+    public bool MissingPicturesDrawn => Volatile.Read(ref _picturesDrawing) == 2;
 
     /// <summary>True once every recording has been decoded (never for a warm-up that does not decode them).</summary>
     public bool RecordingsDecoded => Volatile.Read(ref _recordingWorkers) == 0;
@@ -141,8 +164,8 @@ public sealed class WarmUp
     public PictureShelf Pictures(ILog log)
     {
         if (_pictures == null) throw new InvalidOperationException("This warm-up was started without pictures");
-        var (shelf, lines) = _pictures.GetAwaiter().GetResult();
-        Replay(lines, log);
+        var shelf = _pictures.GetAwaiter().GetResult();
+        _picturesLog.HandOver(log);
         return shelf;
     }
 

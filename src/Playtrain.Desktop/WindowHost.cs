@@ -52,7 +52,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private bool _returnMemory;
     private bool _presented;
     private long _loadedMs, _firstDrawMs;
-    private bool _recordingsCollected;
+    private bool _recordingsCollected, _picturesCollected;
 
     public WindowHost(CommandLine options, Action<World> registerScenes, Stopwatch sinceLaunch, WarmUp warmUp)
     {
@@ -207,7 +207,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // unreported), which costs one copy instead of a whole drawn frame.
         _framesSincePresent++;
         var represent = _redrawKind == Redraw.None && _kept.Target != null && (SdlEvents.TakeExposed() || _framesSincePresent >= RepresentFrames);
-        (_redrawKind, _direct, _represent) = _route.Next(_redrawKind, represent, list.Masks.Length > 0, ScreenshotDue, _kept.Target != null, _kept.Stale);
+        (_redrawKind, _direct, _represent) = _route.Next(_redrawKind, represent, list.Masks.Length > 0, ScreenshotDue, _kept.Target != null, _kept.Stale, _presented);
         if (_redrawKind != Redraw.None) _frame = list;
         else if (!_represent)
         {
@@ -302,6 +302,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _pictures!.Presented();
         if (_pictures.TakeMemoryFreed()) _returnMemory = true;
         if (!_recordingsCollected && _warmUp.RecordingsDecoded) _returnMemory = _recordingsCollected = true;
+        if (!_picturesCollected && _warmUp.MissingPicturesDrawn) _returnMemory = _picturesCollected = true;
         // Given back once the pictures are in, or before while their decoded pixels add up (a large window's).
         if (_returnMemory && (!_pictures.Busy || _pictures.UploadedSinceReturn >= ReturnEveryBytes))
         {

@@ -61,26 +61,79 @@ public static class PictureBaker
     /// and returns a shelf that decodes each picture when it is first asked for. Startup then costs one file check
     /// per picture, and memory holds only the pictures in use.
     /// </summary>
-    public static PictureShelf Prepare(PictureCatalog catalog, string cacheDirectory, ILog log, Action<string>? onRender = null)
+    public static PictureShelf Prepare(PictureCatalog catalog, string cacheDirectory, ILog log, Action<string>? onRender = null) =>
+        Prepare(catalog, cacheDirectory, log, onRender, out _, drawLater: false);
+
+    /// <summary>
+    /// Like <see cref="Prepare(PictureCatalog, string, ILog, Action{string})"/>, but returns once the cache is checked:
+    /// the pictures not in it yet come back in <paramref name="undrawn"/> for <see cref="Draw"/> to draw into the
+    /// cache later, and one asked for before that is drawn by the asking thread. A first start then shows its first
+    /// frame without waiting for every picture of every game.
+    /// </summary>
+    public static PictureShelf PrepareDrawingLater(PictureCatalog catalog, string cacheDirectory, ILog log, out IReadOnlyList<PictureSource> undrawn) =>
+        Prepare(catalog, cacheDirectory, log, null, out undrawn, drawLater: true);
+
+    private static PictureShelf Prepare(PictureCatalog catalog, string cacheDirectory, ILog log, Action<string>? onRender,
+        out IReadOnlyList<PictureSource> undrawn, bool drawLater)
     {
         ArgumentNullException.ThrowIfNull(catalog);
         var sources = catalog.ToArray();
         var entries = new PictureShelf.Entry[sources.Length];
         var order = Enumerable.Range(0, sources.Length).OrderByDescending(i => (long)sources[i].Width * sources[i].Height).ToArray();
         Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering),
-            i => entries[i] = PrepareOne(sources[i], cacheDirectory, onRender));
+            i => entries[i] = PrepareOne(sources[i], cacheDirectory, onRender, drawLater));
         int drawn = 0, missing = 0;
+        var later = new List<PictureSource>();
         foreach (var (entry, source) in entries.Zip(sources))
         {
             foreach (var line in entry.Info) log.Info(line);
             if (entry.Missing) { log.Error($"Missing picture {source.Name}"); missing++; }
             else if (entry.Drawn) drawn++;
+            else if (drawLater && entry.CachePath != null && !PictureCache.LooksWhole(entry.CachePath)) later.Add(source);
         }
-        log.Info($"Pictures ready: {sources.Length} ({drawn} drawn, {sources.Length - drawn - missing} cached, {missing} missing)");
+        var cached = sources.Length - drawn - missing - later.Count;
+        log.Info($"Pictures ready: {sources.Length} ({drawn} drawn, {cached} cached, {missing} missing{(later.Count > 0 ? $", {later.Count} to draw" : "")})");
+        undrawn = later.OrderByDescending(p => (long)p.Width * p.Height).ToArray();
         return new PictureShelf(entries);
     }
 
-    private static PictureShelf.Entry PrepareOne(PictureSource source, string cacheDirectory, Action<string>? onRender)
+    /// <summary>
+    /// Draws <paramref name="sources"/> (from <see cref="PrepareDrawingLater"/>) into the cache under
+    /// <paramref name="cacheDirectory"/>, on the calling thread and <paramref name="helpers"/> more (each first runs
+    /// <paramref name="onThread"/>, to lower its priority, say), skipping those drawn meanwhile; tells
+    /// <paramref name="log"/> the missing ones and a summary. Few threads keep the memory of pictures being drawn small.
+    /// </summary>
+    public static void Draw(IReadOnlyList<PictureSource> sources, string cacheDirectory, ILog log, int helpers = 1, Action? onThread = null)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        int next = -1, missing = 0;
+        void Work()
+        {
+            onThread?.Invoke();
+            for (var i = Interlocked.Increment(ref next); i < sources.Count; i = Interlocked.Increment(ref next))
+            {
+                var source = sources[i];
+                byte[]? identity = null;
+                try { identity = source.ReadIdentity(); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+                if (identity != null && PictureCache.LooksWhole(PictureCache.FilePath(cacheDirectory, PictureCache.Key(source, identity)))) continue;
+                var outcome = BakeOne(source, cacheDirectory, null);
+                foreach (var line in outcome.Info) log.Info(line);
+                if (outcome.Missing)
+                {
+                    log.Error($"Missing picture {source.Name}");
+                    Interlocked.Increment(ref missing);
+                }
+            }
+        }
+        var threads = Enumerable.Range(0, Math.Max(0, helpers)).Select(_ => new Thread(Work) { IsBackground = true, Name = "pictures" }).ToList();
+        foreach (var t in threads) t.Start();
+        Work();
+        foreach (var t in threads) t.Join();
+        log.Info($"Pictures drawn after the start: {sources.Count} ({missing} missing) in {watch.ElapsedMilliseconds} ms");
+    }
+
+    private static PictureShelf.Entry PrepareOne(PictureSource source, string cacheDirectory, Action<string>? onRender, bool drawLater)
     {
         byte[]? identity = null;
         try { identity = source.ReadIdentity(); }
@@ -88,7 +141,8 @@ public static class PictureBaker
         if (identity != null)
         {
             var path = PictureCache.FilePath(cacheDirectory, PictureCache.Key(source, identity));
-            if (PictureCache.LooksWhole(path)) return new PictureShelf.Entry(source, path, null, Drawn: false, Missing: false, []);
+            // Drawn later where it will lie: a shelf asked for it first finds no file there and draws it itself.
+            if (PictureCache.LooksWhole(path) || drawLater) return new PictureShelf.Entry(source, path, null, Drawn: false, Missing: false, []);
         }
         var outcome = BakeOne(source, cacheDirectory, onRender);
         var stored = !outcome.Missing && !outcome.CacheWriteFailed && identity != null;

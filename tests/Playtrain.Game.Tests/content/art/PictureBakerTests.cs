@@ -144,6 +144,27 @@ public sealed class PictureBakerTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_drawn_later_show_when_asked_before_and_are_all_cached_after_for_the_next_start()
+    {
+        var missing = new EmojiPicture("animal.nothing", "10ffff", EmojiDirectory, 64);
+        var catalog = Catalog(Disc("asked"), Disc("rest", shadow: true), missing);
+        var reference = PictureBaker.BakeAll(catalog, null, new RecordingLog());
+
+        var shelf = PictureBaker.PrepareDrawingLater(catalog, _cache.Path, _log, out var undrawn);
+
+        Assert.Equal(["asked", "rest"], undrawn.Select(p => p.Name).Order());
+        Assert.Contains("error: Missing picture animal.nothing", _log.Lines);
+        Assert.Equal(reference["asked"].Pixels, shelf.Load("asked")!.Pixels);
+        PictureBaker.Draw(undrawn, _cache.Path, _log);
+        Assert.Single(_log.Lines, l => l.Contains("Missing picture", StringComparison.Ordinal));
+        Assert.Equal(reference["rest.shadow"].Pixels, shelf.Load("rest.shadow")!.Pixels);
+        var renders = 0;
+        var next = PictureBaker.Prepare(Catalog(Disc("asked"), Disc("rest", shadow: true)), _cache.Path, _log, _ => renders++);
+        Assert.Equal(0, renders);
+        Assert.Equal(reference["rest"].Pixels, next.Load("rest")!.Pixels);
+    }
+
+    [Fact]
     public void Baked_pixels_are_rgba_with_premultiplied_alpha()
     {
         var source = new PaintedPicture("veil", 8, 8, "test:veil", 1, (c, _, _) => c.Clear(new SKColor(255, 0, 0, 128)));
