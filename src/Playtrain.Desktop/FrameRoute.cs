@@ -15,17 +15,16 @@ internal sealed class FrameRoute
     public const int DirectAfter = 3;
 
     private int _fullRun;
-    private bool _drawn;
 
     /// <summary>
     /// Routes a frame the gate judged <paramref name="judged"/>, which would present the kept picture again when
-    /// <paramref name="represent"/>; <paramref name="keptStale"/> when the kept picture is behind the screen.
+    /// <paramref name="represent"/>; <paramref name="keptStale"/> when the kept picture is behind the screen, and
+    /// <paramref name="shown"/> once a frame has been presented (the framework's first update draws nothing).
     /// </summary>
-    public (Redraw Kind, bool Direct, bool Represent) Next(Redraw judged, bool represent, bool masks, bool screenshot, bool kept, bool keptStale)
+    public (Redraw Kind, bool Direct, bool Represent) Next(Redraw judged, bool represent, bool masks, bool screenshot, bool kept, bool keptStale, bool shown)
     {
         _fullRun = judged == Redraw.Full ? _fullRun + 1 : 0;
-        var direct = (_fullRun >= DirectAfter || (!_drawn && judged == Redraw.Full)) && !masks && !screenshot && kept;
-        _drawn |= judged != Redraw.None;
+        var direct = (_fullRun >= DirectAfter || (!shown && judged == Redraw.Full)) && !masks && !screenshot && kept;
         if (keptStale && (judged == Redraw.Partial || represent)) return (Redraw.Full, false, false);
         return (judged, direct, represent);
     }

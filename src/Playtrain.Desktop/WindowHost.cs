@@ -207,7 +207,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // unreported), which costs one copy instead of a whole drawn frame.
         _framesSincePresent++;
         var represent = _redrawKind == Redraw.None && _kept.Target != null && (SdlEvents.TakeExposed() || _framesSincePresent >= RepresentFrames);
-        (_redrawKind, _direct, _represent) = _route.Next(_redrawKind, represent, list.Masks.Length > 0, ScreenshotDue, _kept.Target != null, _kept.Stale);
+        (_redrawKind, _direct, _represent) = _route.Next(_redrawKind, represent, list.Masks.Length > 0, ScreenshotDue, _kept.Target != null, _kept.Stale, _presented);
         if (_redrawKind != Redraw.None) _frame = list;
         else if (!_represent)
         {

@@ -10,20 +10,23 @@ public class FrameRouteTests
 {
     /// <summary>
     /// Plays <paramref name="judged"/> ("F" whole, "P" partial, "-" nothing new, "R" nothing new on a window just
-    /// uncovered) and returns where each frame went: "k" whole into the kept picture, "d" straight to the back buffer,
-    /// "p" partial into the kept picture, "r" the kept picture presented again, "." nothing.
+    /// uncovered, "U" whole but never drawn, as the framework's first update) and returns where each frame went: "k"
+    /// whole into the kept picture, "d" straight to the back buffer, "p" partial into the kept picture, "r" the kept
+    /// picture presented again, "." nothing, "_" not drawn.
     /// </summary>
     private static string Play(string judged, bool masks = false, bool screenshot = false)
     {
         var route = new FrameRoute();
-        var stale = false;
+        bool stale = false, shown = false;
         var went = "";
         foreach (var c in judged)
         {
-            var kind = c switch { 'F' => Redraw.Full, 'P' => Redraw.Partial, _ => Redraw.None };
-            var (drawn, direct, represent) = route.Next(kind, c == 'R', masks, screenshot, kept: true, keptStale: stale);
+            var kind = c switch { 'F' or 'U' => Redraw.Full, 'P' => Redraw.Partial, _ => Redraw.None };
+            var (drawn, direct, represent) = route.Next(kind, c == 'R', masks, screenshot, kept: true, keptStale: stale, shown);
+            if (c == 'U') { went += '_'; continue; }
             went += represent ? 'r' : drawn == Redraw.None ? '.' : direct ? 'd' : drawn == Redraw.Full ? 'k' : 'p';
             if (drawn != Redraw.None) stale = direct;
+            shown |= drawn != Redraw.None || represent;
         }
         return went;
     }
@@ -34,6 +37,7 @@ public class FrameRouteTests
     [InlineData("FFFF--R", "dkdd..k")]          // and so is a present again of an uncovered window
     [InlineData("FFPFFPR", "dkpkkpr")]          // a broken run never goes straight
     [InlineData("F-PP", "d.kp")]                // after the first frame straight, the kept picture is drawn whole first
+    [InlineData("UFPP", "_dkp")]                // the framework's first update, never drawn, leaves the first frame straight
     [InlineData("F--R", "d..k")]                // also when the window is uncovered before anything moved
     [InlineData("--R-P", "..r.p")]              // a calm screen keeps its picture and presents it again
     public void The_first_frame_and_a_busy_run_skip_the_kept_picture_and_nothing_after_them_builds_on_a_stale_one(string judged, string expected) =>
