@@ -28,8 +28,17 @@ internal sealed class FrameStats
 
     private int _contentFrames, _particlesMax;
     private double _drawCalls, _quads, _overdraw, _particles;
+    private readonly bool _sampleMemory;
     private double _peakPss;
     private long _nextPssSample;
+    private int _sampling;
+    private readonly object _peakLock = new();
+
+    /// <param name="sampleMemory">
+    /// Whether proportional memory is sampled for its peak (only when the stats are written): the kernel takes 5–9 ms
+    /// to add it up for a 4K window's 300 MiB, so the sample is read beside the frame loop, never on it.
+    /// </param>
+    public FrameStats(bool sampleMemory = false) => _sampleMemory = sampleMemory;
 
     private readonly double[] _phaseMs = new double[4], _latePhaseMs = new double[4];
     /// <summary>The phases of the frame about to be presented (negative: it drew nothing).</summary>
@@ -129,10 +138,15 @@ internal sealed class FrameStats
     public void FrameStepped()
     {
         // Proportional memory has no peak of its own in /proc: it is sampled twice a second.
-        if (_firstFrame != null && Stopwatch.GetTimestamp() >= _nextPssSample)
+        if (_sampleMemory && _firstFrame != null && Stopwatch.GetTimestamp() >= _nextPssSample && Interlocked.Exchange(ref _sampling, 1) == 0)
         {
             _nextPssSample = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 2;
-            _peakPss = Math.Max(_peakPss, Proportional().Pss);
+            ThreadPool.UnsafeQueueUserWorkItem(_ =>
+            {
+                var pss = Proportional().Pss;
+                lock (_peakLock) _peakPss = Math.Max(_peakPss, pss);
+                Volatile.Write(ref _sampling, 0);
+            }, null);
         }
         if (_idleStart != null || _firstFrame == null) return;
         var now = _clock.Elapsed.TotalSeconds;
@@ -190,7 +204,7 @@ internal sealed class FrameStats
             particlesAliveMax = _particlesMax,
             pssMiB = proportional.Pss,
             pssAnonymousMiB = proportional.Anonymous,
-            peakPssMiB = Math.Max(_peakPss, proportional.Pss),
+            peakPssMiB = Math.Max(PeakPss, proportional.Pss),
             peakRssMiB = PeakRssMiB(),
             rssMiB = memory.Total,
             glLibrariesMiB = memory.GlLibraries,
@@ -229,6 +243,8 @@ internal sealed class FrameStats
     /// Proportional set size now (MiB): resident memory with each shared page counted as this process's share of it,
     /// so shared libraries weigh what they cost this process; and its anonymous part. Zeros where /proc is not there.
     /// </summary>
+    private double PeakPss { get { lock (_peakLock) return _peakPss; } }
+
     private static (double Pss, double Anonymous) Proportional()
     {
         double pss = 0, anon = 0;

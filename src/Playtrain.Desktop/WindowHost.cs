@@ -30,7 +30,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private bool _backPressed;
     private TouchScript? _touchScript;
     private readonly WindowMode _mode;
-    private readonly FrameStats _stats = new();
+    private readonly FrameStats _stats;
     private readonly FramePacer _pacer = new(60);
     private readonly StepAccumulator _steps = new(Clock.DefaultStep);
     private readonly RedrawGate _redraw = new();
@@ -58,6 +58,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     {
         _warmUp = warmUp;
         _options = options;
+        _stats = new FrameStats(sampleMemory: options.StatsFile != null);
         _registerScenes = registerScenes;
         _sinceLaunch = sinceLaunch;
         _graphics = new GraphicsDeviceManager(this)
