@@ -122,18 +122,15 @@ internal static unsafe partial class GlCopy
     }
 
     /// <summary>
-    /// Presents the part of the back buffer that holds the given window rectangles (pixels, origin bottom-left, y up):
-    /// the one rectangle around them all, as each copy is a round trip to the display.
+    /// Presents the parts of the back buffer under the given window rectangles (pixels, origin bottom-left, y up),
+    /// one copy each: the box around scattered rectangles can be most of the screen.
     /// </summary>
     public static void PresentInPart(IReadOnlyList<(int X0, int Y0, int X1, int Y1)> rects)
     {
-        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
-        foreach (var r in rects)
-        {
-            x0 = Math.Min(x0, r.X0); y0 = Math.Min(y0, r.Y0);
-            x1 = Math.Max(x1, r.X1); y1 = Math.Max(y1, r.Y1);
-        }
-        if (x1 > x0 && y1 > y0) _copySubBuffer(_currentDisplay(), _currentDrawable(), x0, y0, x1 - x0, y1 - y0);
+        var display = _currentDisplay();
+        var drawable = _currentDrawable();
+        foreach (var (x0, y0, x1, y1) in rects)
+            if (x1 > x0 && y1 > y0) _copySubBuffer(display, drawable, x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>

@@ -119,13 +119,14 @@ public sealed class WarmUp
 
     /// <summary>
     /// Collects the garbage a burst of decoding left (sample lists, pixel arrays) and gives the freed memory back to
-    /// the system, which a heap grown in one burst otherwise keeps. A pause of a few milliseconds: call it between
-    /// scenes or once after the start.
+    /// the system, the C heap's too, which a heap grown in one burst otherwise keeps. A pause of a few milliseconds:
+    /// call it between scenes or once after the start.
     /// </summary>
     public static void ReturnFreedMemory()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     /// <param name="paths">Where the assets and the caches are.</param>
