@@ -10,11 +10,11 @@ namespace Playtrain.Desktop;
 /// <summary>
 /// Decodes a scene's pictures on worker threads before the scene needs them, so the main loop only uploads finished
 /// pixels (and, while a loading screen is up, has time to). Which pictures a scene needs comes from its declaration
-/// or from what it asked for on its last visits, kept per scene and game in the cache folder ("scene-pictures/N.txt", or
-/// "N-G.txt" for game G of a scene that hosts several: each game shows its own pictures). A picture no visit of the
-/// last <see cref="ForgetAfterVisits"/> showed leaves the list, so a list follows what the scene shows now instead of
-/// growing with every picture it ever showed (and the memory of its preload with it). A picture asked for before its
-/// worker is done is waited for, or decoded at once when no worker has started it yet.
+/// or from what it asked for on its last visits, kept per scene and game in the cache folder ("scene-pictures/N.txt",
+/// or "N-G.txt" for game G of a scene that hosts several: each game shows its own pictures). A picture no visit of
+/// the last <see cref="ForgetAfterVisits"/> showed leaves the list, so a list follows what the scene shows now
+/// instead of growing with every picture it ever showed (and the memory of its preload with it). A picture asked for
+/// before its worker is done is waited for, or decoded at once when no worker has started it yet.
 /// </summary>
 internal sealed class PicturePreloader
 {
@@ -170,11 +170,12 @@ internal sealed class PicturePreloader
             if (File.Exists(path) || SafeFile.IsLink(path))
                 foreach (var line in Encoding.UTF8.GetString(SafeFile.ReadAllBytes(path, MaxListBytes)).Split('\n'))
                 {
+                    // "name", or "name N" for one shown N visits ago; a count out of range is not ours.
                     var parts = line.Split(' ');
                     var since = 0;
-                    if (line.Length is > 0 and < 200 && _shelf.Contains(parts[0])
-                        && (parts.Length == 1 || (parts.Length == 2 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out since) && since < ForgetAfterVisits)))
-                        set[parts[0]] = since;
+                    var counted = parts.Length == 1 || (parts.Length == 2
+                        && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out since) && since < ForgetAfterVisits);
+                    if (line.Length is > 0 and < 200 && counted && _shelf.Contains(parts[0])) set[parts[0]] = since;
                 }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
