@@ -23,13 +23,14 @@ public class WindowQuitTests
             xdotool mousedown 1 sleep 2.6 mouseup 1
             for i in $(seq 100); do kill -0 $pid 2>/dev/null || break; sleep 0.1; done
             kill -0 $pid 2>/dev/null && echo "still running after the hold" && kill $pid
-            wait $pid
+            wait $pid; game=$?
             cat '{{log}}'
+            exit $game
             """;
 
         var (exit, output) = WindowScript.Run(script);
 
-        Assert.True(exit == 0, $"the run failed with {exit}:\n{output}");
+        Assert.True(exit == 0, $"the game ended with {exit}:\n{output}");
         Assert.Contains("still running after the taps", output);
         Assert.DoesNotContain("still running after the hold", output);
         Assert.Single(output.Split('\n'), l => l.Contains("Quit requested"));

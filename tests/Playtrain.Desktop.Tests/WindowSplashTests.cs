@@ -16,13 +16,15 @@ public class WindowSplashTests
             for i in $(seq 600); do grep -q "First frame" '{{log}}' && break; sleep 0.05; done
             sleep 0.6
             xwd -root -silent > '{{dump}}'
-            kill $pid; wait $pid
+            kill $pid; wait $pid; game=$?
             cat '{{log}}'
+            exit $game
             """;
 
         var (exit, output) = WindowScript.Run(script);
 
-        Assert.True(exit is 0 or 143, $"the run failed with {exit}:\n{output}");
+        // Killed while it ran (143): an earlier end is a failed start, whatever the screen shows
+        Assert.True(exit == 143, $"the game ended with {exit}:\n{output}");
         var screen = WindowScript.ReadScreenDump(dump);
         // Sky corners and the gap above the title, away from anything that moves: the splash's pale blue, not black
         foreach (var (x, y) in new[] { (20, 20), (1260, 20), (640, 320), (20, 700), (900, 690) })
@@ -44,21 +46,23 @@ public class WindowSplashTests
             export XDG_CACHE_HOME='{{dir}}/cache'
             {{game}} >'{{log}}' 2>&1 &
             pid=$!
-            for i in $(seq 3000); do xdotool search --onlyvisible --name '^Playtrain$' >/dev/null 2>&1 && break; sleep 0.005; done
+            for i in $(seq 3000); do xdotool search --onlyvisible --name '^Playtrain$' >/dev/null 2>&1 && break; kill -0 $pid 2>/dev/null || break; sleep 0.005; done
             xwd -root -silent > '{{dump}}'
-            kill $pid; wait $pid
+            kill $pid 2>/dev/null; wait $pid; game=$?
             cat '{{log}}'
+            exit $game
             """;
 
         var (exit, output) = WindowScript.Run(script);
 
-        Assert.True(exit is 0 or 143, $"the run failed with {exit}:\n{output}");
+        // Killed once its window was seen (143); an end of its own came before any window showed
+        Assert.True(exit == 143, $"the game ended with {exit} before its window was seen:\n{output}");
         var screen = WindowScript.ReadScreenDump(dump);
         // The sky's own colour in every corner and in the middle, not black and not a picture cut to a smaller size
         foreach (var (x, y) in new[] { (5, 5), (1275, 5), (5, 715), (1275, 715), (810, 490), (640, 320) })
         {
             var (r, g, b) = screen(x, y);
-            Assert.True(Math.Abs(r - 181) <= 2 && Math.Abs(g - 224) <= 2 && b >= 253, $"the screen at ({x}, {y}) is ({r}, {g}, {b}), not the splash's sky");
+            Assert.True(Math.Abs(r - 181) <= 2 && Math.Abs(g - 224) <= 2 && b >= 253, $"the screen at ({x}, {y}) is ({r}, {g}, {b}), not the splash's sky:\n{output}");
         }
     }
 }
