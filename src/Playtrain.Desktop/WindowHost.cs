@@ -75,7 +75,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
-        // Every presented frame is copied whole from the kept picture, so the back buffer need not be cleared first.
+        // The back buffer is never cleared: frames are copied from the kept picture or drawn over what it holds.
         _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _mode = new WindowMode(_graphics, Window, options.Width, options.Height, options.Fullscreen ?? (options.ScreenshotFile == null && WindowMode.HasDisplay()));
         // The window exists, its GL context not yet: the software rasterizer's threads can still fit its size.
