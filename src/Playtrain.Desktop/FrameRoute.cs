@@ -28,4 +28,14 @@ internal sealed class FrameRoute
         if (keptStale && (judged == Redraw.Partial || represent)) return (Redraw.Full, false, false);
         return (judged, direct, represent);
     }
+
+    /// <summary>
+    /// True when frames are drawn in the window's back buffer itself, partial ones too, and no kept picture is made:
+    /// where a part of it can be shown in place of a swap (<paramref name="presentInPart"/>) and it is known to keep its
+    /// picture across presents, as Mesa's software GLX does (<paramref name="software"/>, with a back buffer
+    /// <paramref name="backBufferAge"/> of 1), unless the frame has sprite masks, which need the kept picture's stencil.
+    /// Anywhere else what a swap hands back is the driver's to say, and the kept picture stays.
+    /// </summary>
+    public static bool InBackBuffer(bool presentInPart, bool software, int? backBufferAge, bool masks) =>
+        presentInPart && software && backBufferAge == 1 && !masks;
 }

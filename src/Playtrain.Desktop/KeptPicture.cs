@@ -13,7 +13,9 @@ namespace Playtrain.Desktop;
 /// frame copies the kept picture to the back buffer: whole on a GPU, only what recently changed under software GL.
 /// A busy scene, whose frames are all drawn whole, draws straight into the back buffer instead and saves the copy
 /// (see <see cref="BeginDirect"/>); the kept picture is then stale until a frame is drawn whole into it again. It
-/// carries a stencil only while the scene has sprite masks, and the back buffer none.
+/// carries a stencil only while the scene has sprite masks, and the back buffer none. Where the back buffer is known
+/// to keep its picture and a part of it can be shown (see <see cref="FrameRoute.InBackBuffer"/>), there is no kept
+/// picture while the scene has no sprite masks: every frame is drawn in the back buffer and only its damage is shown.
 /// </summary>
 internal sealed class KeptPicture : IDisposable
 {
@@ -57,15 +59,33 @@ internal sealed class KeptPicture : IDisposable
     /// <summary>True while the picture on screen was drawn straight into the back buffer, not into the kept picture.</summary>
     public bool Stale { get; private set; }
 
+    /// <summary>True while there is no kept picture because frames, partial ones too, are drawn in the back buffer.</summary>
+    public bool InBackBuffer { get; private set; }
+
+    private (int W, int H) _backBufferSize;
+
     /// <summary>
     /// Makes sure the picture has the back buffer's size, and a stencil when <paramref name="stencil"/> (the frame
     /// has sprite masks); true when it was made anew (its content is undefined and the next frame must draw whole).
+    /// With <paramref name="inBackBuffer"/> there is none; true then when drawing moved to the back buffer or it took
+    /// another size, and for the opening presents (a new window's back buffer holds none of the first frames).
     /// </summary>
-    public bool Fit(Playtrain.Engine.Core.ILog log, bool stencil)
+    public bool Fit(Playtrain.Engine.Core.ILog log, bool stencil, bool inBackBuffer = false)
     {
         if (_failed) return false;
         var w = _device.PresentationParameters.BackBufferWidth;
         var h = _device.PresentationParameters.BackBufferHeight;
+        if (inBackBuffer)
+        {
+            var moved = !InBackBuffer || _backBufferSize != (w, h);
+            _target?.Dispose();
+            _target = null;
+            InBackBuffer = true;
+            _backBufferSize = (w, h);
+            Stale = false;
+            return moved || _openingLeft > 0;
+        }
+        InBackBuffer = false;
         var depth = stencil ? DepthFormat.Depth24Stencil8 : DepthFormat.None;
         if (_target != null && _target.Width == w && _target.Height == h && _target.DepthStencilFormat == depth) return false;
         _target?.Dispose();
@@ -121,7 +141,15 @@ internal sealed class KeptPicture : IDisposable
     /// </summary>
     public void Present(IReadOnlyList<Rect>? damage)
     {
-        if (_target == null) return;
+        if (_target == null)
+        {
+            if (!InBackBuffer) return;
+            if (_openingLeft > 0) _openingLeft--;
+            _copies.Clear();
+            if (damage != null) AddWholePixels(damage, _backBufferSize.W, _backBufferSize.H);
+            CopiedPart = damage == null ? null : _copies;
+            return;
+        }
         if (GlCopy.Available)
         {
             var source = GlCopy.BoundForReading();
@@ -165,8 +193,14 @@ internal sealed class KeptPicture : IDisposable
             _copies.Add((0, 0, w, h));
             return _copies;
         }
-        foreach (var frame in _history.Skip(_history.Count - age))
-        foreach (var r in frame!)
+        foreach (var frame in _history.Skip(_history.Count - age)) AddWholePixels(frame!, w, h);
+        return _copies;
+    }
+
+    /// <summary>Adds the whole pixels that <paramref name="rects"/> touch within a picture of w×h to the copies.</summary>
+    private void AddWholePixels(IEnumerable<Rect> rects, int w, int h)
+    {
+        foreach (var r in rects)
         {
             var x0 = Math.Clamp((int)MathF.Floor(r.X), 0, w);
             var y0 = Math.Clamp((int)MathF.Floor(r.Y), 0, h);
@@ -174,7 +208,6 @@ internal sealed class KeptPicture : IDisposable
             var y1 = Math.Clamp((int)MathF.Ceiling(r.YMax), 0, h);
             if (x1 > x0 && y1 > y0) _copies.Add((x0, y0, x1, y1));
         }
-        return _copies;
     }
 
     /// <summary>The kept picture's pixels, top row first, fully opaque; null when there is none.</summary>

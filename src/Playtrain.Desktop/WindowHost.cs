@@ -42,6 +42,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     /// <summary>This frame's main-thread phases (ms) for the stats; a negative draw time: nothing drawn.</summary>
     private double _stepMs, _listMs, _drawMs = -1;
     private readonly FrameRoute _route = new();
+    /// <summary>What the GL says of presenting in part and of its back buffer (asked once, with the context current).</summary>
+    private (bool InPart, bool Software, int? Age)? _backBuffer;
     /// <summary>Whether this frame goes straight to the back buffer (see <see cref="FrameRoute"/>).</summary>
     private bool _direct, _backBufferStencil;
     /// <summary>The kind of the last drawn frame, frames since it, and frames since the last input (for the ambient pace).</summary>
@@ -73,7 +75,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
-        // Every presented frame is copied whole from the kept picture, so the back buffer need not be cleared first.
+        // The back buffer is never cleared: frames are copied from the kept picture or drawn over what it holds.
         _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _mode = new WindowMode(_graphics, Window, options.Width, options.Height, options.Fullscreen ?? (options.ScreenshotFile == null && WindowMode.HasDisplay()));
         // The window exists, its GL context not yet: the software rasterizer's threads can still fit its size.
@@ -197,9 +199,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var listStart = Stopwatch.GetTimestamp();
         var list = world.Rendering.BuildDrawList();
         // A frame decided but never drawn (the framework's first update has no draw) is not on screen.
-        if (_kept!.Fit(_app.Log, list.Masks.Length > 0) || _frame != null) _redraw.Invalidate();
+        var (inPart, software, age) = _backBuffer ??= (GlCopy.CanPresentInPart, GlCopy.Software, GlCopy.BackBufferAge());
+        var inBackBuffer = FrameRoute.InBackBuffer(inPart, software, age, list.Masks.Length > 0);
+        if (_kept!.Fit(_app.Log, list.Masks.Length > 0, inBackBuffer) || _frame != null) _redraw.Invalidate();
         if (_kept.Failed) GiveBackBufferStencil();
-        _redraw.PartialAllowed = _kept.Target != null;
+        _redraw.PartialAllowed = _kept.Target != null || _kept.InBackBuffer;
         if (ScreenshotDue && _kept.Target == null) _redraw.Invalidate();
         _redrawKind = _redraw.Decide(list);
         _listMs = Stopwatch.GetElapsedTime(listStart).TotalMilliseconds;
@@ -207,7 +211,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // is what it showed, so it is presented again as it is (and now and then anyway, in case an uncovering went
         // unreported), which costs one copy instead of a whole drawn frame.
         _framesSincePresent++;
-        var represent = _redrawKind == Redraw.None && _kept.Target != null && (SdlEvents.TakeExposed() || _framesSincePresent >= RepresentFrames);
+        var represent = _redrawKind == Redraw.None && (_kept.Target != null || _kept.InBackBuffer) && (SdlEvents.TakeExposed() || _framesSincePresent >= RepresentFrames);
         (_redrawKind, _direct, _represent) = _route.Next(_redrawKind, represent, list.Masks.Length > 0, ScreenshotDue, _kept.Target != null, _kept.Stale, _presented);
         if (_redrawKind != Redraw.None) _frame = list;
         else if (!_represent)

@@ -48,4 +48,15 @@ public class FrameRouteTests
     [InlineData(false, true)]
     public void Frames_with_sprite_masks_or_a_screenshot_due_always_go_through_the_kept_picture(bool masks, bool screenshot) =>
         Assert.Equal("kkkkkk", Play("FFFFFF", masks, screenshot));
+
+    [Theory]
+    [InlineData(true, true, 1, false, true)]      // software GLX that shows a part and keeps its back buffer
+    [InlineData(true, true, 1, true, false)]      // sprite masks need the kept picture's stencil
+    [InlineData(false, true, 1, false, false)]    // no showing in part: a swap shows the whole back buffer
+    [InlineData(true, false, 1, false, false)]    // a GPU: what a swap hands back is the driver's to say
+    [InlineData(true, true, 0, false, false)]     // the GL reports buffer age and knows nothing of this buffer
+    [InlineData(true, true, 2, false, false)]     // a back buffer that lags behind
+    [InlineData(true, true, null, false, false)]  // another window system
+    public void Frames_are_drawn_in_the_back_buffer_only_where_it_is_known_to_keep_its_picture(bool inPart, bool software, int? age, bool masks, bool expected) =>
+        Assert.Equal(expected, FrameRoute.InBackBuffer(inPart, software, age, masks));
 }
