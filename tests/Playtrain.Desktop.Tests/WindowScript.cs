@@ -9,7 +9,21 @@ namespace Playtrain.Desktop.Tests;
 /// </summary>
 internal static class WindowScript
 {
-    private static readonly string[] VirtualScreen = ["-a", "-s", "-screen 0 1280x720x24"];
+    /// <summary>
+    /// Starts a virtual display of its own for the command it is given, and ends it after: the server picks a free
+    /// display number itself (-displayfd). Under xvfb-run's own guess at a free number, tests starting at once in
+    /// parallel now and then left the game on a display it could not use (about one cold start in 150 crashed).
+    /// </summary>
+    private const string VirtualDisplay = """
+        f=$(mktemp); trap 'rm -f "$f"' EXIT
+        Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp -noreset 3>"$f" 2>/dev/null &
+        x=$!
+        for i in $(seq 1000); do grep -q . "$f" && break; kill -0 $x 2>/dev/null || { echo "the virtual display did not start"; exit 1; }; sleep 0.01; done
+        export DISPLAY=":$(head -n 1 "$f")"
+        "$@"; rc=$?
+        kill $x 2>/dev/null; wait $x 2>/dev/null
+        exit $rc
+        """;
 
     /// <summary>The built game next to the tests.</summary>
     public static string Program => Path.Combine(AppContext.BaseDirectory, "playtrain.dll");
@@ -18,12 +32,19 @@ internal static class WindowScript
     public static (int Exit, string Output) Run(string script)
     {
         foreach (var tool in new[] { "xdotool", "xwd" }) Need(tool);
-        return RunProgram(Need("xvfb-run"), null, [.. VirtualScreen, "bash", "-c", script]);
+        return RunProgram(Need("bash"), null, OnVirtualDisplay(["bash", "-c", script]));
     }
 
     /// <summary>Runs the game (<paramref name="program"/>, else the built one) on data folder <paramref name="dataDir"/> under a virtual display.</summary>
     public static (int Exit, string Output) RunGame(string dataDir, string[] args, string? program = null, string? workingDirectory = null) =>
-        RunProgram(Need("xvfb-run"), workingDirectory, [.. VirtualScreen, "dotnet", program ?? Program, "--data-dir", dataDir, .. args]);
+        RunProgram(Need("bash"), workingDirectory, OnVirtualDisplay(["dotnet", program ?? Program, "--data-dir", dataDir, .. args]));
+
+    /// <summary>The arguments for bash that run <paramref name="command"/> on a virtual display of its own.</summary>
+    private static string[] OnVirtualDisplay(string[] command)
+    {
+        Need("Xvfb");
+        return ["-c", VirtualDisplay, "virtual-display", .. command];
+    }
 
     /// <summary>The command line that starts the built game with <paramref name="options"/>, for a script.</summary>
     public static string Game(string options) => $"dotnet '{Program}' {options}";
