@@ -24,9 +24,8 @@ internal static unsafe partial class GlCopy
     private static delegate* unmanaged<nint, nint, int, uint*, void> _queryDrawable;
     private static delegate* unmanaged<nint, int, byte*> _queryExtensions;
     private static delegate* unmanaged<nint, nint, int, int, int, int, void> _copySubBuffer;
-    private static bool? _inPart;
     private static bool _looked;
-    private static bool? _bufferAge;
+    private static HashSet<string>? _glxExtensions;
     private const int BackBufferAgeAttribute = 0x20F4; // GLX_BACK_BUFFER_AGE_EXT
 
     /// <summary>True when the GL offers the blit (looked up once, with the GL context current).</summary>
@@ -96,8 +95,7 @@ internal static unsafe partial class GlCopy
         var display = _currentDisplay();
         var drawable = _currentDrawable();
         if (display == 0 || drawable == 0) return null;
-        _bufferAge ??= (Marshal.PtrToStringUTF8((nint)_queryExtensions(display, 0)) ?? "").Split(' ').Contains("GLX_EXT_buffer_age");
-        if (!_bufferAge.Value) return Software ? 1 : null;
+        if (!GlxExtensions(display).Contains("GLX_EXT_buffer_age")) return Software ? 1 : null;
         if (_queryDrawable == null) return 0;
         uint age = 0;
         _queryDrawable(display, drawable, BackBufferAgeAttribute, &age);
@@ -112,14 +110,15 @@ internal static unsafe partial class GlCopy
     {
         get
         {
-            if (_inPart is { } known) return known;
             if (!Available || _copySubBuffer == null || _currentDisplay == null || _currentDrawable == null || _queryExtensions == null) return false;
             var display = _currentDisplay();
-            if (display == 0) return false;
-            _inPart = (Marshal.PtrToStringUTF8((nint)_queryExtensions(display, 0)) ?? "").Split(' ').Contains("GLX_MESA_copy_sub_buffer");
-            return _inPart.Value;
+            return display != 0 && GlxExtensions(display).Contains("GLX_MESA_copy_sub_buffer");
         }
     }
+
+    /// <summary>The display's GLX extensions, asked once.</summary>
+    private static HashSet<string> GlxExtensions(nint display) =>
+        _glxExtensions ??= [.. (Marshal.PtrToStringUTF8((nint)_queryExtensions(display, 0)) ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries)];
 
     /// <summary>
     /// Presents the parts of the back buffer under the given window rectangles (pixels, origin bottom-left, y up),

@@ -113,10 +113,7 @@ public static class PictureBaker
             for (var i = Interlocked.Increment(ref next); i < sources.Count; i = Interlocked.Increment(ref next))
             {
                 var source = sources[i];
-                byte[]? identity = null;
-                try { identity = source.ReadIdentity(); }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-                if (identity != null && PictureCache.LooksWhole(PictureCache.FilePath(cacheDirectory, PictureCache.Key(source, identity)))) continue;
+                if (CachePath(source, cacheDirectory) is { } path && PictureCache.LooksWhole(path)) continue;
                 var outcome = BakeOne(source, cacheDirectory, null);
                 foreach (var line in outcome.Info) log.Info(line);
                 if (outcome.Missing)
@@ -135,20 +132,20 @@ public static class PictureBaker
 
     private static PictureShelf.Entry PrepareOne(PictureSource source, string cacheDirectory, Action<string>? onRender, bool drawLater)
     {
-        byte[]? identity = null;
-        try { identity = source.ReadIdentity(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        if (identity != null)
-        {
-            var path = PictureCache.FilePath(cacheDirectory, PictureCache.Key(source, identity));
-            // Drawn later where it will lie: a shelf asked for it first finds no file there and draws it itself.
-            if (PictureCache.LooksWhole(path) || drawLater) return new PictureShelf.Entry(source, path, null, Drawn: false, Missing: false, []);
-        }
+        var path = CachePath(source, cacheDirectory);
+        // Drawn later where it will lie: a shelf asked for it first finds no file there and draws it itself.
+        if (path != null && (PictureCache.LooksWhole(path) || drawLater)) return new PictureShelf.Entry(source, path, null, Drawn: false, Missing: false, []);
         var outcome = BakeOne(source, cacheDirectory, onRender);
-        var stored = !outcome.Missing && !outcome.CacheWriteFailed && identity != null;
-        var storedPath = stored ? PictureCache.FilePath(cacheDirectory, PictureCache.Key(source, identity!)) : null;
+        var storedPath = !outcome.Missing && !outcome.CacheWriteFailed ? path : null;
         // Keep the pixels only when there is no file to read them back from.
         return new PictureShelf.Entry(source, storedPath, storedPath == null ? outcome.Picture : null, Drawn: !outcome.Missing, outcome.Missing, outcome.Info);
+    }
+
+    /// <summary>Where <paramref name="source"/>'s picture lies in the cache; null when its source cannot be read.</summary>
+    private static string? CachePath(PictureSource source, string cacheDirectory)
+    {
+        try { return source.ReadIdentity() is { } identity ? PictureCache.FilePath(cacheDirectory, PictureCache.Key(source, identity)) : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     /// <summary>Draws a picture again over its damaged cache file (the placeholder when the source is missing).</summary>
